@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+
+namespace Pomelu.Engine;
+
+/// <summary>One launch of the engine: a host starts it, steps it frame by frame and shuts it down.</summary>
+public static class Runtime
+{
+    /// <summary>A longer frame, such as the one after a laptop wakes, reaches the game as this long.</summary>
+    public const double MaxFrameSeconds = 0.1;
+
+    private static readonly ConcurrentQueue<Action> Posted = new();
+    private static Platform? _platform;
+
+    public static Platform Platform => _platform ?? throw new InvalidOperationException("The engine has not been started.");
+
+    public static IDevice Device => Platform.Device;
+
+    public static string Version { get; } = typeof(Runtime).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Frames a second that the game asks for; 0 leaves the host to pick a slow, idle rate.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// While true the frame clock stands still, behaviours get no frames, posted answers wait, and only the stage's overlay
+    /// moves and takes input.
+    /// </summary>
+    public static bool Paused
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Scene.Notify(behaviour => behaviour.OnPause(value));
+        }
+    }
+
+    public static bool Focused
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Scene.Notify(behaviour => behaviour.OnFocus(value));
+        }
+    } = true;
+
+    public static bool QuitRequested { get; private set; }
+
+    public static void Start(Platform platform)
+    {
+        _platform = platform;
+        Chance.Seed(platform.Seed);
+    }
+
+    /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the last.</summary>
+    public static void Frame(double seconds)
+    {
+        Time.Advance(seconds, Math.Min(seconds, MaxFrameSeconds), Paused);
+        RunPosted();
+        Scene.Update();
+    }
+
+    /// <summary>Runs an action on the main thread in a coming frame, in order. May be called from any thread.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>The orderly end of a launch: the game gets its last word and everything it stored reaches the disk.</summary>
+    public static void Shutdown()
+    {
+        Scene.Notify(behaviour => behaviour.OnQuit());
+    }
+
+    private static void RunPosted()
+    {
+        for (int due = Posted.Count; due > 0 && !Paused && Posted.TryDequeue(out Action? action); due--)
+            Log.Guard(action);
+    }
+}

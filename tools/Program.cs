@@ -1,0 +1,3 @@
+using Pomelu.Tools;
+
+return Verbs.Run(args);
