@@ -60,6 +60,8 @@ public static class Runtime
         Time.Advance(seconds, Math.Min(seconds, MaxFrameSeconds), Paused);
         RunPosted();
         Scene.Update();
+        Tween.StepAll();
+        Stage.Update();
     }
 
     /// <summary>Runs an action on the main thread in a coming frame, in order. May be called from any thread.</summary>

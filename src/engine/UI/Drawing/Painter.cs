@@ -1,0 +1,190 @@
+using SkiaSharp;
+
+namespace Pomelu.Engine;
+
+/// <summary>Walks the tree and draws it. A node paints with the canvas already set to its own space.</summary>
+public sealed class Painter
+{
+    /// <summary>Enlarged beyond this, a picture is drawn from a raster of twice the size.</summary>
+    private const float DetailZoom = 1.3f;
+
+    /// <summary>Reduced beyond this, a picture needs mipmaps to stay smooth.</summary>
+    private const float MipmapZoom = 0.55f;
+
+    private const float InvisibleAlpha = 0.004f;
+
+    private static readonly SKColor Backdrop = new(0x0B, 0x06, 0x20);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private readonly SKPaint _maskPaint = new();
+    private readonly SKRoundRect _clipShape = new();
+    private readonly List<(Node Node, State Inherited)> _raised = [];
+    private State _state;
+    private int _layer;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Pixels to a stage unit.</summary>
+    public float PixelScale { get; private set; }
+
+    /// <summary>The opacity of the node being painted, its ancestors' included.</summary>
+    public float Alpha => _state.Alpha;
+
+    /// <summary>Pixels to a unit at which the node being painted should keep its raster. It holds through most tweens.</summary>
+    public float RasterScale => Zoom > DetailZoom ? PixelScale * 2 : PixelScale;
+
+    public SKSamplingOptions Sampling => Zoom < MipmapZoom ? Reduced : Smooth;
+
+    /// <summary>How much the node being painted is enlarged by its own and its ancestors' scales.</summary>
+    private float Zoom => MathF.Sqrt(MathF.Abs(_state.Matrix.GetDeterminant())) / PixelScale;
+
+    /// <summary>The shared paint, set up to fill shapes with a colour, faded and greyed like the node.</summary>
+    public SKPaint Solid(SKColor color)
+    {
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = color.WithAlpha((byte)(color.Alpha * Alpha));
+        if (_state.Grayed) _paint.ColorFilter = ColorFilters.Of(SKColors.White, grayed: true);
+        return _paint;
+    }
+
+    /// <summary>The shared paint, set up to draw pictures multiplied by a tint, faded and greyed like the node.</summary>
+    public SKPaint Tinted(SKColor tint, bool additive = false)
+    {
+        _paint.Reset();
+        _paint.Color = SKColors.White.WithAlpha((byte)(tint.Alpha * Alpha));
+        if (ColorFilters.Of(tint.WithAlpha(byte.MaxValue), _state.Grayed) is { } filter) _paint.ColorFilter = filter;
+        if (additive) _paint.BlendMode = SKBlendMode.Plus;
+        return _paint;
+    }
+
+    /// <summary>Draws a picture over a rectangle of the node's space.</summary>
+    public void Draw(Art art, SKRect area, SKPaint paint)
+    {
+        if (Canvas.QuickReject(area)) return;
+        Canvas.DrawImage(art.Raster(new Vector2(area.Width, area.Height) * RasterScale), area, Sampling, paint);
+    }
+
+    /// <summary>Moves a point of the node's space to the nearest whole pixel, so that an unscaled raster there stays crisp.</summary>
+    internal Vector2 Snap(Vector2 point)
+    {
+        Matrix3x2 matrix = _state.Matrix;
+        if (matrix.M12 != 0 || MathF.Abs(matrix.M11 - PixelScale) + MathF.Abs(matrix.M22 - PixelScale) > 1e-4f) return point;
+
+        Vector2 pixel = Vector2.Transform(point, matrix);
+        return point + (Vector2.Round(pixel) - pixel) / PixelScale;
+    }
+
+    internal void DrawScreen(SKCanvas canvas, float pixelScale, Vector2 origin)
+    {
+        (Canvas, PixelScale) = (canvas, pixelScale);
+        var screen = new State(Matrix3x2.CreateScale(pixelScale) * Matrix3x2.CreateTranslation(origin), 1, false);
+
+        int saved = canvas.Save();
+        try
+        {
+            Enter(screen);
+            canvas.ClipRect(SKRect.Create(Stage.Width, Stage.Height));
+            canvas.Clear(Backdrop);
+            DrawLayers(Stage.Root, screen);
+            DrawLayers(Stage.Overlay, screen);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+            RasterCache.EndFrame();
+        }
+    }
+
+    private void DrawLayers(Component root, State screen)
+    {
+        _raised.Clear();
+        _raised.Add((root, screen));
+        while (_raised.Count > 0)
+        {
+            int lowest = 0;
+            for (int i = 1; i < _raised.Count; i++)
+            {
+                if (_raised[i].Node.Layer < _raised[lowest].Node.Layer) lowest = i;
+            }
+
+            (Node node, State inherited) = _raised[lowest];
+            _raised.RemoveAt(lowest);
+            _layer = node.Layer;
+            Draw(node, inherited);
+        }
+    }
+
+    private void Draw(Node node, in State inherited)
+    {
+        float alpha = inherited.Alpha * Math.Min(node.Alpha, 1);
+        if (!node.IsUnhidden || alpha < InvisibleAlpha || node.Scale.X == 0 || node.Scale.Y == 0) return;
+        if (node.Layer > _layer)
+        {
+            _raised.Add((node, inherited));
+            return;
+        }
+
+        Matrix3x2 matrix = node.LocalMatrix * inherited.Matrix;
+        if (node.Squash != Vector2.One) matrix = Matrix3x2.CreateScale(node.Squash, node.Size / 2) * matrix;
+
+        var state = new State(matrix, alpha, inherited.Grayed || node.Grayed);
+        Enter(state);
+        node.Paint(this);
+        if (node is Component { Children.Count: > 0 } component) DrawChildren(component, state);
+    }
+
+    private void DrawChildren(Component component, in State state)
+    {
+        int saved = Canvas.SaveCount;
+        if (component.Clip) ClipTo(component, state);
+        if (component.Mask is { } mask) BeginMask(component, mask, state);
+
+        for (int i = 0; i < component.Children.Count; i++)
+        {
+            if (component.Children[i] != component.Mask) Draw(component.Children[i], state);
+        }
+
+        if (component.Mask is not null)
+        {
+            _maskPaint.BlendMode = component.MaskIsHole ? SKBlendMode.DstOut : SKBlendMode.DstIn;
+            Canvas.SaveLayer(_maskPaint);
+            Draw(component.Mask, state with { Alpha = 1 });
+        }
+
+        if (component.Clip || component.Mask is not null) Canvas.RestoreToCount(saved);
+    }
+
+    private void ClipTo(Component component, in State state)
+    {
+        Enter(state);
+        Canvas.Save();
+        _clipShape.SetRect(SKRect.Create(component.Width, component.Height), component.ClipRadius, component.ClipRadius);
+        Canvas.ClipRoundRect(_clipShape, antialias: component.ClipRadius > 0);
+    }
+
+    /// <summary>Opens the layer that a mask cuts, no larger than what can show.</summary>
+    private void BeginMask(Component component, Node mask, in State state)
+    {
+        Canvas.Save();
+        if (!component.MaskIsHole)
+        {
+            Enter(state with { Matrix = mask.LocalMatrix * state.Matrix });
+            Canvas.ClipRect(SKRect.Create(mask.Width, mask.Height));
+        }
+
+        Canvas.SaveLayer();
+    }
+
+    private void Enter(in State state)
+    {
+        _state = state;
+        Matrix3x2 m = state.Matrix;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>What a node hands down to its children.</summary>
+    private readonly record struct State(Matrix3x2 Matrix, float Alpha, bool Grayed);
+}

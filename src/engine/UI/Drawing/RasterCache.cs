@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Pomelu.Engine;
+
+/// <summary>One size of a picture, and when it was last drawn.</summary>
+internal sealed class CachedRaster(SKImage image, List<CachedRaster> siblings)
+{
+    public int Width { get; } = image.Width;
+
+    public int Height { get; } = image.Height;
+
+    public long Bytes => 4L * Width * Height;
+
+    public long LastFrame { get; private set; }
+
+    /// <summary>Whether it was drawn in the frame before this one.</summary>
+    public bool IsFresh => LastFrame == RasterCache.Frame - 1;
+
+    public SKImage Use()
+    {
+        LastFrame = RasterCache.Frame;
+        return image;
+    }
+
+    public void Drop()
+    {
+        siblings.Remove(this);
+        image.Dispose();
+    }
+}
+
+/// <summary>Keeps the memory of rasters in bounds by dropping those that have gone undrawn the longest.</summary>
+internal static class RasterCache
+{
+    /// <summary>The rasters that are not on the screen may take this many times the memory of those that are.</summary>
+    private const int SpareRatio = 2;
+
+    private const long MinSpareBytes = 16 << 20;
+
+    private static readonly List<CachedRaster> Rasters = [];
+    private static bool _grown;
+
+    public static long Frame { get; private set; } = 1;
+
+    public static CachedRaster Add(SKImage image, List<CachedRaster> siblings)
+    {
+        var raster = new CachedRaster(image, siblings);
+        siblings.Add(raster);
+        Rasters.Add(raster);
+        _grown = true;
+        return raster;
+    }
+
+    public static void EndFrame()
+    {
+        if (_grown) Trim();
+        _grown = false;
+        Frame++;
+    }
+
+    private static void Trim()
+    {
+        long shown = Rasters.Sum(static raster => raster.LastFrame == Frame ? raster.Bytes : 0);
+        long excess = Rasters.Sum(static raster => raster.Bytes) - shown - Math.Max(shown * SpareRatio, MinSpareBytes);
+        if (excess <= 0) return;
+
+        Rasters.Sort(static (a, b) => b.LastFrame.CompareTo(a.LastFrame));
+        while (excess > 0)
+        {
+            excess -= Rasters[^1].Bytes;
+            Rasters[^1].Drop();
+            Rasters.RemoveAt(Rasters.Count - 1);
+        }
+    }
+}

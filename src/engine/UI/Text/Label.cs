@@ -1,0 +1,182 @@
+using SkiaSharp;
+
+namespace Pomelu.Engine;
+
+/// <summary>
+/// A text in a box. It shrinks until it fits; a box without a width or a height puts no limit on that side. Nothing is shaped
+/// until somebody draws or measures it.
+/// </summary>
+public sealed class Label : Node
+{
+    private const float OutlineShare = 0.17f;
+    private const float MinOutline = 4;
+    private const float ShrinkStep = 0.95f;
+    private const float MinShrink = 0.2f;
+
+    /// <summary>Room around the raster for outlines, accents and tails, as a share of the size.</summary>
+    private const float BleedShare = 0.4f;
+
+    private string _text = "";
+    private int _localeVersion = Locale.Version;
+    private TextLayout? _natural;
+    private TextLayout? _fitted;
+    private float _shrink = 1;
+    private SKImage? _raster;
+    private float _rasterScale;
+
+    /// <summary>The text, with markup for colours, sizes, pictures and line breaks. Setting it drops the key.</summary>
+    public override string Text
+    {
+        get
+        {
+            CatchUpWithLocale();
+            return _text;
+        }
+        set
+        {
+            Key = null;
+            if (Change(ref _text, value ?? "")) Reshape();
+        }
+    }
+
+    /// <summary>The key of a text that follows the language by itself.</summary>
+    public string? Key
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && value is not null) _localeVersion = -1;
+        }
+    }
+
+    public float FontSize
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value)) Reshape();
+        }
+    } = 26;
+
+    public bool Wrap
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value)) Reshape();
+        }
+    }
+
+    public SKColor Color { get; set => Restyle(ref field, value); } = SKColors.White;
+
+    /// <summary>The colour of the outline; transparent for none.</summary>
+    public SKColor Outline { get; set => Restyle(ref field, value); } = SKColors.Transparent;
+
+    public Align Align { get; set => Restyle(ref field, value); } = Align.Center;
+
+    public VerticalAlign VerticalAlign { get; set => Change(ref field, value); } = VerticalAlign.Middle;
+
+    /// <summary>The size at which the text shows, after shrinking to fit.</summary>
+    public float ShownFontSize
+    {
+        get
+        {
+            Fit();
+            return FontSize * _shrink;
+        }
+    }
+
+    /// <summary>The width that the text needs unwrapped and unshrunk.</summary>
+    public float NaturalWidth => Natural.Size.X + OutlineWidth;
+
+    private float OutlineWidth => Outline.Alpha > 0 ? Math.Max(FontSize * OutlineShare, MinOutline) : 0;
+
+    private float Bleed => MathF.Ceiling(FontSize * BleedShare);
+
+    private TextLayout Natural
+    {
+        get
+        {
+            CatchUpWithLocale();
+            return _natural ??= new TextLayout(_text, FontSize, 1, null);
+        }
+    }
+
+    protected internal override void Paint(Painter painter)
+    {
+        if (Text.Length == 0) return;
+
+        TextLayout layout = Fit();
+        float scale = painter.RasterScale;
+        if (_raster is null || _rasterScale != scale) Rasterise(layout, scale);
+
+        float inset = OutlineWidth / 2;
+        Vector2 spare = Size - layout.Size - new Vector2(2 * inset, 0);
+        Vector2 corner = spare * new Vector2(Align.Fraction(), VerticalAlign.Fraction()) + new Vector2(inset - Bleed, -Bleed);
+        corner = painter.Snap(corner);
+        var area = SKRect.Create(corner.X, corner.Y, _raster!.Width / scale, _raster.Height / scale);
+        painter.Canvas.DrawImage(_raster, area, painter.Sampling, painter.Tinted(SKColors.White));
+    }
+
+    protected override void OnResized(Vector2 growth) => Refit();
+
+    protected override void OnDisposed() => Reshape();
+
+    private void CatchUpWithLocale()
+    {
+        if (_localeVersion == Locale.Version) return;
+        if (Key is not null) _text = Locale.Translate(Key);
+        _localeVersion = Locale.Version;
+        Reshape();
+    }
+
+    private TextLayout Fit()
+    {
+        TextLayout natural = Natural;
+        if (_fitted is not null) return _fitted;
+
+        float room = Width > 0 ? Math.Max(Width - OutlineWidth, 1) : float.PositiveInfinity;
+        _shrink = Wrap ? 1 : Math.Clamp(room / Math.Max(natural.Size.X, 1), MinShrink, 1);
+        _fitted = _shrink == 1 && natural.Size.X <= room ? natural : Shape();
+        while (_shrink > MinShrink && (_fitted.CutsAWord || (_fitted.LineCount > 1 && Height > 0 && _fitted.Size.Y > Height)))
+        {
+            _shrink *= ShrinkStep;
+            _fitted = Shape();
+        }
+
+        return _fitted;
+
+        TextLayout Shape() => new(_text, FontSize, _shrink, Wrap && Width > 0 ? room : null);
+    }
+
+    private void Rasterise(TextLayout layout, float scale)
+    {
+        Vector2 pixels = (layout.Size + new Vector2(2 * Bleed)) * scale;
+        var info = new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(scale);
+        surface.Canvas.Translate(Bleed, Bleed);
+        layout.Paint(surface.Canvas, Align, Color, Outline, OutlineWidth * _shrink);
+
+        _raster?.Dispose();
+        (_raster, _rasterScale) = (surface.Snapshot(), scale);
+    }
+
+    private void Restyle<T>(ref T slot, T value)
+    {
+        if (Change(ref slot, value)) Refit();
+    }
+
+    private void Reshape()
+    {
+        _natural = null;
+        Refit();
+    }
+
+    private void Refit()
+    {
+        _fitted = null;
+        _raster?.Dispose();
+        _raster = null;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Pomelu.Engine;
+
+/// <summary>What setting a text needs to know about scripts.</summary>
+internal static class TextScripts
+{
+    /// <summary>From here up lie the scripts of China, Japan and Korea, and their punctuation.</summary>
+    public const int FirstEastAsian = 0x2E80;
+
+    public static bool HasArabic(string text) => text.AsSpan().ContainsAnyInRange('\u0600', '\u06FF');
+
+    /// <summary>Whether a line break between two such characters would cut a word in two.</summary>
+    public static bool IsWordCharacter(int codePoint) => codePoint < FirstEastAsian && char.IsLetterOrDigit((char)codePoint);
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Pomelu.Engine;
+
+/// <summary>The screen that the game sees, whatever the size of the window: the roots of the UI tree.</summary>
+public static class Stage
+{
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    /// <summary>The render layer of a node that was given none.</summary>
+    public const int BaseLayer = 5;
+
+    private static readonly List<Node> Animated = [];
+    private static Painter? _painter;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static Vector2 Center => Size / 2;
+
+    /// <summary>The root of the game's UI. Making it untouchable blocks all input to the game.</summary>
+    public static Component Root { get; } = new() { Name = nameof(Root), Size = Size };
+
+    /// <summary>What the platform shows above the game. It keeps moving and taking input while the runtime is paused.</summary>
+    public static Component Overlay { get; } = new() { Name = nameof(Overlay), Size = Size };
+
+    /// <summary>Whether anything visible has changed since the last drawing.</summary>
+    public static bool NeedsDrawing { get; private set; } = true;
+
+    public static void Invalidate() => NeedsDrawing = true;
+
+    /// <summary>Draws the screen with its top left corner at a pixel of the canvas, and so many pixels to a unit.</summary>
+    public static void Draw(SKCanvas canvas, float pixelScale = 1, Vector2 origin = default)
+    {
+        (_painter ??= new Painter()).DrawScreen(canvas, pixelScale, origin);
+        NeedsDrawing = false;
+    }
+
+    internal static bool IsRoot(Node node) => node == Root || node == Overlay;
+
+    internal static void StartAnimating(Node node)
+    {
+        if (!Animated.Contains(node)) Animated.Add(node);
+    }
+
+    /// <summary>The seconds that this frame covers for a node.</summary>
+    internal static float DeltaOf(Node? node) =>
+        Runtime.Paused && node is not null && node.IsWithin(Overlay) ? Time.UnpausedDelta : Time.Delta;
+
+    internal static void Update()
+    {
+        for (int i = 0; i < Animated.Count; i++)
+        {
+            if (Animated[i] is { IsAnimating: true, IsShown: true } node)
+                Log.Guard(static shown => shown.Animate(DeltaOf(shown)), node);
+        }
+
+        Animated.RemoveAll(static node => !node.IsAnimating || node.IsDisposed);
+    }
+}
