@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Pomelu.Tests;
+
+public class DrawingTests
+{
+    [Fact]
+    public void LayersClipsMasksAndFillsDecideWhatShows() => Fixture.Show("""
+        <package>
+          <style name="red" shape="rect" color="#FF0000" width="100" height="100" />
+          <component name="Screen">
+            <graph style="red" color="#000000" width="720" />
+            <graph style="red" layer="8" />
+            <graph style="red" color="#00FF00" />
+            <component x="100" width="50" height="100" clip="true"><graph style="red" /></component>
+            <component x="200" mask="disc"><graph style="red" /><graph name="disc" style="red" shape="ellipse" /></component>
+            <component x="300" hole="disc"><graph style="red" /><graph name="disc" style="red" shape="ellipse" /></component>
+            <component x="400" grayed="true" alpha="0.5"><graph style="red" /></component>
+            <image x="500" width="100" height="100" src="inset" tint="#FF0000" fill="radial" amount="0.25" />
+          </component>
+        </package>
+        """, (game, _) =>
+    {
+        using var picture = SKBitmap.FromImage(game.Capture());
+        (int X, int Y, bool Red)[] probes =
+        [
+            (50, 50, true),
+            (125, 50, true), (175, 50, false),
+            (250, 50, true), (203, 3, false),
+            (350, 50, false), (303, 3, true),
+            (570, 30, true), (570, 70, false), (530, 30, false),
+        ];
+
+        Assert.All(probes, probe => Assert.Equal(probe.Red, picture.GetPixel(probe.X, probe.Y) is { Red: > 200, Green: 0 }));
+        Assert.True(picture.GetPixel(450, 50) is { Red: > 35 and < 41, Green: > 35 and < 41 });
+    });
+
+    [Fact]
+    public void OnlyAChangeThatShowsNeedsDrawing() => Fixture.Show("""
+        <component name="Screen">
+          <text name="shown" text="1" />
+          <component visible="false"><component use="Rays" /></component>
+        </component>
+        """, (game, screen) =>
+    {
+        game.Capture().Dispose();
+        screen.Child("shown").Text = "1";
+        game.Run(1);
+        Assert.False(Stage.NeedsDrawing);
+
+        screen.Child("shown").Text = "2";
+        Assert.True(Stage.NeedsDrawing);
+    });
+
+    [Fact]
+    public void TextsStayInsideTheirBoxesInEveryScript() => Fixture.Show("""
+        <component name="Screen"><text name="text" x="200" y="200" width="220" height="90" size="40" /></component>
+        """, (game, screen) =>
+    {
+        Label label = screen.Child<Label>("text");
+        string[] texts =
+        [
+            "Geschwindigkeitsbegrenzung erreicht",
+            "Уберите пять кубиков и сохраните счёт",
+            "اضغط للحصول على 250 عملة ذهبية الآن",
+            "[size=50]Win[/size] [img]ui://coin[/img] [color=#FF0000]250[/color] coins today",
+        ];
+
+        foreach ((string text, bool wrap) in texts.SelectMany(text => new[] { (text, false), (text, true) }))
+        {
+            (label.Text, label.Wrap) = (text, wrap);
+            SKRectI ink = InkOf(game);
+            Assert.True(new SKRectI(196, 196, 424, 294).Contains(ink) && ink.Width > 140, $"{text} covers {ink}");
+        }
+    });
+
+    [Fact]
+    public void AKeyFollowsTheLanguageUntilATextIsSet() => Fixture.Show("""
+        <component name="Screen"><text name="title" key="hello" /></component>
+        """, (_, screen) =>
+    {
+        Locale.Use("de", key => key + " de");
+        Assert.Equal("hello de", screen.Text);
+        Locale.Use("fr", key => key + " fr");
+        Assert.Equal("hello fr", screen.Text);
+
+        screen.Text = "42";
+        Locale.Use("de", key => key + " de");
+        Assert.Equal("42", screen.Text);
+    });
+
+    private static SKRectI InkOf(HeadlessHost game)
+    {
+        using var picture = SKBitmap.FromImage(game.Capture());
+        SKColor[] pixels = picture.Pixels;
+        int[] inked = [.. Enumerable.Range(0, pixels.Length).Where(i => pixels[i] != pixels[0])];
+        return new SKRectI(inked.Min(i => i % Stage.Width), inked[0] / Stage.Width, inked.Max(i => i % Stage.Width), inked[^1] / Stage.Width);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Pomelu.Tests;
+
+public class InputTests
+{
+    private const string TwoButtons = """
+        <component name="Screen" width="720" height="1280">
+          <button name="low" width="200" height="200" />
+          <button name="high" x="100" width="200" height="200" mode="check" />
+          <image name="decoration" src="coin" width="300" height="200" />
+          <graph name="piece" y="400" width="100" height="100" opaque="true" />
+          <graph name="bin" x="400" y="400" width="200" height="200" opaque="true" />
+        </component>
+        """;
+
+    [Fact]
+    public void TheTopMostListenerGetsTheClickAndItBubbles() => Fixture.Show(TwoButtons, (game, screen) =>
+    {
+        List<string> heard = [];
+        Button high = screen.Child<Button>("high");
+        screen.Child("low").Clicked += touch =>
+        {
+            heard.Add("low");
+            touch.StopPropagation();
+        };
+        high.OnClick(() => heard.Add($"high {high.Selected}"));
+        screen.Clicked += touch => heard.Add($"screen {touch.WasHandled}");
+        var overlap = new Vector2(150, 100);
+
+        game.Tap(overlap);
+        game.Tap(new Vector2(600, 1000));
+        game.Drag(overlap, new Vector2(600, 1000));
+        high.Enabled = false;
+        game.Tap(overlap);
+        high.Touchable = false;
+        game.Tap(overlap);
+        Stage.Root.Touchable = false;
+        game.Tap(overlap);
+
+        Assert.Equal(["high True", "screen True", "screen False", "screen False", "low"], heard);
+    });
+
+    [Fact]
+    public void ADraggedNodeFollowsTheFingerAndIsDropped() => Fixture.Show(TwoButtons, (game, screen) =>
+    {
+        List<string> heard = [];
+        Node piece = screen.Child("piece");
+        piece.Draggable = true;
+        piece.DragStarted += _ => piece.Touchable = false;
+        piece.DragEnded += _ => heard.Add($"taken {Input.Drop("cargo")}");
+        piece.Clicked += _ => heard.Add("click");
+        piece.TouchEnded += _ => heard.Add("end");
+        screen.Child("bin").Dropped += touch => heard.Add($"{touch.Data}");
+
+        game.Press(piece.GlobalCenter);
+        game.MoveTo(new Vector2(60, 450), 0);
+        game.MoveTo(new Vector2(510, 500));
+        game.Release();
+
+        Assert.Equal(new Vector2(450, 450), piece.Position);
+        Assert.Equal(["cargo", "taken True", "end"], heard);
+    });
+
+    [Fact]
+    public void APauseLeavesOnlyTheOverlayRunning() => Fixture.Show(TwoButtons, (game, screen) =>
+    {
+        List<string> heard = [];
+        Button card = Stage.Overlay.Add(new Button { Position = new Vector2(500, 0), Size = new Vector2(100) });
+        card.OnClick(() => heard.Add("card"));
+        screen.Child("low").TouchEnded += _ => heard.Add("game touch");
+        Tween.After(0.5f, () => heard.Add("game timer"));
+        Tween.After(0.5f, () => heard.Add("card timer")).For(card);
+
+        game.Press(new Vector2(50, 50));
+        double before = Time.Now;
+        Runtime.Paused = true;
+        game.Release();
+        game.Tap(new Vector2(50, 50));
+        game.Tap(card);
+        game.Run(1);
+        Assert.Equal(before, Time.Now);
+
+        Runtime.Paused = false;
+        game.Run(1);
+        Assert.Equal(["card", "card timer", "game touch", "game timer"], heard);
+    });
+
+    [Fact]
+    public void AVirtualListScrollsWithFewItemsAndADragIsNoClick() => Fixture.Show("""
+        <package>
+          <button name="Item" width="200" height="100"><text name="title" /></button>
+          <component name="Screen"><list name="list" item="Item" width="200" height="300" /></component>
+        </package>
+        """, (game, screen) =>
+    {
+        int clicked = -1;
+        ListView list = screen.Child<ListView>("list");
+        list.IsVirtual = true;
+        list.ItemRenderer = (index, item) => item.OnClick(() => clicked = index);
+        list.Count = 1000;
+        Assert.Equal(4, list.Children.Count);
+
+        game.Press(new Vector2(100, 250));
+        game.MoveTo(new Vector2(100, 50));
+        game.Run(0.5);
+        game.Release();
+        Assert.Equal((200, -1), (list.ScrollOffset, clicked));
+
+        Input.Wheel(new Vector2(100, 100), -5);
+        game.Run(1);
+        game.Tap(new Vector2(100, 50));
+        Assert.Equal(8, clicked);
+
+        list.ScrollToFraction(1);
+        game.Tap(new Vector2(100, 250));
+        Assert.Equal(999, clicked);
+
+        list.IsLooping = true;
+        list.Count = 10;
+        list.ScrollToItem(9);
+        float nine = list.ScrollOffset;
+        list.ScrollToItem(1, animated: true);
+        game.Run(1);
+        game.Tap(new Vector2(100, 50));
+        Assert.Equal((1, nine + 200), (clicked, list.ScrollOffset));
+    });
+}
