@@ -48,10 +48,12 @@ public static class Runtime
 
     public static bool QuitRequested { get; private set; }
 
+    /// <exception cref="AlreadyRunningException">Another launch has the platform's data folder.</exception>
     public static void Start(Platform platform)
     {
         _platform = platform;
         Chance.Seed(platform.Seed);
+        Store.Open(platform.DataFolder);
     }
 
     /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the last.</summary>
@@ -62,6 +64,7 @@ public static class Runtime
         Scene.Update();
         Tween.StepAll();
         Stage.Update();
+        Store.Commit();
     }
 
     /// <summary>Runs an action on the main thread in a coming frame, in order. May be called from any thread.</summary>
@@ -74,6 +77,7 @@ public static class Runtime
     public static void Shutdown()
     {
         Scene.Notify(behaviour => behaviour.OnQuit());
+        Store.Close();
     }
 
     private static void RunPosted()

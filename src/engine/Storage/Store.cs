@@ -1,19 +1,59 @@
 namespace Pomelu.Engine;
 
-/// <summary>The player's saved ints and strings by key. A key holds one value; read as the other type, it counts as absent.</summary>
+/// <summary>
+/// The player's saved ints and strings by key. A key holds one value; read as the other type, it counts as absent.
+/// What one frame changes reaches the disk together or not at all.
+/// </summary>
 public static class Store
 {
-    private static readonly Dictionary<string, object> Values = [];
+    private static Dictionary<string, object> _values = [];
+    private static SaveWriter? _writer;
+    private static bool _changed;
 
-    public static bool Has(string key) => Values.ContainsKey(key);
+    public static bool Has(string key) => _values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is int value ? value : fallback;
+    public static int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) is int value ? value : fallback;
 
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) as string ?? fallback;
+    public static string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
 
-    public static void SetInt(string key, int value) => Values[key] = value;
+    public static void SetInt(string key, int value)
+    {
+        if (_values.GetValueOrDefault(key) is int old && old == value) return;
+        _values[key] = value;
+        _changed = true;
+    }
 
-    public static void SetString(string key, string value) => Values[key] = value;
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (_values.GetValueOrDefault(key) as string == value) return;
+        _values[key] = value;
+        _changed = true;
+    }
 
-    public static void Delete(string key) => Values.Remove(key);
+    public static void Delete(string key) => _changed |= _values.Remove(key);
+
+    /// <exception cref="AlreadyRunningException">Another launch has the folder.</exception>
+    internal static void Open(string folder)
+    {
+        var file = new SaveFile(folder);
+        _values = file.Open();
+        _writer = new SaveWriter(file);
+    }
+
+    /// <summary>Ends a frame: hands what it changed to the writer.</summary>
+    internal static void Commit()
+    {
+        if (_changed) _writer?.Save(new Dictionary<string, object>(_values));
+        _changed = false;
+        _writer?.ReportFault();
+    }
+
+    /// <summary>Waits for the last changes to reach the disk, and frees the folder.</summary>
+    internal static void Close()
+    {
+        Commit();
+        _writer?.Dispose();
+        _writer = null;
+    }
 }

@@ -1,0 +1,58 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Pomelu.Engine;
+
+/// <summary>
+/// The bytes of a save file: a signature, then for each value its key, whether it is an int, and the int or the string, and last
+/// a checksum of all that went before.
+/// </summary>
+internal static class SaveFormat
+{
+    private const int ChecksumSize = sizeof(ulong);
+
+    private static ReadOnlySpan<byte> Signature => "Pomelu save 1\n"u8;
+
+    public static byte[] Encode(Dictionary<string, object> values)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream, Encoding.UTF8);
+        writer.Write(Signature);
+        foreach ((string key, object value) in values)
+        {
+            writer.Write(key);
+            writer.Write(value is int);
+            if (value is int number) writer.Write(number);
+            else writer.Write((string)value);
+        }
+
+        writer.Write(Checksum(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+        return stream.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole save file.</exception>
+    public static Dictionary<string, object> Decode(byte[] bytes)
+    {
+        int end = bytes.Length - ChecksumSize;
+        if (end < Signature.Length || !bytes.AsSpan().StartsWith(Signature)
+            || BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(end)) != Checksum(bytes.AsSpan(0, end)))
+        {
+            throw new InvalidDataException("It is damaged.");
+        }
+
+        using var stream = new MemoryStream(bytes, Signature.Length, end - Signature.Length);
+        using var reader = new BinaryReader(stream, Encoding.UTF8);
+        var values = new Dictionary<string, object>();
+        while (stream.Position < stream.Length)
+            values[reader.ReadString()] = reader.ReadBoolean() ? reader.ReadInt32() : reader.ReadString();
+        return values;
+    }
+
+    /// <summary>64-bit FNV-1a.</summary>
+    private static ulong Checksum(ReadOnlySpan<byte> bytes)
+    {
+        ulong hash = 0xcbf29ce484222325;
+        foreach (byte next in bytes) hash = (hash ^ next) * 0x100000001b3;
+        return hash;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Pomelu.Engine;
+
+/// <summary>Writes states to a save file on a thread of its own. A state that a newer one overtakes is never written.</summary>
+internal sealed class SaveWriter(SaveFile file) : IDisposable
+{
+    private const int RetryMs = 1000;
+
+    private readonly AutoResetEvent _wake = new(false);
+    private Thread? _thread;
+    private Dictionary<string, object>? _waiting;
+    private string? _unreportedFault;
+    private volatile bool _closing;
+
+    /// <summary>Takes over a state, which the caller must not touch again.</summary>
+    public void Save(Dictionary<string, object> values)
+    {
+        Volatile.Write(ref _waiting, values);
+        _wake.Set();
+        if (_thread is not null) return;
+
+        _thread = new Thread(Run) { Name = "Saving", IsBackground = true };
+        _thread.Start();
+    }
+
+    /// <summary>Logs that saving has begun to fail, once for each run of failures. Main thread only, as the log is.</summary>
+    public void ReportFault()
+    {
+        if (Interlocked.Exchange(ref _unreportedFault, null) is { } fault)
+            Log.Error($"Progress can't be saved in {file.Folder}; trying again while the game runs. {fault}");
+    }
+
+    public void Dispose()
+    {
+        _closing = true;
+        _wake.Set();
+        _thread?.Join();
+        _wake.Dispose();
+        file.Dispose();
+        ReportFault();
+    }
+
+    private void Run()
+    {
+        Dictionary<string, object>? unsaved = null;
+        bool failing = false;
+        for (bool last = false; !last;)
+        {
+            _wake.WaitOne(failing ? RetryMs : Timeout.Infinite);
+            last = _closing;
+            unsaved = Interlocked.Exchange(ref _waiting, null) ?? unsaved;
+            if (unsaved is null) continue;
+
+            try
+            {
+                file.Write(unsaved);
+                unsaved = null;
+                failing = false;
+            }
+            catch (Exception fault) when (SaveFile.IsDiskFault(fault))
+            {
+                if (!failing) Volatile.Write(ref _unreportedFault, fault.Message);
+                failing = true;
+            }
+        }
+    }
+}

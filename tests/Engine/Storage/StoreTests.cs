@@ -1,0 +1,124 @@
+namespace Pomelu.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    private string Folder => _installation.Options.DataFolder;
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void ARestartFindsWhatWasStored()
+    {
+        const string Awkward = "{\"a\":\"\\n\"}\r\n\t=\0 柚子 🍊";
+        _installation.RunEngine(game =>
+        {
+            Store.SetInt("int", int.MinValue);
+            Store.SetInt("retyped", 1);
+            Store.SetString("deleted", "soon");
+            game.Step();
+            Store.SetString(Awkward, Awkward);
+            Store.SetString("retyped", "");
+        });
+        _installation.RunEngine(_ => Store.Delete("deleted"));
+        _installation.RunEngine(_ =>
+        {
+            Assert.Equal(int.MinValue, Store.GetInt("int"));
+            Assert.Equal(Awkward, Store.GetString(Awkward));
+            Assert.Equal(("", 7), (Store.GetString("retyped", "absent"), Store.GetInt("retyped", 7)));
+            Assert.False(Store.Has("deleted"));
+        });
+    }
+
+    [Fact]
+    public void AFrameThatChangesNothingAllocatesNothing() => _installation.RunEngine(game =>
+    {
+        long Frame()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Store.SetInt("coins", 1000);
+            Store.SetString("board", "123");
+            Store.Delete("absent");
+            game.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.NotEqual(0, Frame());
+        Assert.Equal(0, Frame());
+    });
+
+    [Fact]
+    public void EveryCutAndEveryChangedByteIsNoticed()
+    {
+        byte[] whole = SaveFormat.Encode(new() { ["coins"] = 5, ["board"] = "abc" });
+        for (int i = 0; i < whole.Length; i++)
+        {
+            byte[] changed = [.. whole];
+            changed[i] ^= 1;
+            Assert.Throws<InvalidDataException>(() => SaveFormat.Decode(changed));
+            Assert.Throws<InvalidDataException>(() => SaveFormat.Decode(whole[..i]));
+        }
+    }
+
+    [Fact]
+    public void DamagedFilesAreKeptAndTheLastGoodCopyLoads()
+    {
+        Assert.Equal(0, SwapCoins(1));
+        Assert.Equal(1, SwapCoins(2));
+
+        File.WriteAllText(Path.Combine(Folder, SaveFile.Name), "first");
+        Assert.Equal(1, SwapCoins(3));
+
+        File.WriteAllText(Path.Combine(Folder, SaveFile.Name), "second");
+        File.WriteAllText(Path.Combine(Folder, SaveFile.BackupName), "third");
+        Assert.Equal(0, SwapCoins(4));
+        Assert.Equal(4, SwapCoins(5));
+
+        Assert.Equal(["first", "second", "third"], Directory.GetFiles(Folder, "*.damaged-*").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void AFailingDiskIsReportedOnceAndTriedAgain()
+    {
+        string obstacle = Directory.CreateDirectory(Path.Combine(Folder, SaveFile.TemporaryName)).FullName;
+        string saved = Path.Combine(Folder, SaveFile.Name);
+        _installation.RunEngine(game =>
+        {
+            for (int frame = 0; frame < 20 || (game.Errors.Count == 0 && frame < 2000); frame++)
+            {
+                Store.SetInt("coins", Math.Min(frame, 19));
+                game.Step();
+                Thread.Sleep(5);
+            }
+
+            Assert.StartsWith("Progress can't be saved", Assert.Single(game.Errors).Text);
+            game.Errors.Clear();
+
+            Directory.Delete(obstacle);
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(saved), TimeSpan.FromSeconds(20)));
+        });
+        Assert.Equal(19, SwapCoins(0));
+    }
+
+    [Fact]
+    public void ASecondLaunchIsTurnedAwayUntilTheFirstEnds()
+    {
+        using var second = new SaveFile(Folder);
+        using (var first = new SaveFile(Folder))
+        {
+            first.Open();
+            Assert.Throws<AlreadyRunningException>(second.Open);
+        }
+
+        Assert.Empty(second.Open());
+    }
+
+    /// <summary>One launch that stores a balance and gives the one that it found.</summary>
+    private int SwapCoins(int coins) => _installation.RunEngine(_ =>
+    {
+        int found = Store.GetInt("coins");
+        Store.SetInt("coins", coins);
+        return found;
+    });
+}
