@@ -54,6 +54,8 @@ public sealed class RecordingDevice(string locale) : IDevice
 
     public string OperatingSystem => "Headless";
 
+    public string GraphicsDevice => "Headless";
+
     public string UserName => "Player";
 
     /// <summary>Whether the desktop has a handler for addresses.</summary>

@@ -12,6 +12,9 @@ public interface IDevice
 
     string OperatingSystem { get; }
 
+    /// <summary>The name of whatever draws the game.</summary>
+    string GraphicsDevice { get; }
+
     string UserName { get; }
 
     void SetClipboard(string text);
