@@ -41,6 +41,7 @@ internal static class NodeProperties
         "loader" => new Loader(),
         "frames" => new FrameAnimation(),
         "text" => new Label(),
+        "particles" => new ParticleEffect(),
         _ => null,
     };
 
@@ -129,6 +130,9 @@ internal static class NodeProperties
         Add<Graph, SKColor>("lineColor", Color, n => n.LineColor, (n, v) => n.LineColor = v);
         Add<Graph, float>("lineWidth", Number, n => n.LineWidth, (n, v) => n.LineWidth = v);
         Add<Graph, float>("radius", Number, n => n.Radius, (n, v) => n.Radius = v);
+        Add<ParticleEffect, string>("src", EffectPath, n => n.Source, (n, v) => n.Source = v);
+        Add<ParticleEffect, SKColor>("color", Color, n => n.StartColor, (n, v) => n.StartColor = v);
+        Add<ParticleEffect, bool>("playing", Flag, n => n.Playing, (n, v) => n.Playing = v, late: true);
     }
 
     private static void Add<TNode, TValue>(
@@ -161,6 +165,12 @@ internal static class NodeProperties
 
     private static Art[] Pictures(Package package, string text) =>
         Array.ConvertAll(ValueText.Words(text), name => Packages.GetArt(package.ArtAddress(name)));
+
+    private static string EffectPath(Package package, string text)
+    {
+        EffectReader.Load(text);
+        return text;
+    }
 
     private static string LayoutAddress(Package package, string text)
     {

@@ -123,7 +123,7 @@ public partial class Node
         }
     }
 
-    private Matrix3x2 GlobalMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
+    private protected Matrix3x2 GlobalMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
 
     public void SetScale(float uniform) => Scale = new Vector2(uniform);
 
