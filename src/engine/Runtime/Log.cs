@@ -26,7 +26,7 @@ public static class Log
         new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
 
     /// <summary>Runs a callback of the game so that its failure is logged and costs nobody else their turn.</summary>
-    internal static void Guard(Action? callback)
+    public static void Guard(Action? callback)
     {
         if (callback is not null) Guard(static action => action(), callback);
     }
