@@ -1,0 +1,45 @@
+namespace JyCommon;
+
+/// <summary>The frame clock: each frame it runs the interval timers, then the chains in the order of their first use.</summary>
+public sealed class TimeMgr : Behaviour
+{
+    /// <summary>The step of the manager tick, in milliseconds.</summary>
+    public const int Interval = 16;
+
+    public const int FrameRate = 60;
+
+    private static readonly List<TimeEvent> Timers = [];
+    private static readonly List<TimeChain> Chains = [];
+    private static double _nowMs;
+
+    /// <summary>
+    /// Starts a timer that calls back with (0, the clock's milliseconds), <paramref name="loop"/> times or
+    /// <see cref="TimeEvent.Endless"/>ly. It first falls due one interval from now.
+    /// </summary>
+    public static TimeEvent AddInterEvent(CallBackIntFloat callback, int intervalMs, int loop)
+    {
+        Timers.Add(new TimeEvent(callback, intervalMs, loop, _nowMs));
+        return Timers[^1];
+    }
+
+    /// <summary>Adds a callback that runs every frame from now on.</summary>
+    public static void AddEvent(TimeState type, CallBackIntFloat callback)
+    {
+        TimeChain? chain = Chains.Find(candidate => candidate.Type == type);
+        if (chain is null) Chains.Add(chain = new TimeChain(type, _nowMs));
+        chain.Add(callback);
+    }
+
+    protected override void OnCreate() => Runtime.TargetFrameRate = FrameRate;
+
+    protected override void OnFrame()
+    {
+        _nowMs = Time.Now * 1000;
+        int chainCount = Chains.Count;
+
+        for (int i = 0; i < Timers.Count; i++) Timers[i].RunIfDue(_nowMs);
+        Timers.RemoveAll(static timer => timer.IsOver);
+
+        for (int i = 0; i < chainCount; i++) Chains[i].Run(_nowMs);
+    }
+}

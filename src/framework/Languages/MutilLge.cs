@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace JyCommon;
+
+/// <summary>Translates text keys, which are Chinese, into the current language.</summary>
+public static class MutilLge
+{
+    private static Language? _loaded;
+    private static Dictionary<string, string> _texts = [];
+
+    /// <summary>Null, with an error in the log, for a key that the locale file lacks.</summary>
+    public static string? GetValue(string key)
+    {
+        if (!ReferenceEquals(_loaded, LgeMgr._Current))
+        {
+            _loaded = LgeMgr._Current;
+            _texts = Parse(Resources.LoadText("cfg/locales/" + _loaded.Code) ?? "");
+        }
+
+        if (_texts.TryGetValue(key, out string? text)) return text;
+
+        Log.Error("没查到：" + key);
+        return null;
+    }
+
+    /// <summary>Fills a key's text with arguments. A key without a text is its own format.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> arguments) =>
+        string.Format(CultureInfo.InvariantCulture, GetValue(key) is { Length: > 0 } text ? text : key, arguments);
+
+    /// <summary>Reads lines of key=value. A value ends at a second "=", and the last of two equal keys wins.</summary>
+    internal static Dictionary<string, string> Parse(string file)
+    {
+        Dictionary<string, string> texts = [];
+        foreach (string line in file.Split('\r', '\n'))
+        {
+            if (line.Split('=') is [var key, var value, ..]) texts[key.Trim()] = value;
+        }
+
+        return texts;
+    }
+}
