@@ -40,6 +40,7 @@ public sealed class MgrCtrl : MessagerBase
     [
         new UIPkgMgr(),
         new SoundMgr(),
+        new BeizerMgr(),
     ];
 
     private IMsgRst Init(IMsg msg)

@@ -2,6 +2,17 @@ namespace JyCommon;
 
 public static class StaticTool
 {
+    /// <summary>Where the victory confetti is fired from, in effect space.</summary>
+    private const float VictoryY = -500;
+
+    /// <summary>Fires the victory confetti from both edges, with its sound.</summary>
+    public static void Vectory()
+    {
+        Msg.PlaySound("Vexa-烟花声音");
+        Victory_Left.Get(new Vector2(0, VictoryY), 1, 1);
+        Victory_Right.Get(new Vector2(Stage.Width, VictoryY), 1, 1);
+    }
+
     /// <summary>Seconds as "mm:ss".</summary>
     public static string _STime(int seconds) => seconds <= 0 ? "00:00" : $"{seconds / 60:00}:{seconds % 60:00}";
 

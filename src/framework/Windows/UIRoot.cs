@@ -12,6 +12,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     private readonly Component _container = new() { Name = nameof(UIRoot) };
     private int _msSincePoll;
     private int _msSinceTouch;
+    private bool _idleWasAnnounced;
 
     public static UIRoot inst { get; private set; } = null!;
 
@@ -72,10 +73,15 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
         if (_msSinceTouch <= IdleMs) return;
 
         _msSinceTouch -= IdleRepeatMs;
+        _idleWasAnnounced = true;
         Msg.Send(MsgID.NoClicksForLongTime);
     }
 
-    private void OnNoUse(TouchEvent touch) => _msSinceTouch = 0;
+    private void OnNoUse(TouchEvent touch)
+    {
+        if (_idleWasAnnounced) Finger.Stop();
+        (_msSinceTouch, _idleWasAnnounced) = (0, false);
+    }
 
     private IMsgRst RefashCoin(IMsg msg)
     {

@@ -1,0 +1,73 @@
+namespace JyCommon;
+
+/// <summary>Flies earned coins and items to their counter, one icon after another, and tells the sender when the last has landed.</summary>
+public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
+{
+    private const int QueueGapMs = 100;
+    private const int QueueBulge = 150;
+    private const int SwarmIcons = 21;
+    private const int SwarmSpreadMs = 500;
+    private const int SwarmBulge = 200;
+    private const float PulseScale = 1.8f;
+    private const float PulseLegSeconds = 0.1f;
+    private const int VibrationMs = 15;
+    private const int VibrationAmplitude = 170;
+
+    private readonly List<Beizer> _Data = [];
+
+    public ExitStep ExitStep => ExitStep.CoinFlights;
+
+    public void InitMgr()
+    {
+        Bind(MsgID.PlayBeizer, FlySwarm);
+        Bind(MsgID.PlayLoopBeizer, FlyQueue);
+    }
+
+    public bool OnUpdate(int tick)
+    {
+        // The frame's own time, because the tick comes in steps of 16 ms and would make the icons stutter.
+        int frameMs = (int)(Time.Delta * 1000);
+        for (int i = _Data.Count - 1; i >= 0; i--)
+        {
+            Beizer icon = _Data[i];
+            if (!icon.OnUpdate(frameMs)) continue;
+
+            if (icon._Img is { } target) Pulse(target);
+            PoolsMgr.Reset(icon);
+            _Data.RemoveAt(i);
+            Msg.PlaySound("通用-金币");
+        }
+
+        return true;
+    }
+
+    /// <summary>Runs the callbacks of all flights in the air, and of any that those start: their rewards are already claimed.</summary>
+    public void FlushAtExit()
+    {
+        for (int i = 0; i < _Data.Count; i++) Log.Guard(_Data[i].RunCallback);
+    }
+
+    private static void Pulse(Node target)
+    {
+        target.TweenScale(PulseScale, PulseLegSeconds).Eased(Ease.Linear)
+            .Then(() => target.TweenScale(1, PulseLegSeconds).Eased(Ease.Linear));
+        Tween.After(2 * PulseLegSeconds, static () => Msg.Send(MsgID.SetVibrator, VibrationMs, VibrationAmplitude));
+    }
+
+    private IMsgRst FlyQueue(IMsg msg)
+    {
+        var flight = (MsgCbVec2Img)msg;
+        for (int i = 0; i <= flight._MaxNum; i++) Launch(flight, i == flight._MaxNum, i * QueueGapMs, QueueBulge, flight._Scale);
+        return MsgRstInt.One;
+    }
+
+    private IMsgRst FlySwarm(IMsg msg)
+    {
+        for (int i = 1; i <= SwarmIcons; i++)
+            Launch((MsgCbVec2Img)msg, i == SwarmIcons, Chance.Range(0, SwarmSpreadMs), Chance.Range(-SwarmBulge, SwarmBulge), scale: 1);
+        return MsgRstInt.One;
+    }
+
+    private void Launch(MsgCbVec2Img flight, bool isLast, int waitMs, int bulge, float scale) => _Data.Add(
+        Beizer.Get(flight._Vec2Start, flight._Vec2End, isLast ? flight._Cb : null, waitMs, bulge, flight._Img, scale, flight._URL));
+}

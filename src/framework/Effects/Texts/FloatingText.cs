@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace JyCommon;
+
+/// <summary>A pooled label that pops up at a point, drifts and fades.</summary>
+public abstract class FloatingText : Pooled
+{
+    private const float PopDelaySeconds = 0.1f;
+    private const float PopSeconds = 0.22f;
+
+    private readonly Label _title;
+    private readonly SKColor _packageColor;
+    private readonly Timing _timing;
+    private readonly Action _end;
+    private Action? _returned;
+
+    private protected FloatingText(string item, Timing timing)
+    {
+        View = Packages.Create("UtilsPkg", item);
+        View.Touchable = false;
+        View.SetPivot(0.5f, 0.5f, asAnchor: true);
+        _title = View.Child<Label>("title1");
+        (_packageColor, _timing, _end) = (_title.Color, timing, End);
+    }
+
+    private protected Component View { get; }
+
+    /// <summary>Colours the text for this showing.</summary>
+    public void SetColor(SKColor color) => _title.Color = color;
+
+    /// <summary>Sets what runs, once, when this showing is over.</summary>
+    public void SetCb(Action? returned) => _returned = returned;
+
+    public override void Reset()
+    {
+        View.KillTweens();
+        View.RemoveFromParent();
+        _title.Text = "";
+        _title.Color = _packageColor;
+    }
+
+    public override void Dispose() => View.Dispose();
+
+    /// <param name="lingerSeconds">How long the label stays taken after it has faded.</param>
+    private protected void Show(Vector2 pos, string text, float lingerSeconds, Component parent, float rise)
+    {
+        parent.Add(View);
+        (View.Position, View.Alpha, _title.Text) = (pos, 1, text);
+        View.TweenScale(1, PopSeconds).Delayed(PopDelaySeconds).Eased(Ease.CircOut);
+        View.TweenY(pos.Y - rise, _timing.DriftSeconds);
+        View.TweenAlpha(0, _timing.FadeSeconds).Delayed(_timing.FadeDelaySeconds);
+
+        // Not tied to the label: the action must run even if the label goes down with its window.
+        Tween.After(_timing.FadeDelaySeconds + _timing.FadeSeconds + lingerSeconds, _end);
+    }
+
+    private void End()
+    {
+        Action? returned = _returned;
+        _returned = null;
+        if (!View.IsDisposed) PoolsMgr.Reset(this);
+        returned?.Invoke();
+    }
+
+    private protected readonly record struct Timing(float DriftSeconds, float FadeDelaySeconds, float FadeSeconds);
+}

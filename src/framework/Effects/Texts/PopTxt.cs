@@ -1,0 +1,18 @@
+namespace JyCommon;
+
+/// <summary>The floating text for points: it grows from nothing.</summary>
+public sealed class PopTxt() : FloatingText("HitTxt", new Timing(DriftSeconds: 1.7f, FadeDelaySeconds: 0.75f, FadeSeconds: 0.95f))
+{
+    private const float Drift = 70;
+
+    /// <param name="pos">The middle of the text, in the space of <paramref name="com"/>.</param>
+    /// <param name="time">Seconds from the end of the fade until the label returns to its pool.</param>
+    /// <param name="size">Has no effect: all these texts are of one size.</param>
+    public static PopTxt Get(Vector2 pos, string txt, float time, Component com, bool moveUp = true, float size = 1)
+    {
+        PopTxt label = PoolsMgr.Get<PopTxt>();
+        label.View.SetScale(0);
+        label.Show(pos, txt, time, com, moveUp ? Drift : -Drift);
+        return label;
+    }
+}

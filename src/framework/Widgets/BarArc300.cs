@@ -1,0 +1,22 @@
+namespace JyCommon;
+
+/// <summary>Drives a meter in the shape of an open ring: a component with a radially filled "bar", and perhaps a "title".</summary>
+public sealed class BarArc300(Component com)
+{
+    private const float EmptyDegrees = 30;
+    private const float RangeDegrees = 300;
+    private const float FillSeconds = 0.5f;
+
+    private readonly Image _Bar = com.Child<Image>("bar");
+    private readonly Label? _Title = com.Find<Label>("title");
+
+    /// <summary>The value that fills the meter; above 0.</summary>
+    public int _Max { get; set; } = 1;
+
+    public void TweenValue(int v)
+    {
+        _Title?.Text = $"{v}/{_Max}";
+        float fill = (EmptyDegrees + RangeDegrees * v / _Max) / 360;
+        Tween.Value(_Bar.FillAmount, fill, FillSeconds, amount => _Bar.FillAmount = amount).For(_Bar);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace JyCommon;
+
+/// <summary>Rolls a label from one number to the next. Its owner ticks it; times are milliseconds.</summary>
+public sealed class UILabelInt(Label label)
+{
+    /// <summary>The numbers that have yet to show.</summary>
+    private readonly Queue<int> _frames = [];
+
+    private int _Value;
+    private int _WaitTime;
+    private int _Time;
+    private int _MaxTime = 60;
+    private Action? _StartAction;
+    private Action? _EndAction;
+
+    /// <summary>A number with commas between its thousands.</summary>
+    public static string AddSign(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    public void SetValueNow(int value)
+    {
+        _frames.Clear();
+        _Value = value;
+        label.Text = AddSign(value);
+    }
+
+    /// <summary>Counts from the last target to a new one in so many steps, or by ones in the same time if it is nearer than that.</summary>
+    public void SetValue(int value, int waitTime, Action? start, Action? end, int stepTime, int steps)
+    {
+        (_WaitTime, _MaxTime, _StartAction, _EndAction) = (waitTime, stepTime, start, end);
+
+        int distance = value - _Value;
+        int stride = steps == 0 ? 0 : distance / steps;
+        if (stride == 0 && distance != 0) (_MaxTime, stride, steps) = ((int)((float)steps / distance * stepTime), 1, distance);
+
+        _frames.Clear();
+        for (int i = 0; i < steps; i++) _frames.Enqueue(_Value + i * stride);
+        _frames.Enqueue(value);
+        _Value = value;
+    }
+
+    public void OnUpdate(int tick)
+    {
+        _WaitTime = Math.Max(_WaitTime - tick, 0);
+        if (_WaitTime > 0) return;
+
+        Action? start = _StartAction;
+        _StartAction = null;
+        start?.Invoke();
+
+        _Time -= tick;
+        if (_Time >= 0) return;
+        _Time = _MaxTime;
+        if (!_frames.TryDequeue(out int frame)) return;
+
+        label.Text = AddSign(frame);
+        if (_frames.Count == 0) _EndAction?.Invoke();
+    }
+}
