@@ -1,1 +1,52 @@
-return 0;
+using System.Runtime.InteropServices;
+using JyCommon;
+
+namespace Pomelu.Desktop;
+
+internal static class Program
+{
+    private const int CannotStartExitCode = 1;
+    private const int UsageExitCode = 2;
+
+    private static volatile bool _signalled;
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var options = Options.Parse(args);
+            if (options.Help) Console.WriteLine(Options.Usage);
+            else if (options.Version) Console.WriteLine($"{DesktopHost.Title} {Runtime.Version}");
+            else Play(options.DataFolder);
+            return 0;
+        }
+        catch (OptionException fault)
+        {
+            Console.Error.WriteLine($"{fault.Message} Try --help.");
+            return UsageExitCode;
+        }
+        catch (Exception fault) when (fault is WindowException or AlreadyRunningException or DirectoryNotFoundException)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return CannotStartExitCode;
+        }
+    }
+
+    private static void Play(string dataFolder)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+
+        using var host = new DesktopHost(dataFolder);
+        host.Start(MainScript.Launch);
+        while (!_signalled && !Runtime.QuitRequested) host.Step();
+    }
+
+    /// <summary>The first signal ends the game in good order. A second one ends the process as it usually would.</summary>
+    private static void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = !_signalled;
+        _signalled = true;
+    }
+}

@@ -7,6 +7,7 @@ namespace Pomelu.Engine;
 /// <summary>The shipped fonts, and the choice among them for a text and for each of its characters.</summary>
 public static class Fonts
 {
+    private const string Display = "PoetsenOne-Regular";
     private const string Plain = "NotoSans-Bold";
     private const string Arabic = "NotoSansArabic-Bold";
     private const string Simplified = "NotoSansSC-Bold";
@@ -18,7 +19,7 @@ public static class Fonts
     private static readonly Dictionary<string, SKFont> Loaded = [];
 
     /// <summary>The display font, by its file name in the fonts folder.</summary>
-    public static string Default { get; set; } = "PoetsenOne-Regular";
+    public static string Default { get; set; } = Display;
 
     internal static FontMapper Mapper { get; } = new NameMapper();
 
@@ -30,6 +31,17 @@ public static class Fonts
         "ko" => Korean,
         _ => Simplified,
     };
+
+    /// <summary>Pays the text libraries' start-up cost. Meant for another thread, once the engine has started.</summary>
+    public static void WarmUp()
+    {
+        using var face = SKTypeface.FromFile(Path.Combine(Runtime.Platform.ContentFolder, "fonts", Display + ".ttf"));
+        if (face is null) return;
+
+        var block = new TextBlock { FontMapper = new SingleMapper(face), MaxWidth = 40 };
+        block.AddText("Warm up 1", new Style());
+        block.Layout();
+    }
 
     /// <summary>Whether some shipped font has a character.</summary>
     public static bool Covers(Rune character) => Has(For(character, Default), character);
@@ -66,6 +78,11 @@ public static class Fonts
             ?? throw new FileNotFoundException($"There is no font \"{name}\".");
         using var data = SKData.CreateCopy(file);
         return Loaded[name] = new SKFont(SKTypeface.FromData(data));
+    }
+
+    private sealed class SingleMapper(SKTypeface face) : FontMapper
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => face;
     }
 
     private sealed class NameMapper : FontMapper

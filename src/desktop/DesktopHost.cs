@@ -1,0 +1,182 @@
+using SkiaSharp;
+
+namespace Pomelu.Desktop;
+
+/// <summary>Runs the engine in a window, on the real clock, with the mouse as the finger.</summary>
+internal sealed class DesktopHost(string dataFolder) : IDisposable
+{
+    public const string Title = "Pomelu";
+
+    /// <summary>Frames a second while the game asks for no rate, or the window can't be seen.</summary>
+    private const int IdleFrameRate = 20;
+
+    private static readonly SKColor Bars = new(0x07, 0x04, 0x16);
+
+    private readonly LogFile _log = new(dataFolder, Console.Error);
+    private readonly SdlAudio _audio = new();
+    private readonly DesktopDevice _device = new();
+    private readonly FramePacer _pacer = new(TimeProvider.System, static time => SDL_DelayNS((ulong)time.TotalNanoseconds));
+    private readonly Mouse _mouse = new();
+    private GlWindow? _window;
+    private int _shownBadge;
+
+    private GlWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
+
+    /// <summary>Starts the engine and the game, opens the window and shows the first frame.</summary>
+    /// <param name="launch">Puts the game on the scene.</param>
+    /// <exception cref="WindowException">There is no display, or it has no OpenGL.</exception>
+    /// <exception cref="AlreadyRunningException">Another launch has the data folder.</exception>
+    public void Start(Action launch)
+    {
+        Beside(Art.WarmUp);
+        Log.Written += _log.Write;
+        Runtime.Start(new Platform
+        {
+            Calendar = TimeProvider.System,
+            Seed = Random.Shared.Next(),
+            ContentFolder = Resources.LocateContent(),
+            DataFolder = dataFolder,
+            Audio = _audio,
+            Device = _device,
+        });
+        Beside(Fonts.WarmUp);
+        GlWindow.ConnectToDisplay();
+
+        // Opening the window takes about as long as starting the game. The engine is the other thread's until it is joined.
+        Thread starting = Beside(() => Guarded(launch));
+        try
+        {
+            _window = new GlWindow(Title);
+        }
+        finally
+        {
+            starting.Join();
+        }
+
+        Step();
+        _audio.BeginOpening();
+        Guarded(() => Window.SetIcon(Packages.GetArt("ui://mascot")));
+    }
+
+    /// <summary>Waits until the next frame is due, runs it, and draws it if anything changed.</summary>
+    public void Step()
+    {
+        bool idle = Runtime.TargetFrameRate <= 0 || Window.IsOutOfSight;
+        double seconds = _pacer.WaitForFrame(idle ? IdleFrameRate : Runtime.TargetFrameRate);
+        try
+        {
+            ReadEvents();
+            Runtime.Frame(seconds);
+            _audio.Update();
+            ShowBadge();
+            if (Stage.NeedsDrawing && !Window.IsOutOfSight) Draw();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Log.Written -= _log.Write;
+        _audio.Dispose();
+        _window?.Dispose();
+        SDL_Quit();
+    }
+
+    private static Thread Beside(ThreadStart work)
+    {
+        var thread = new Thread(work) { IsBackground = true };
+        thread.Start();
+        return thread;
+    }
+
+    private static void Guarded(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    /// <summary>Stops after the end of a touch, so that the game has a frame between any two clicks, however quick.</summary>
+    private unsafe void ReadEvents()
+    {
+        SDL_Event next;
+        bool touchEnded = false;
+        while (!touchEnded && SDL_PollEvent(&next))
+        {
+            bool wasDown = Input.IsDown;
+            Handle(next);
+            touchEnded = wasDown && !Input.IsDown;
+        }
+
+        _mouse.ReportMove();
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                _mouse.Move(ToStage(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _mouse.Press(ToStage(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _mouse.Release(ToStage(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Input.Wheel(ToStage(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                _mouse.Leave();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Runtime.Focused = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _mouse.Abandon();
+                Runtime.Focused = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Stage.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Runtime.Quit();
+                break;
+        }
+    }
+
+    private Vector2 ToStage(float x, float y) => Letterbox.Fit(Window.PixelSize).ToStage(new Vector2(x, y) * Window.PixelDensity);
+
+    private void ShowBadge()
+    {
+        if (_shownBadge == _device.Badge) return;
+        _shownBadge = _device.Badge;
+        Window.SetTitle(_shownBadge > 0 ? $"({_shownBadge}) {Title}" : Title);
+    }
+
+    private void Draw()
+    {
+        SKCanvas canvas = Window.BeginFrame();
+        var box = Letterbox.Fit(Window.PixelSize);
+        canvas.Clear(Bars);
+        try
+        {
+            Stage.Draw(canvas, box.Scale, box.Origin);
+        }
+        finally
+        {
+            Window.Present();
+        }
+    }
+}

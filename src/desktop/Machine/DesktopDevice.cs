@@ -1,0 +1,60 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Pomelu.Desktop;
+
+/// <summary>This computer and its desktop.</summary>
+internal sealed class DesktopDevice : IDevice
+{
+    private const string FallbackLocale = "en";
+
+    /// <summary>An opener that has not given up by then has found a handler, and may run for as long as that does.</summary>
+    private const int OpenerPatienceMs = 500;
+
+    public unsafe string Locale
+    {
+        get
+        {
+            using SDLPointerArray<SDL_Locale>? locales = SDL_GetPreferredLocales();
+            if (locales is not { Count: > 0 }) return FallbackLocale;
+
+            string language = PtrToStringUTF8(locales[0].language) ?? FallbackLocale;
+            return PtrToStringUTF8(locales[0].country) is { } region ? $"{language}-{region}" : language;
+        }
+    }
+
+    public string Name => Environment.MachineName;
+
+    public string Model => $"{SDL_GetPlatform()} {RuntimeInformation.OSArchitecture}";
+
+    public string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public string UserName => Environment.UserName;
+
+    /// <summary>The count that the window's title should show.</summary>
+    public int Badge { get; private set; }
+
+    public void SetClipboard(string text) => SDL_SetClipboardText(text);
+
+    public void SetBadge(int count) => Badge = count;
+
+    /// <summary>Opens pages and e-mails only: the handler of any other kind of address might run a program.</summary>
+    public bool Open(Uri address) =>
+        address is { IsAbsoluteUri: true, Scheme: "http" or "https" or "mailto" }
+        && (System.OperatingSystem.IsLinux() ? RunOpener("xdg-open", address) : (bool)SDL_OpenURL(address.AbsoluteUri));
+
+    /// <summary>SDL would start the same opener, but report success even when that finds no handler.</summary>
+    internal static bool RunOpener(string program, Uri address)
+    {
+        try
+        {
+            using var opener = Process.Start(program, [address.AbsoluteUri]);
+            return !opener.WaitForExit(OpenerPatienceMs) || opener.ExitCode == 0;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Pomelu.Desktop;
+
+/// <summary>Keeps the log in the data folder, in two files of bounded size, and shows what went wrong on the terminal.</summary>
+internal sealed class LogFile(string folder, TextWriter terminal)
+{
+    public const string Name = "pomelu.log";
+    public const long MaxBytes = 512 << 10;
+
+    private readonly string _path = Path.Combine(folder, Name);
+    private LogEntry _last;
+
+    /// <summary>A fault that comes back frame after frame is written once.</summary>
+    public void Write(LogEntry entry)
+    {
+        if (entry == _last) return;
+        _last = entry;
+        if (entry.Kind >= LogKind.Warning) terminal.WriteLine(entry.Text);
+
+        try
+        {
+            if (new FileInfo(_path) is { Exists: true, Length: >= MaxBytes } full) full.MoveTo(_path + ".old", overwrite: true);
+            File.AppendAllText(_path, $"{DateTime.UtcNow:u} {entry.Kind}: {entry.Text}\n{entry.StackTrace}".TrimEnd() + "\n");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // The store tells the player about a disk that can't be written.
+        }
+    }
+}
