@@ -53,6 +53,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
             starting.Join();
         }
 
+        _device.GraphicsDevice = GlWindow.Renderer;
         Step();
         _audio.BeginOpening();
         Guarded(() => Window.SetIcon(Packages.GetArt("ui://mascot")));

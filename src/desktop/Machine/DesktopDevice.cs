@@ -30,6 +30,9 @@ internal sealed class DesktopDevice : IDevice
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
+    /// <summary>Empty until the window is open.</summary>
+    public string GraphicsDevice { get; set; } = "";
+
     public string UserName => Environment.UserName;
 
     /// <summary>The count that the window's title should show.</summary>

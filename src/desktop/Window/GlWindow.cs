@@ -7,6 +7,7 @@ internal sealed unsafe class GlWindow : IDisposable
 {
     private const int StencilBits = 8;
     private const int IconPixels = 128;
+    private const uint GlRenderer = 0x1F01;
 
     /// <summary>The height left free for the title bar and borders, whose size is unknown until the window shows.</summary>
     private const int DecorationHeight = 64;
@@ -38,6 +39,10 @@ internal sealed unsafe class GlWindow : IDisposable
         _functions = GRGlInterface.CreateOpenGl(FindGlFunction) ?? throw NoOpenGl("it lacks functions that drawing needs");
         _gpu = GRContext.CreateGl(_functions) ?? throw NoOpenGl("its version is too old");
     }
+
+    /// <summary>The driver's name for what draws the open window.</summary>
+    public static string Renderer =>
+        PtrToStringUTF8(((delegate* unmanaged<uint, byte*>)FindGlFunction("glGetString"))(GlRenderer)) ?? "";
 
     public SKSizeI PixelSize
     {
