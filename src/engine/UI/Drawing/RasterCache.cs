@@ -51,6 +51,12 @@ internal static class RasterCache
         return raster;
     }
 
+    public static void Clear()
+    {
+        foreach (CachedRaster raster in Rasters) raster.Drop();
+        Rasters.Clear();
+    }
+
     public static void EndFrame()
     {
         if (_grown) Trim();

@@ -29,6 +29,13 @@ public static class Stage
 
     public static void Invalidate() => NeedsDrawing = true;
 
+    /// <summary>Has all pictures rasterised anew. After a change of scale they are drawn from rasters that only nearly fit.</summary>
+    public static void Sharpen()
+    {
+        RasterCache.Clear();
+        Invalidate();
+    }
+
     /// <summary>Draws the screen with its top left corner at a pixel of the canvas, and so many pixels to a unit.</summary>
     public static void Draw(SKCanvas canvas, float pixelScale = 1, Vector2 origin = default)
     {
