@@ -10,6 +10,9 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     /// <summary>Frames a second while the game asks for no rate, or the window can't be seen.</summary>
     private const int IdleFrameRate = 20;
 
+    /// <summary>A window that has kept its new size this long is no longer being resized.</summary>
+    private const double ResizeSettleSeconds = 0.25;
+
     private static readonly SKColor Bars = new(0x07, 0x04, 0x16);
 
     private readonly LogFile _log = new(dataFolder, Console.Error);
@@ -19,6 +22,8 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     private readonly Mouse _mouse = new();
     private GlWindow? _window;
     private int _shownBadge;
+    private float? _drawnScale;
+    private double _sharpenAt = double.PositiveInfinity;
 
     private GlWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
 
@@ -70,6 +75,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
             Runtime.Frame(seconds);
             _audio.Update();
             ShowBadge();
+            SharpenAfterResize();
             if (Stage.NeedsDrawing && !Window.IsOutOfSight) Draw();
         }
         catch (Exception exception)
@@ -166,10 +172,20 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         Window.SetTitle(_shownBadge > 0 ? $"({_shownBadge}) {Title}" : Title);
     }
 
+    private void SharpenAfterResize()
+    {
+        if (Time.Real < _sharpenAt) return;
+        _sharpenAt = double.PositiveInfinity;
+        Stage.Sharpen();
+    }
+
     private void Draw()
     {
         SKCanvas canvas = Window.BeginFrame();
         var box = Letterbox.Fit(Window.PixelSize);
+        if (_drawnScale is { } drawn && drawn != box.Scale) _sharpenAt = Time.Real + ResizeSettleSeconds;
+        _drawnScale = box.Scale;
+
         canvas.Clear(Bars);
         try
         {

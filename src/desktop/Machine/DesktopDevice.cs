@@ -45,15 +45,15 @@ internal sealed class DesktopDevice : IDevice
     /// <summary>Opens pages and e-mails only: the handler of any other kind of address might run a program.</summary>
     public bool Open(Uri address) =>
         address is { IsAbsoluteUri: true, Scheme: "http" or "https" or "mailto" }
-        && (System.OperatingSystem.IsLinux() ? RunOpener("xdg-open", address) : (bool)SDL_OpenURL(address.AbsoluteUri));
+        && (System.OperatingSystem.IsLinux() ? RunOpener("xdg-open", address, OpenerPatienceMs) : (bool)SDL_OpenURL(address.AbsoluteUri));
 
     /// <summary>SDL would start the same opener, but report success even when that finds no handler.</summary>
-    internal static bool RunOpener(string program, Uri address)
+    internal static bool RunOpener(string program, Uri address, int patienceMs)
     {
         try
         {
             using var opener = Process.Start(program, [address.AbsoluteUri]);
-            return !opener.WaitForExit(OpenerPatienceMs) || opener.ExitCode == 0;
+            return !opener.WaitForExit(patienceMs) || opener.ExitCode == 0;
         }
         catch (Win32Exception)
         {

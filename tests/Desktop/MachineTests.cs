@@ -1,0 +1,32 @@
+using Pomelu.Desktop;
+
+namespace Pomelu.Tests.Desktop;
+
+public sealed class MachineTests
+{
+    [Fact]
+    public void TheLogStaysBoundedAndKeepsItsNewestLines()
+    {
+        using var installation = new Installation();
+        var folder = new DirectoryInfo(installation.Options.DataFolder);
+        var terminal = new StringWriter();
+        var log = new LogFile(folder.FullName, terminal);
+
+        for (int i = 0; i < 300; i++) log.Write(new LogEntry(LogKind.Info, $"{i}".PadRight(10_000, '.'), ""));
+        for (int i = 0; i < 3; i++) log.Write(new LogEntry(LogKind.Exception, "Boom", "at Frame"));
+
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), LogFile.MaxBytes, 2 * LogFile.MaxBytes + 30_000);
+        Assert.EndsWith("Exception: Boom\nat Frame\n", File.ReadAllText(Path.Combine(folder.FullName, LogFile.Name)));
+        Assert.Equal("Boom", terminal.ToString().Trim());
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    [InlineData("no-such-opener", false)]
+    public void AnAddressCountsAsOpenedOnlyIfTheOpenerTookIt(string opener, bool opened)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Other desktops open addresses through SDL.");
+        Assert.Equal(opened, DesktopDevice.RunOpener(opener, new Uri("https://example.org/?a=$(b);c"), patienceMs: 30_000));
+    }
+}

@@ -1,0 +1,75 @@
+using Pomelu.Desktop;
+using SkiaSharp;
+
+namespace Pomelu.Tests.Desktop;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData(720, 1280, 0, 0, 1)]
+    [InlineData(1000, 640, 320, 0, 0.5)]
+    [InlineData(1440, 3000, 0, 220, 2)]
+    [InlineData(363, 640, 2, 0, 0.5)]
+    public void TheStageFitsInTheMiddleOnWholePixels(int width, int height, float left, float top, float scale)
+    {
+        var box = Letterbox.Fit(new SKSizeI(width, height));
+        Assert.Equal(new Letterbox(new Vector2(left, top), scale), box);
+        Assert.Equal(Stage.Size, box.ToStage(new Vector2(left, top) + Stage.Size * scale));
+    }
+
+    [Fact]
+    public void TheFingerStaysOnTheStage() => Launch.Engine(_ =>
+    {
+        var heard = new List<string>();
+        Component wide = Stage.Root.Add(new Component { Position = new Vector2(-100, 0), Size = new Vector2(1000, 200) });
+        wide.TouchBegan += _ => heard.Add("began");
+        wide.TouchEnded += _ => heard.Add($"ended at {Input.Position.X}");
+        wide.Clicked += _ => heard.Add("clicked");
+        var mouse = new Mouse();
+
+        string Touch(float from, Action end)
+        {
+            heard.Clear();
+            mouse.Press(new Vector2(from, 50));
+            end();
+            return string.Join(", ", heard);
+        }
+
+        Assert.Equal("began, ended at 10, clicked", Touch(10, () => mouse.Release(new Vector2(10, 50))));
+        Assert.Equal("", Touch(-10, () => mouse.Release(new Vector2(10, 50))));
+        Assert.Equal("began, ended at 720", Touch(10, () => mouse.Release(new Vector2(800, 50))));
+        mouse.Move(new Vector2(20, 50));
+        Assert.Equal("began, ended at 10", Touch(10, mouse.Abandon));
+    });
+
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(240, 60)]
+    [InlineData(20, 20)]
+    public void FramesKeepTheirRateThoughSleepOverrunsAndDoNotRushAfterAStall(int asked, int rate)
+    {
+        var clock = new ManualClock();
+        var pacer = new FramePacer(clock, time => clock.Elapsed += time + TimeSpan.FromMilliseconds(1));
+        pacer.WaitForFrame(asked);
+        clock.Elapsed += TimeSpan.FromHours(1);
+        Assert.Equal(3600, pacer.WaitForFrame(asked));
+
+        double seconds = 0;
+        for (int frame = 0; frame < rate; frame++)
+        {
+            clock.Elapsed += TimeSpan.FromMilliseconds(5);
+            seconds += pacer.WaitForFrame(asked);
+        }
+
+        Assert.Equal(1, seconds, tolerance: 0.002);
+    }
+
+    private sealed class ManualClock : TimeProvider
+    {
+        public TimeSpan Elapsed { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Elapsed.Ticks;
+    }
+}
