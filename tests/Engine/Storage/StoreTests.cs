@@ -1,4 +1,4 @@
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 public sealed class StoreTests : IDisposable
 {
