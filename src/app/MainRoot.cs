@@ -7,6 +7,9 @@ public sealed class MainRoot
     {
         main.Add<TimeMgr>();
         main.Add<PrefsMgr>();
+        main.Add<SDKUtils>();
+        main.Add<AnalyseUtils>();
+        main.Add<BillingData>();
         _MgrCtrl = new MgrCtrl();
     }
 

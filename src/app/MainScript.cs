@@ -17,8 +17,9 @@ public sealed class MainScript : Behaviour
     protected override void OnCreate()
     {
         LgeMgr.Apply();
+        Owner.Add<LogCollect>();
+        Owner.Add<AutoBrightness>();
         _root = new MainRoot(Owner);
-        GameMain([Stage.Width, Stage.Height, 0]);
     }
 
     // This behaviour is older than the preference cache's, so the cache is flushed after the managers.

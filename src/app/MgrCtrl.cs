@@ -34,12 +34,19 @@ public sealed class MgrCtrl : MessagerBase
         new LoadTableMgr(),
         new UIRoot(),
         new SplashLogic(),
+        new AnalyseMgr(),
     ];
 
     private static IMgr[] SecondPhase() =>
     [
+        new LogMgr(),
         new UIPkgMgr(),
+        new AdsCtrl(),
+        new PhbMrg(),
         new SoundMgr(),
+        new VibratorMgr(),
+        new ChengjiuMgr(),
+        new UserSDKMgr(),
         new BeizerMgr(),
     ];
 

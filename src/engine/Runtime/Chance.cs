@@ -13,6 +13,11 @@ public static class Chance
     /// <summary>A number between the two bounds.</summary>
     public static float Range(float min, float max) => min + (max - min) * _source.NextSingle();
 
+    /// <summary>32 hexadecimal digits that tell this launch from others. Making them shifts none of the game's draws.</summary>
+    public static string Token() =>
+        new Random(~Runtime.Platform.Seed).GetHexString(16, lowercase: true)
+        + new Random((int)Time.UtcNow.Ticks).GetHexString(16, lowercase: true);
+
     /// <summary>A vector of length 1.</summary>
     public static Vector2 Direction()
     {

@@ -17,10 +17,16 @@ public sealed class SplashWnd : UIBase
         return true;
     }
 
-    protected override void OnShow() => _Wnd.Transition("show").Play(() => _canClose = true);
+    protected override void OnShow()
+    {
+        SDKUtils.inst.SetAbOpen(true);
+        _Wnd.Transition("show").Play(() => _canClose = true);
+    }
 
     protected override void OnClose()
     {
+        SDKUtils.inst.SetAbOpen(false);
+        SDKUtils.inst.GetPackageName();
         base.OnClose();
         Packages.Remove("UI/" + _PkgName);
     }

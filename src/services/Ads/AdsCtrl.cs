@@ -1,0 +1,78 @@
+namespace JyCommon;
+
+/// <summary>The ad manager: answers the ad messages, spaces the interstitials and credits watched videos to the tasks.</summary>
+public sealed class AdsCtrl : MessagerBase, IMgr
+{
+    /// <summary>The least real time between two interstitials, and before the first, in seconds.</summary>
+    private const double _MaxInterTime = 60;
+
+    private const string NotReady = "广告没有准备好,请保证网络通畅";
+    private const float NotReadySeconds = 0.5f;
+
+    private BannerMask _Current;
+    private double _InterTime;
+
+    public void InitMgr()
+    {
+        SDKUtils.inst.Owner.Add<JyUtilsAds>();
+        Bind(MsgID.AdsPos, OnAdsPos);
+        Bind(MsgID.ShowVideo, OnShowVideo);
+        Bind(MsgID.HasVideo, _ => MsgRstInt.Get(JyUtilsAds.CanLookVideo ? 1 : 0));
+        Bind(MsgID.HasInterstitialVideo, _ => MsgRstInt.Get(JyUtilsAds._CanLookInterVideo ? 1 : 0));
+        Bind(MsgID.ShowInterstitial, OnInterstitial);
+        Bind(MsgID.ShowIntersVideo, ShowIntersVideo);
+    }
+
+    private static IMsgRst OnShowVideo(IMsg msg)
+    {
+        if (!JyUtilsAds.CanLookVideo) Pop2Txt.Get(AppParam.offxy, MutilLge.GetValue(NotReady) ?? "", NotReadySeconds, Stage.Root);
+        JyUtilsAds.OnShowVideo(WithTaskCredit(((MsgCallBackBool)msg)._Cb));
+        return MsgRstInt.One;
+    }
+
+    private static IMsgRst? ShowIntersVideo(IMsg msg)
+    {
+        JyUtilsAds.OnShowInterVideo(WithTaskCredit(((MsgCallBackBool)msg)._Cb));
+        return null;
+    }
+
+    private static Action<bool> WithTaskCredit(Action<bool>? callback) => earned =>
+    {
+        callback?.Invoke(earned);
+        if (!earned) return;
+        Msg.CompleteTask(TaskType.Daily_Ads);
+        Msg.CompleteTask(TaskType.LJ_LookAds);
+    };
+
+    private IMsgRst OnInterstitial(IMsg msg)
+    {
+        Action<bool>? callback = ((MsgCallBackBool)msg)._Cb;
+        if (Time.Real - _InterTime > _MaxInterTime)
+        {
+            _InterTime = Time.Real;
+            JyUtilsAds.OnShowInterstitial(callback);
+        }
+        else
+        {
+            callback?.Invoke(false);
+        }
+
+        return MsgRstInt.Zero;
+    }
+
+    private IMsgRst OnAdsPos(IMsg msg)
+    {
+        var mask = (BannerMask)((MsgInt)msg)._Value;
+        if (mask == _Current) return MsgRstInt.One;
+
+        _Current = mask;
+        JyUtilsAds.SetTopBanner(Asks(BannerMask.Top));
+        if (Asks(BannerMask.BigTop)) JyUtilsAds.OnShowBigBanner(AdPosition.Top);
+        else JyUtilsAds.BigBannerDestory();
+        JyUtilsAds.SetBtmBanner(Asks(BannerMask.Bottom));
+        if (Asks(BannerMask.BigBottom)) JyUtilsAds.OnShowBigBanner(AdPosition.Bottom);
+        return MsgRstInt.One;
+
+        bool Asks(BannerMask banner) => (mask & banner) != 0;
+    }
+}

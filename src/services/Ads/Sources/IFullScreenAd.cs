@@ -1,0 +1,8 @@
+namespace JyCommon;
+
+public interface IFullScreenAd
+{
+    bool IsLoaded { get; }
+
+    void Show();
+}

@@ -1,0 +1,8 @@
+namespace JyCommon;
+
+public interface ILoadListener
+{
+    void OnLoaded();
+
+    void OnLoadFailed();
+}

@@ -1,0 +1,33 @@
+namespace JyCommon;
+
+/// <summary>Keeps the player's vibration switch, and passes vibrations on while it is on.</summary>
+public sealed class VibratorMgr : MessagerBase, IMgr
+{
+    private const string _Key = "OpenVibrator";
+    private const int On = 1;
+
+    private bool _OpenVibrator;
+
+    public void InitMgr()
+    {
+        _OpenVibrator = PrefsMgr.GetInt(_Key, On) == On;
+        Bind(MsgID.SetVibrator, Vibrate);
+        Bind(MsgID.OpenVibrator, Switch);
+        Bind(MsgID.VibratorStatus, _ => MsgRstInt.Get(_OpenVibrator ? 1 : 0));
+    }
+
+    private IMsgRst Vibrate(IMsg msg)
+    {
+        var pulse = (MsgInt2)msg;
+        if (_OpenVibrator) SDKUtils.inst.SetVibrator(ms: pulse._Value1, amplitude: pulse._Value2);
+        return MsgRstInt.One;
+    }
+
+    private IMsgRst Switch(IMsg msg)
+    {
+        int value = ((MsgInt)msg)._Value;
+        _OpenVibrator = value == On;
+        PrefsMgr.SetInt(_Key, value);
+        return MsgRstInt.One;
+    }
+}

@@ -1,0 +1,16 @@
+namespace JyCommon;
+
+/// <summary>Shows the pop-up for a rival who has been passed.</summary>
+public sealed class ChengjiuMgr : MessagerBase, IMgr
+{
+    private readonly ChengjiuTips _Tips = new();
+
+    public void InitMgr() => Bind(MsgID.ShowScoreTip, ShowScoreTip);
+
+    private IMsgRst ShowScoreTip(IMsg msg)
+    {
+        _Tips.Open();
+        _Tips.ShowScore(((MsgInt)msg)._Value);
+        return MsgRstInt.One;
+    }
+}

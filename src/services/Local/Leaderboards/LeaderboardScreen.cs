@@ -1,0 +1,72 @@
+namespace JyCommon;
+
+/// <summary>The local game service's screen: a tab for each game, and its ranking. The game stands still behind it.</summary>
+internal sealed class LeaderboardScreen
+{
+    /// <summary>A shorter ranking is filled up with vacant places.</summary>
+    private const int RowsInView = 6;
+
+    private const int Medals = 3;
+
+    private static int _lastBoard;
+
+    private readonly Component _screen = Overlay.TakeOver("Leaderboards");
+    private readonly ScoreFile _scores;
+    private readonly string _player;
+    private readonly ListView _rows;
+    private List<ScoreEntry> _ranking = [];
+
+    private LeaderboardScreen(ScoreFile scores, string player)
+    {
+        (_scores, _player) = (scores, player);
+        _rows = _screen.Child<ListView>("rows");
+        _rows.IsVirtual = true;
+        _rows.ItemRenderer = RenderRow;
+        _screen.Child("_CloseBtn").OnClick(() => Overlay.GiveBack(_screen));
+        for (int i = 0; i < GameInfo.All.Count; i++) _screen.Child($"tab{i}").Icon = Overlay.Address(GameInfo.All[i].Tile);
+
+        Controller board = _screen.Controller("board");
+        board.Page = _lastBoard;
+        board.Changed += () => ShowBoard(board.Page);
+        ShowBoard(board.Page);
+    }
+
+    private enum Holder
+    {
+        Nobody,
+        Other,
+        Player,
+    }
+
+    public static void Show(ScoreFile scores, string player) => _ = new LeaderboardScreen(scores, player);
+
+    /// <summary>Names come from a file that others write, so they must not be read as markup.</summary>
+    private static string Plain(string name) => name.Replace('[', '(').Replace(']', ')');
+
+    private void ShowBoard(int index)
+    {
+        _lastBoard = index;
+        GameInfo game = GameInfo.All[index];
+        game.ShowOn(_screen);
+        _screen.Child<Label>("measure").Key = game.Measure;
+
+        _ranking = _scores.Ranking(game.Leaderboard);
+        int own = _ranking.FindIndex(entry => entry.PlayerId == _player);
+        _rows.Count = Math.Max(_ranking.Count, RowsInView);
+        _rows.ScrollToItem(Math.Max(0, own - RowsInView / 2));
+
+        Node standing = _screen.Child("standing");
+        if (own < 0) standing.MTextFormat("{0}，玩一局就能上榜！", Plain(_player));
+        else standing.MTextFormat("{0}，你现在是第{1}名", Plain(_player), own + 1);
+    }
+
+    private void RenderRow(int index, Component row)
+    {
+        ScoreEntry? entry = _ranking.ElementAtOrDefault(index);
+        row.Controller("holder").Page = (int)(entry is null ? Holder.Nobody : entry.PlayerId == _player ? Holder.Player : Holder.Other);
+        row.Controller("medal").Page = index < Medals ? index + 1 : 0;
+        row.Child("rank").Text = (index + 1).ToString();
+        row.Child("name").Text = Plain(entry?.PlayerId ?? "");
+        row.Child("score").Text = entry?.Value.ToString("N0") ?? "";
+    }
+}

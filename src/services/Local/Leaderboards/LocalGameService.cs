@@ -1,0 +1,52 @@
+namespace JyCommon;
+
+/// <summary>A game service for the players who share one file. It keeps all-time bests only, and serves those for every time span.</summary>
+internal sealed class LocalGameService : IGameService
+{
+    private readonly ScoreFile _scores = new(AppSettings.LeaderboardFile);
+    private readonly string _player = (AppSettings.PlayerName is { Length: > 0 } name ? name : Runtime.Device.UserName).Replace('\t', ' ');
+
+    public bool IsAuthenticated { get; private set; }
+
+    public void Authenticate(bool interactive, Action<bool> done) => Runtime.Post(() =>
+    {
+        IsAuthenticated = true;
+        done(true);
+    });
+
+    /// <summary>This service has no pop-ups.</summary>
+    public void PlacePopupsAtTop() { }
+
+    public void ReportScore(long score, string leaderboardId) => _scores.Report(leaderboardId, _player, score);
+
+    public void LoadScores(string leaderboardId, PHB_START start, int rowCount, PHB_TIME_SPAN span, Action<ScorePage?> loaded)
+    {
+        List<ScoreEntry> ranking = _scores.Ranking(leaderboardId);
+
+        // A player without a score stands below the last row.
+        int centre = start == PHB_START.TopScores ? 0 : OwnEntry(ranking)?.Rank - 1 ?? ranking.Count;
+        int first = Math.Clamp(centre - rowCount / 2, 0, Math.Max(0, ranking.Count - rowCount));
+        Serve(leaderboardId, ranking, first, rowCount, loaded);
+    }
+
+    public void LoadMore(object token, int rowCount, Action<ScorePage?> loaded)
+    {
+        (string board, int end) = (RowsBefore)token;
+        Serve(board, _scores.Ranking(board), Math.Max(0, end - rowCount), Math.Min(rowCount, end), loaded);
+    }
+
+    public void ShowLeaderboards()
+    {
+        if (!Runtime.Paused) LeaderboardScreen.Show(_scores, _player);
+    }
+
+    private ScoreEntry? OwnEntry(List<ScoreEntry> ranking) => ranking.Find(entry => entry.PlayerId == _player);
+
+    private void Serve(string board, List<ScoreEntry> ranking, int first, int count, Action<ScorePage?> loaded)
+    {
+        var page = new ScorePage([.. ranking.Skip(first).Take(count)], OwnEntry(ranking), first > 0 ? new RowsBefore(board, first) : null);
+        Runtime.Post(() => loaded(page));
+    }
+
+    private sealed record RowsBefore(string Board, int Index);
+}

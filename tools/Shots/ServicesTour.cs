@@ -1,0 +1,52 @@
+namespace Pomelu.Tools;
+
+internal sealed class ServicesTour : ITour
+{
+    public string Name => "services";
+
+    public void Prepare()
+    {
+        (string Name, int Score)[] players =
+            [("Mina", 48210), ("Grandpa Joe", 31975), ("Theo", 20440), (Runtime.Device.UserName, 12480), ("Alexandra", 9060)];
+        new DataFile(AppSettings.LeaderboardFile).Write(
+            string.Concat(players.Select(player => $"{LeaderboardIds.Blocks}\t{player.Name}\t{player.Score}\n")));
+    }
+
+    public void Walk(HeadlessHost game, Action<string> shoot)
+    {
+        game.WaitForAds();
+        game.Run(1);
+
+        Msg.ShowVideo(null);
+        game.Run(1.6);
+        shoot("video");
+        game.Run(TipCard.CountdownSeconds);
+        shoot("video-earned");
+        game.CloseAd();
+
+        JyUtilsAds.OnShowInterstitial(null);
+        game.Run(0.5);
+        shoot("interstitial");
+        game.CloseAd();
+
+        Msg.Send(MsgID.OpenSourcePhb);
+        game.Run(0.5);
+        shoot("leaderboard-empty");
+        game.Tap("Leaderboards/tab2");
+        game.Run(0.5);
+        shoot("leaderboard");
+        game.Tap("Leaderboards/_CloseBtn");
+        game.Run(0.5);
+
+        Msg.Send(MsgID.ShowScoreTip, 3);
+        game.Run(0.6);
+        shoot("rival-tip");
+        game.Run(3);
+
+        SDKUtils.inst.JumpAppStore();
+        JyUtilsAds.OnShowBigBanner(AdPosition.Bottom);
+        JyUtilsAds.SetBtmBanner(false);
+        game.Run(0.5);
+        shoot("notice-and-rectangle");
+    }
+}
