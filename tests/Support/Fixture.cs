@@ -1,6 +1,6 @@
 namespace Pomelu.Tests;
 
-/// <summary>Launches the engine on content of the test's own, beside the shipped fonts and the shared package.</summary>
+/// <summary>Launches the engine on content of the test's own, beside the shipped fonts and the shared packages.</summary>
 internal static class Fixture
 {
     public const string Package = "Test";
@@ -15,6 +15,7 @@ internal static class Fixture
         string content = Path.Combine(installation.Options.DataFolder, "content");
         CopyShipped("fonts", content);
         CopyShipped("UI/" + Packages.Shared, content);
+        CopyShipped("UI/" + UIPkgMgr.Package, content);
         File.WriteAllText(Created(Path.Combine(content, path)), text);
 
         installation.Options = installation.Options with { ContentFolder = content };

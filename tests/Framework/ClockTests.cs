@@ -1,0 +1,56 @@
+namespace Pomelu.Tests.Framework;
+
+public class ClockTests
+{
+    private const double MonthMs = 30 * 24 * 3600e3;
+
+    [Theory]
+    [InlineData(TimeState.Index, 0, new[] { 10, 10, 10, 10, 40 }, new[] { 0, 16, 0, 16, 48 })]
+    [InlineData(TimeState.Index, MonthMs, new[] { 17, 17, 17, 13 }, new[] { 16, 16, 16, 16 })]
+    [InlineData(TimeState.Float, MonthMs, new[] { 17, 3, 200 }, new[] { 17, 3, 200 })]
+    [InlineData(TimeState.Share, 0, new[] { 95, 200, 0, 0, 4816 }, new[] { 95, 80, 80, 40, 4816 })]
+    public void A_chain_passes_on_the_elapsed_time(TimeState type, double nowMs, int[] frames, int[] expected)
+    {
+        List<int> passed = [];
+        var chain = new TimeChain(type, nowMs);
+        chain.Add((tick, ms) => passed.Add(type == TimeState.Index ? tick : (int)ms));
+
+        foreach (int frame in frames) chain.Run(nowMs += frame);
+        Assert.Equal(expected, passed);
+    }
+
+    [Fact]
+    public void A_timer_runs_once_a_frame_catches_up_and_ends() => Launch.Engine(_ =>
+    {
+        Scene.Create("main").Add<TimeMgr>();
+        int endlessRuns = 0, limitedRuns = 0;
+        TimeEvent endless = TimeMgr.AddInterEvent((_, _) => endlessRuns++, 16, TimeEvent.Endless);
+        TimeMgr.AddInterEvent((_, _) => limitedRuns++, 16, 2);
+
+        Runtime.Frame(0.05);
+        Assert.Equal((1, 1), (endlessRuns, limitedRuns));
+        for (int i = 0; i < 5; i++) Runtime.Frame(0.001);
+        Assert.Equal((3, 2), (endlessRuns, limitedRuns));
+
+        endless.Destroy();
+        Runtime.Frame(0.05);
+        Assert.Equal((3, 2), (endlessRuns, limitedRuns));
+    });
+
+    [Fact]
+    public void Calendar_keys_are_those_that_saves_hold() => Launch.Engine(game =>
+    {
+        (DateTime Now, int Month, int Day, int Week, string Report)[] cases =
+        [
+            (new(2020, 11, 7, 15, 0, 0), 20211, 2020312, 202044, "2020-11-07"),
+            (new(2020, 11, 8, 0, 0, 0), 20211, 2020313, 202045, "2020-11-08"),
+            (new(2020, 12, 31, 17, 0, 0), 20212, 2020366, 202052, "2021-01-01"),
+            (new(2021, 1, 1, 0, 0, 0), 20211, 2021001, 202100, "2021-01-01"),
+        ];
+        foreach (var expected in cases)
+        {
+            game.Calendar.Advance(expected.Now - Time.UtcNow);
+            Assert.Equal(expected, (Time.LocalNow, TimeUtils._MonthKey, TimeUtils._DayKey, TimeUtils._WeekKey, TimeUtils.GetToDay()));
+        }
+    });
+}
