@@ -18,7 +18,8 @@ public class ContentTests
         Assert.Contains(inCode, key => key.Text == "语言！");
 
         // A key that reaches the screen by a way that no scan follows is still in one file, and so must be in all.
-        string[] keys = [.. Language.All.SelectMany(language => TextsOf(language).Keys).Concat(LayoutKeys()).Concat(TableKeys()).Distinct()];
+        string[] keys = [.. Language.All.SelectMany(language => TextsOf(language).Keys)
+            .Concat(LayoutKeys()).Concat(TableKeys()).Distinct()];
         AssertNoFaults((_, texts) => keys.Where(key => !texts.ContainsKey(key))
             .Concat(inCode.Where(key => !texts.Keys.Any(key.CanBe)).Select(key => key.Text)));
     }
@@ -31,7 +32,8 @@ public class ContentTests
             .Concat(texts.Where(pair => !IsWhole(pair.Key, pair.Value)).Select(pair => $"{pair.Key}={pair.Value}")));
 
         bool IsWhole(string key, string text) =>
-            text.Trim().Length > 0 && !text.Contains("[大]") && Placeholders(text) == Placeholders(english.GetValueOrDefault(key, text))
+            text.Trim().Length > 0 && !text.Contains("[大]")
+            && Placeholders(text) == Placeholders(english.GetValueOrDefault(key, text))
             && (Placeholders(key).Length == 0 || Placeholders(text) == Placeholders(key))
             && !Regex.Replace(text, @"\{\d+[^{}]*\}", "").AsSpan().ContainsAny('{', '}');
     }
@@ -47,7 +49,8 @@ public class ContentTests
     [Fact]
     public void Every_played_sound_has_a_clip() => Launch.Engine(_ =>
     {
-        string[] names = [.. SoundManager.GetDatas().Select(row => row.Name).Where(name => SoundManager.GetSingleData(name) is not null)];
+        string[] names = [.. SoundManager.GetDatas().Select(row => row.Name)
+            .Where(name => SoundManager.GetSingleData(name) is not null)];
 
         // Names that travel through fields and parameters are known by their family, such as "QLO-".
         string families = string.Join('|', names.Where(name => name.Contains('-')).Select(name => name.Split('-')[0]).Distinct());
@@ -87,7 +90,8 @@ public class ContentTests
     private static string Placeholders(string text) =>
         string.Concat(Regex.Matches(text, @"\{\d+").Select(match => match.Value).Distinct().Order());
 
-    private static IEnumerable<string> LayoutKeys() => Directory.EnumerateFiles(Path.Combine(Content, "UI"), "*.xml", SearchOption.AllDirectories)
+    private static IEnumerable<string> LayoutKeys() => Directory
+        .EnumerateFiles(Path.Combine(Content, "UI"), "*.xml", SearchOption.AllDirectories)
         .SelectMany(file => XDocument.Load(file).Descendants().Attributes("key"))
         .Select(key => key.Value)
         .Where(key => key.Length > 0);

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Pomelu.Tests.Content;
 
-/// <summary>Finds the Chinese literals that C# source hands to certain calls, be it directly or through a name in the same file.</summary>
+/// <summary>Finds the Chinese literals that source hands to certain calls, directly or through a name in the same file.</summary>
 internal static partial class SourceScan
 {
     private static readonly string Sources = Path.GetFullPath(Path.Combine(Resources.LocateContent(), "..", "src"));
@@ -12,7 +12,9 @@ internal static partial class SourceScan
         Directory.EnumerateFiles(Sources, "*.cs", SearchOption.AllDirectories).SelectMany(file => In(File.ReadAllText(file), opening));
 
     public static IEnumerable<Literal> In(string source, string opening) => ExpressionsAfter(source, opening)
-        .SelectMany(token => token.Groups["name"].Success ? ExpressionsAfter(source, $@"\b{token.Value}\s*(\([^()]*\)\s*=>|=(?!=))") : [token])
+        .SelectMany(token => token.Groups["name"].Success
+            ? ExpressionsAfter(source, $@"\b{token.Value}\s*(\([^()]*\)\s*=>|=(?!=))")
+            : [token])
         .Where(token => token.Groups["text"].Success && HasChinese(token.Value))
         .Select(token => new Literal(token.Groups["text"].Value, token.Value[0] == '$', token.Groups["more"].Success))
         .Distinct();

@@ -26,7 +26,7 @@ public class TableTests
         });
 
     [Fact]
-    public void A_table_without_rows_is_an_error_and_a_missing_one_is_not() => Fixture.WithFile("cfg/sample.txt", "captions\nID\n", game =>
+    public void An_empty_table_is_an_error_but_not_a_missing_one() => Fixture.WithFile("cfg/sample.txt", "captions\nID\n", game =>
     {
         Assert.Empty(ThemeManager.GetDatas());
         Assert.Empty(game.Errors);

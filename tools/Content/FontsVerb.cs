@@ -11,7 +11,8 @@ internal sealed class FontsVerb : IVerb
     private const int FirstCutCharacter = 0x2000;
 
     /// <summary>In the order in which the collection holds them.</summary>
-    private static readonly (string Region, string LocaleCode)[] Faces = [("JP", "ja"), ("KR", "ko"), ("SC", "zh-CHS"), ("TC", "zh-TW")];
+    private static readonly (string Region, string LocaleCode)[] Faces =
+        [("JP", "ja"), ("KR", "ko"), ("SC", "zh-CHS"), ("TC", "zh-TW")];
 
     public string Name => "fonts";
 

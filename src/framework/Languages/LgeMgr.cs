@@ -7,8 +7,9 @@ public static class LgeMgr
 
     private static Language? _current;
 
-    public static Language _Current => _current ??=
-        PrefsMgr.GetString(PreferenceKey) is { Length: > 0 } chosen ? Language.Named(chosen) : Language.OfLocale(Runtime.Device.Locale);
+    public static Language _Current => _current ??= PrefsMgr.GetString(PreferenceKey) is { Length: > 0 } chosen
+        ? Language.Named(chosen)
+        : Language.OfLocale(Runtime.Device.Locale);
 
     /// <summary>The address of the current language's flag.</summary>
     public static string _CurLGImgURL => _Current.FlagAddress;

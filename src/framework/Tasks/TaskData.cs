@@ -15,7 +15,8 @@ public sealed class TaskData
     public TaskData(Task row) => (_Data, _TaskID) = (row, row.ID);
 
     /// <summary>The task's row. Whoever loads saved records drops those that the table doesn't have.</summary>
-    public Task _Data => field ??= TaskManager.GetSingleData(_TaskID) ?? throw new KeyNotFoundException($"There is no task {_TaskID}.");
+    public Task _Data =>
+        field ??= TaskManager.GetSingleData(_TaskID) ?? throw new KeyNotFoundException($"There is no task {_TaskID}.");
 
     public string _Title => _Data.Name;
 

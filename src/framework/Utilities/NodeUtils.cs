@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>Where a node is on the stage, whose units are the screen's pixels, and the pulse of an icon that gains something.</summary>
+/// <summary>Where a node is on the stage, and the pulse of an icon that gains something.</summary>
 public static class NodeUtils
 {
     private const float PulseScale = 1.8f;
