@@ -48,6 +48,14 @@ public sealed class MgrCtrl : MessagerBase
         new ChengjiuMgr(),
         new UserSDKMgr(),
         new BeizerMgr(),
+        new Dice.DiceMgr(),
+        new Dice.ContinueMgr(),
+        new Dice.ShuffleShopMgr(),
+        new Dice.StartMgr(),
+        new Dice.ReplayMgr(),
+        new Dice.MaskMgr(),
+        new Dice.DiceResultMgr(),
+        new Dice.GameToolMgr(),
     ];
 
     private IMsgRst Init(IMsg msg)

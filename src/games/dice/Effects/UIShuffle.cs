@@ -1,0 +1,53 @@
+namespace Dice;
+
+/// <summary>A piece that has been replaced, falling out of the slot.</summary>
+internal sealed class UIShuffle : Pooled
+{
+    private const int LaunchSpeed = -150;
+    private const int Gravity = 10;
+    private const float SingleTiltSeconds = 1;
+    private const float PairTiltSeconds = 0.3f;
+
+    private readonly PieceView _view = new();
+    private Vector2 _posA;
+    private Vector2 _posB;
+
+    public static void Get(DiceInfo piece, Vector2 from) => PoolsMgr.Get<UIShuffle>().Play(piece, from);
+
+    public override void Reset()
+    {
+        _view.Hide();
+        Restore(_view._DiceA, _posA);
+        Restore(_view._DiceB, _posB);
+    }
+
+    private static void Restore(Node die, Vector2 position)
+    {
+        die.KillTweens();
+        (die.Position, die.Rotation) = (position, 0);
+    }
+
+    private static Fall Toss(Node die, int side, float tiltSeconds)
+    {
+        die.TweenRotation(side * Chance.Range(30f, 40f), tiltSeconds);
+        return new Fall(die, side, LaunchSpeed, Gravity);
+    }
+
+    private void Play(DiceInfo piece, Vector2 from)
+    {
+        _view.Show(piece, from, PieceView.SlotScale);
+        (_posA, _posB) = (_view._DiceA.Position, _view._DiceB.Position);
+        if (piece._Single)
+        {
+            Fall.Run(Release, Toss(_view._DiceA, 1, SingleTiltSeconds));
+            return;
+        }
+
+        Fall first = Toss(_view._DiceA, -1, PairTiltSeconds);
+        Fall second = Toss(_view._DiceB, 1, PairTiltSeconds);
+        first.WaitMs = Chance.Range(1, 10) * TimeMgr.Interval;
+        Fall.Run(Release, first, second);
+    }
+
+    private void Release() => PoolsMgr.Reset(this);
+}

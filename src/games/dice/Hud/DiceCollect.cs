@@ -1,0 +1,83 @@
+namespace Dice;
+
+/// <summary>The meter that merged dice fill. A tap on it opens the tool window.</summary>
+internal sealed class DiceCollect
+{
+    private const int DicePerLevel = 20;
+
+    /// <summary>About as long as the dice take to fly in.</summary>
+    private const float LevelDelaySeconds = 1;
+
+    private const int HintTaps = 999;
+
+    private readonly DiceGuide _guide;
+    private readonly Component _meter;
+    private readonly Controller _isFull;
+    private readonly Controller _level;
+    private readonly BarArc300 _bar;
+    private int _shown;
+    private bool _isHinting;
+
+    public DiceCollect(DiceMain main)
+    {
+        _guide = main._Guide;
+        _meter = main._Wnd.Child<Component>("_Super");
+        _meter.Position = main._Wnd.Child("_ShuaXin").GlobalCenter;
+        _meter.OnClick(OpenTools);
+        _isFull = _meter.Controller("_Model");
+        _bar = new BarArc300(_meter.Child<Component>("bar")) { _Max = GlobalData.FullMeter };
+
+        Component collect = main._Wnd.Child<Component>("_Collect");
+        _level = collect.Child<Component>("_Bg").Controller("status");
+        DiceEffect._Target1 = collect.Child("_Blank1").GlobalCenter;
+        DiceEffect._Target2 = collect.Child("_Blank2").GlobalCenter;
+    }
+
+    public void OnUpdate()
+    {
+        _isFull.On = GlobalData.IsMeterFull;
+        if (!GameCenter.IsPlaying) HideHint();
+    }
+
+    public void Refresh()
+    {
+        if (_shown == Math.Min(GlobalData._CollectScore, GlobalData.FullMeter)) return;
+        if (GlobalData.IsMeterFull && !GlobalData.HasPickedTool && !StaticTool._IsGuideB) ShowHint();
+        Reset();
+    }
+
+    /// <summary>Shows the meter's value.</summary>
+    public void Reset()
+    {
+        _shown = Math.Min(GlobalData._CollectScore, GlobalData.FullMeter);
+        int level = Math.Max(0, _shown - 1) / DicePerLevel;
+        Tween.After(LevelDelaySeconds, () => _level.Page = level);
+        _bar.TweenValue(_shown);
+    }
+
+    /// <summary>The hint's hand is above all windows, so it must go before any other opens.</summary>
+    public void HideHint()
+    {
+        if (!_isHinting) return;
+        _isHinting = false;
+        _guide.StopPointingAtMeter();
+        Finger.Stop();
+    }
+
+    private void ShowHint()
+    {
+        if (!_meter.IsShown) return;
+        _isHinting = true;
+        _guide.PointAtMeter(_meter.GlobalCenter);
+        Msg.PlaySound("骰子-小金猪末使用提示");
+        Finger.OnTouch(_meter.GlobalCenter, null, HintTaps, 1);
+    }
+
+    private void OpenTools()
+    {
+        // A tool in place of one of the tutorial's pieces would leave it with no way on.
+        if (!GameCenter.IsPlaying || StaticTool._IsGuideA) return;
+        HideHint();
+        Msg.Send(MsgID.OpenDiceTool);
+    }
+}

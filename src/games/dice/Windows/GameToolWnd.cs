@@ -1,0 +1,60 @@
+namespace Dice;
+
+/// <summary>The choice of one of the three tools, which a full meter earns.</summary>
+internal sealed class GameToolWnd : UIBase
+{
+    private Controller _choice = null!;
+
+    public override string _PkgName => "Game";
+
+    public override string _WndName => "DiceGameTools";
+
+    private static bool NeedsVideo => GlobalData.HasPickedTool && GlobalData._FreeRocket <= 0;
+
+    protected override void OnOpen()
+    {
+        _choice = _Wnd.Controller("status");
+        _Wnd.Child("_TipsLabel")._MText = "任意选择一个道具";
+        foreach (DiceTool tool in Enum.GetValues<DiceTool>())
+        {
+            Button item = ItemOf(tool);
+            item.Controller("_Free").On = NeedsVideo;
+            item.Enabled = !GlobalData.HasPickedTool || GlobalData.IsMeterFull;
+            item.OnClick(Pick);
+        }
+
+        base.OnOpen();
+    }
+
+    private Button ItemOf(DiceTool tool) => _Wnd.Child<Button>($"_Item{(int)tool}");
+
+    private void Pick()
+    {
+        var tool = (DiceTool)_choice.Page;
+        if (NeedsVideo)
+        {
+            Msg.ShowVideo(earned =>
+            {
+                if (earned && !IsClosing) TweenOut(tool);
+            });
+            return;
+        }
+
+        if (GlobalData.HasPickedTool) GlobalData._FreeRocket--;
+        GlobalData.HasPickedTool = true;
+        TweenOut(tool);
+    }
+
+    private void TweenOut(DiceTool tool)
+    {
+        DisTouch();
+        GlobalData._CollectScore = 0;
+        UIGameTool.Get(ItemOf(tool).Child("icon").GlobalCenter, tool);
+        Msg.Send(MsgID.DiceRefreshScore);
+        _Wnd.Transition("fade").Play(() =>
+        {
+            Msg.Send(MsgID.SelectedDiceTool, (int)tool);
+            Close();
+        });
+    }
+}

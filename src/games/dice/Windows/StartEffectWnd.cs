@@ -1,0 +1,6 @@
+namespace Dice;
+
+internal sealed class StartEffectWnd : StartBannerWnd
+{
+    protected override int BestScore => GlobalData._HigthScore;
+}
