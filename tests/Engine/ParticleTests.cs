@@ -6,6 +6,9 @@ public class ParticleTests
 {
     private const string Dot = """sprite="dot" size="40" """;
 
+    private const string WhiteSquare =
+        """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#FFF"/></svg>""";
+
     [Fact]
     public void A_busy_frame_allocates_nothing() => WithEffects(game =>
     {
@@ -133,20 +136,6 @@ public class ParticleTests
         return pixels.GetPixelColor((int)point.X, (int)point.Y);
     }
 
-    /// <summary>Runs the engine on a content folder of these effects, the fonts and two pictures.</summary>
-    private static void WithEffects(Action<HeadlessHost> play, params (string Name, string Xml)[] effects)
-    {
-        using var installation = new Installation();
-        string shipped = Resources.LocateContent(), content = Path.Combine(installation.Options.DataFolder, "content");
-        IEnumerable<string> fonts = Directory.GetFiles(Path.Combine(shipped, "fonts")).Select(font => "fonts/" + Path.GetFileName(font));
-        foreach (string file in fonts.Concat(["UI/Kit/art/coin.svg", "UI/Particles/dot.svg"]))
-            File.Copy(Path.Combine(shipped, file), Place(file));
-        foreach ((string name, string xml) in effects) File.WriteAllText(Place($"Effect/{name}.xml"), xml);
-
-        installation.Options = installation.Options with { ContentFolder = content };
-        installation.RunEngine(play);
-
-        string Place(string file) =>
-            Path.Combine(Directory.CreateDirectory(Path.Combine(content, Path.GetDirectoryName(file)!)).FullName, Path.GetFileName(file));
-    }
+    private static void WithEffects(Action<HeadlessHost> play, params (string Name, string Xml)[] effects) => Fixture.WithFiles(
+        effects.Select(effect => ($"Effect/{effect.Name}.xml", effect.Xml)).Append(("UI/Particles/dot.svg", WhiteSquare)), play);
 }

@@ -9,14 +9,16 @@ internal static class Fixture
     public static void Show(string xml, Action<HeadlessHost, Component> play) =>
         WithFile($"UI/{Package}/screen.xml", xml, game => play(game, Stage.Root.Add(Packages.Create(Package, "Screen"))));
 
-    public static void WithFile(string path, string text, Action<HeadlessHost> play)
+    public static void WithFile(string path, string text, Action<HeadlessHost> play) => WithFiles([(path, text)], play);
+
+    public static void WithFiles(IEnumerable<(string Path, string Text)> files, Action<HeadlessHost> play)
     {
         using var installation = new Installation();
         string content = Path.Combine(installation.Options.DataFolder, "content");
         CopyShipped("fonts", content);
         CopyShipped("UI/" + Packages.Shared, content);
         CopyShipped("UI/" + UIPkgMgr.Package, content);
-        File.WriteAllText(Created(Path.Combine(content, path)), text);
+        foreach ((string path, string text) in files) File.WriteAllText(Created(Path.Combine(content, path)), text);
 
         installation.Options = installation.Options with { ContentFolder = content };
         installation.RunEngine(play);
