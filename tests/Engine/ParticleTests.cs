@@ -117,8 +117,8 @@ public class ParticleTests
     {
         foreach (string file in new[] { "Effect", "Box", "Smoky" }.SelectMany(Resources.List))
         {
-            var effect = Stage.Root.Add(new ParticleEffect(Path.ChangeExtension(file, null)) { Position = Stage.Center, Playing = true });
-            effect.TweenX(0, 1);
+            ParticleEffect effect = Stage.Root.Add(new ParticleEffect(Path.ChangeExtension(file, null)) { Playing = true });
+            effect.TweenMove(Stage.Size, 1);
             game.Step(10);
             Assert.True(effect.Playing, file);
             game.Capture(0.25f).Dispose();

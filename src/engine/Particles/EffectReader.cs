@@ -133,11 +133,13 @@ internal sealed class EffectReader
         Sprite = element.Required("sprite").Read(name => Packages.GetArt(Sprites.ArtAddress(name))),
         Size = element.Required("size").Read(PositiveInterval),
         Scale = element.Read("scale", Curve.ParseNumbers, Curve.One),
-        Colors = element.Read("color", text => text == ParentColor ? [] : ValueText.Words(text).SelectMany(Colors).ToArray(), [Vector4.One]),
+        Colors = element.Read("color", Choices, [Vector4.One]),
         Tint = element.Read("tint", text => Curve.Parse(text, word => Colors(word)[0]), Curve.One),
         Alpha = element.Read("alpha", Curve.ParseNumbers, Curve.One),
         Additive = element.Read("additive", ValueText.Flag, false),
     };
+
+    private Vector4[] Choices(string text) => text == ParentColor ? [] : [.. ValueText.Words(text).SelectMany(Colors)];
 
     private Vector4[] Colors(string word) => _colors.GetValueOrDefault(word) ?? [ToVector(Sprites.Color(word))];
 }

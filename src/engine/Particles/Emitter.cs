@@ -101,8 +101,8 @@ internal sealed class Emitter(EmitterDesign design)
         Look look = _design.Look;
         for (int i = 0; i < count; i++)
         {
-            Interval angle = _design.Angle;
-            Vector2 heading = Heading(_design.Even ? float.Lerp(angle.Min, angle.Max, (i + Interval.Unit.Draw()) / count) : angle.Draw());
+            float share = _design.Even ? (i + Interval.Unit.Draw()) / count : Interval.Unit.Draw();
+            Vector2 heading = Heading(float.Lerp(_design.Angle.Min, _design.Angle.Max, share));
             _particles.Add(new Particle
             {
                 Position = origin + new Vector2(_design.X.Draw(), _design.Y.Draw()) + heading * _design.Radius.Draw(),

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pomelu.Engine;
 
-/// <summary>One end of a quad: its middle, the way from there to one corner, its colour, and how far across the sprite it is.</summary>
+/// <summary>One end of a quad: its middle, the way to one corner, its colour, and how far across the sprite it is.</summary>
 internal readonly record struct QuadEnd(Vector2 Middle, Vector2 Reach, Vector4 Color, float Across);
 
 /// <summary>

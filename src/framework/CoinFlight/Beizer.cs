@@ -27,7 +27,8 @@ public sealed class Beizer : Pooled
     /// <param name="time">Milliseconds until the icon shows.</param>
     /// <param name="bulge">How far the control point lies to the side of the straight way.</param>
     /// <param name="url">The icon's address; none for a coin.</param>
-    public static Beizer Get(Vector2 start, Vector2 end, Action? landed, int time, float bulge, Node? img, float scale, string? url)
+    public static Beizer Get(
+        Vector2 start, Vector2 end, Action? landed, int time, float bulge, Node? img, float scale, string? url)
     {
         Vector2 way = start == end ? Vector2.Zero : Vector2.Normalize(end - start);
         Vector2 control = (start + end) / 2 - ControlSetback * way + bulge * new Vector2(way.Y, -way.X);

@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>Flies earned coins and items to their counter, one icon after another, and tells the sender when the last has landed.</summary>
+/// <summary>Flies earned coins and items to their counter, and tells the sender when the last icon has landed.</summary>
 public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
 {
     private const int QueueGapMs = 100;
@@ -41,7 +41,7 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
         return true;
     }
 
-    /// <summary>Runs the callbacks of all flights in the air, and of any that those start: their rewards are already claimed.</summary>
+    /// <summary>Runs the callbacks of flights in the air, and of any that those start: the rewards are claimed.</summary>
     public void FlushAtExit()
     {
         for (int i = 0; i < _Data.Count; i++) Log.Guard(_Data[i].RunCallback);
@@ -64,10 +64,14 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
     private IMsgRst FlySwarm(IMsg msg)
     {
         for (int i = 1; i <= SwarmIcons; i++)
-            Launch((MsgCbVec2Img)msg, i == SwarmIcons, Chance.Range(0, SwarmSpreadMs), Chance.Range(-SwarmBulge, SwarmBulge), scale: 1);
+        {
+            int waitMs = Chance.Range(0, SwarmSpreadMs);
+            Launch((MsgCbVec2Img)msg, i == SwarmIcons, waitMs, Chance.Range(-SwarmBulge, SwarmBulge), scale: 1);
+        }
+
         return MsgRstInt.One;
     }
 
-    private void Launch(MsgCbVec2Img flight, bool isLast, int waitMs, int bulge, float scale) => _Data.Add(
-        Beizer.Get(flight._Vec2Start, flight._Vec2End, isLast ? flight._Cb : null, waitMs, bulge, flight._Img, scale, flight._URL));
+    private void Launch(MsgCbVec2Img flight, bool isLast, int waitMs, int bulge, float scale) => _Data.Add(Beizer.Get(
+        flight._Vec2Start, flight._Vec2End, isLast ? flight._Cb : null, waitMs, bulge, flight._Img, scale, flight._URL));
 }

@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>Drives a meter in the shape of an open ring: a component with a radially filled "bar", and perhaps a "title".</summary>
+/// <summary>Drives an open ring of a meter: a component with a radially filled "bar", and perhaps a "title".</summary>
 public sealed class BarArc300(Component com)
 {
     private const float EmptyDegrees = 30;

@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>Drives a line of advice: a component with a "title", and a transition "show" that fades it in and out again.</summary>
+/// <summary>Drives a line of advice: a component with a "title", and a transition "show" that fades it in and out.</summary>
 public sealed class TipsLabel(Component com)
 {
     private readonly Transition _Show = com.Transition("show");

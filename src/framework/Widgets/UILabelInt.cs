@@ -25,7 +25,7 @@ public sealed class UILabelInt(Label label)
         label.Text = AddSign(value);
     }
 
-    /// <summary>Counts from the last target to a new one in so many steps, or by ones in the same time if it is nearer than that.</summary>
+    /// <summary>Counts from the last target to a new one in so many steps, or by ones if it is nearer than that.</summary>
     public void SetValue(int value, int waitTime, Action? start, Action? end, int stepTime, int steps)
     {
         (_WaitTime, _MaxTime, _StartAction, _EndAction) = (waitTime, stepTime, start, end);

@@ -29,7 +29,8 @@ public class CoinFlightTests
 
         // A flight that has no way to go, and one whose window closes under it, still pay out.
         Msg.PlayLoopBeizer(Stage.Center, Stage.Center, () => landedBeforeCallback.Add(0), null, 1, "ui://gift", 0);
-        Msg.Send(MsgCbVec2Img.Get(MsgID.PlayBeizer, Stage.Center, Vector2.Zero, () => landedBeforeCallback.Add(0), target, 1, null, 0));
+        Msg.Send(MsgCbVec2Img.Get(
+            MsgID.PlayBeizer, Stage.Center, Vector2.Zero, () => landedBeforeCallback.Add(0), target, 1, null, 0));
         target.Dispose();
         game.Run(2);
         Assert.Equal((3, 9 + 1 + 21), (landedBeforeCallback.Count, Landed()));

@@ -43,7 +43,7 @@ public class PooledEffectTests
         Assert.Equal(24, effects.Length);
         Assert.All(effects, effect => Assert.Equal(point, effect.Position));
         game.Run(30.1);
-        Assert.All(effects, effect => Assert.Equal((effect.Source, null, 0), (effect.Source, effect.Parent, effect.ParticleCount)));
+        Assert.All(effects, effect => Assert.True(effect is { Parent: null, ParticleCount: 0 }, effect.Source));
         Assert.Equal(1, starsEnded);
 
         FlareColor.Get(flipped, 5);

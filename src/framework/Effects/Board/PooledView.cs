@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>A pooled item of the package "Game". It is built anew when the window that it last showed in has disposed it.</summary>
+/// <summary>A pooled item of the package "Game". It is built anew when its last window has disposed it.</summary>
 public abstract class PooledView(string item) : Pooled
 {
     private Component? _view;

@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>The flare of a blasted die. An instance serves one colour, so idle ones wait in a queue for each and not in the pool.</summary>
+/// <summary>The flare of a blasted die. An instance serves one colour, so idle ones wait in a queue for each.</summary>
 public sealed class FlareColor : PooledEffect
 {
     private const float LifeSeconds = 4;

@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>An effect that its caller places in effect space and scales, and that returns to its pool after a fixed life.</summary>
+/// <summary>An effect that its caller places in effect space and scales, and that has a fixed life.</summary>
 public abstract class ScaledEffect<TSelf>(string path, float lifeSeconds) : PooledEffect
     where TSelf : ScaledEffect<TSelf>, new()
 {
