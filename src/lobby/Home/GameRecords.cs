@@ -1,0 +1,24 @@
+namespace JyCommon;
+
+/// <summary>All that the lobby's entries and the statistics window read of the games.</summary>
+internal static class GameRecords
+{
+    /// <summary>The newest level that can be played.</summary>
+    public static int BubbleOpenLevel => 1;
+
+    public static (int Level, int Of) BubbleProgress => (1, 1);
+
+    public static int DiceBest => Msg.Send(MsgID.DiceMax)?._I ?? 0;
+
+    public static int BlocksBest => Msg.Send(MsgID.ElsMaxScore)?._I ?? 0;
+
+    public static (int Level, int Of) WaterProgress => (1, 1);
+
+    public static int FallingBest => 0;
+
+    public static string ScoreText(int best) => $"{MutilLge.GetValue("最高分")} {best}";
+
+    public static string LevelText(int level) => MutilLge.Format("关卡.{0}", level);
+
+    public static string ProgressText((int Level, int Of) progress) => $"[color=#3FFF11]{progress.Level}[/color]/{progress.Of}";
+}

@@ -1,0 +1,27 @@
+namespace JyCommon;
+
+/// <summary>Opens the pause window of the game that asks.</summary>
+public sealed class PauseMgr : MessagerBase, IMgr
+{
+    /// <summary>By the tag of the game's controller.</summary>
+    private readonly Dictionary<int, PauseWnd> _windows = new()
+    {
+        // 1: block puzzle
+
+        // 2: dice merge
+
+        // 3: water sort
+
+        // 4: bubble shooter
+
+        // 5: falling blocks
+    };
+
+    public void InitMgr() => Bind(MsgID.OpenPauseWnd, OpenPauseWnd);
+
+    private IMsgRst? OpenPauseWnd(IMsg msg)
+    {
+        _windows.GetValueOrDefault(((MsgInt)msg)._Value)?.Open();
+        return null;
+    }
+}

@@ -1,0 +1,77 @@
+namespace JyCommon;
+
+/// <summary>The wallet that all games share, and the door to the windows that fill it.</summary>
+public sealed class ShopMgr : MessagerBase, IMgr
+{
+    /// <summary>With this payload <see cref="MsgID.OpenShop"/> opens the shop as a page of the tab bar, not over a window.</summary>
+    internal const string AsTabPage = "tab";
+
+    private const string _Key = "JyCoin";
+    private const string FirstLoginKey = "FirstLoginGame";
+    private const int StartingCoins = 100;
+
+    private readonly ShopWnd2 _ShopWnd = new();
+    private readonly ShowCoinWnd _ShowCoin = new();
+    private readonly OnlineRewardWnd _OnlineRewardWnd = new();
+    private readonly SpinWindow _SpinWindow = new();
+    private int _Coins;
+
+    /// <summary>The day of the year during the very first launch, and 0 in every later one.</summary>
+    private int _FirstLogin;
+
+    public void InitMgr()
+    {
+        if (PrefsMgr.GetInt(FirstLoginKey, -1) == -1) PrefsMgr.SetInt(FirstLoginKey, _FirstLogin = TimeUtils._Day);
+        _Coins = Math.Max(0, PrefsMgr.GetInt(_Key, StartingCoins));
+
+        Bind(MsgID.GetCoin, _ => MsgRstInt.Get(_Coins));
+        Bind(MsgID.OpenShop, OpenShop);
+        Bind(MsgID.HideShop, _ShopWnd.Hide);
+        Bind(MsgID.OpendShop, _ => MsgRstBool.Get(_ShopWnd._Exist));
+        Bind(MsgID.UseCoin, UseCoin);
+        Bind(MsgID.InCome, InCome);
+        Bind(MsgID.GetPrice, msg => MsgRstStr.Get(SDKUtils.inst.GetPrice(((MsgInt)msg)._Value)));
+        Bind(MsgID.OpenShowCoin, OpenShowCoin);
+        Bind(MsgID.GetFirstLoginDay, _ => MsgRstInt.Get(_FirstLogin));
+        Bind(MsgID.OpenOnlineRewardWnd, _OnlineRewardWnd.Open);
+        Bind(MsgID.OpenSpinWnd, _SpinWindow.Open);
+    }
+
+    private IMsgRst UseCoin(IMsg msg)
+    {
+        int amount = ((MsgInt)msg)._Value;
+        if (_Coins < amount) return MsgRstInt.Zero;
+
+        SetCoins(_Coins - amount);
+        Msg.CompleteTask(TaskType.LJ_UseCoin, amount);
+        return MsgRstInt.One;
+    }
+
+    private IMsgRst InCome(IMsg msg)
+    {
+        int amount = ((MsgInt)msg)._Value;
+        SetCoins(int.CreateSaturating((long)_Coins + amount));
+        Msg.CompleteTask(TaskType.Daily_GetCoin, amount);
+        return MsgRstInt.One;
+    }
+
+    private void SetCoins(int coins)
+    {
+        _Coins = coins;
+        PrefsMgr.SetInt(_Key, coins);
+        Msg.Send(MsgID.RefashCoin, coins);
+    }
+
+    private IMsgRst OpenShop(IMsg msg)
+    {
+        _ShopWnd.Open(asTabPage: msg is MsgString { _Value: AsTabPage });
+        return MsgRstInt.One;
+    }
+
+    private IMsgRst OpenShowCoin(IMsg msg)
+    {
+        var request = (MsgCallBackBoolStr)msg;
+        _ShowCoin.Open(request._Desc, request._Cb);
+        return MsgRstInt.One;
+    }
+}
