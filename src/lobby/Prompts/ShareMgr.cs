@@ -13,7 +13,8 @@ public sealed class ShareMgr : MessagerBase, IMgr
 
     private static void Share()
     {
-        SDKUtils.inst.Clipboard(MutilLge.GetValue("分享") ?? "", MutilLge.GetValue("据说IQ 130的才能可以达到这个水平！") ?? "");
+        string text = $"{MutilLge.GetValue("据说IQ 130的才能可以达到这个水平！")} {AppSettings.ShareAddress}".TrimEnd();
+        SDKUtils.inst.Clipboard(MutilLge.GetValue("分享") ?? "", text);
         Msg.CompleteTask(TaskType.Daily_Share);
     }
 }
