@@ -1,0 +1,207 @@
+namespace Pomelu.Tests.Services;
+
+/// <summary>The hub, its slots and their units, on scripted sources.</summary>
+public class AdHubTests
+{
+    private const string Settings = """
+        [ads]
+        top_banner = top
+        bottom_banner = bottom-a, bottom-b
+        rectangle = big
+        interstitial = inter
+        video_1 = one-a, one-b
+        video_2 = two
+        rewarded_interstitial = rewarded
+        """;
+
+    [Fact]
+    public void NothingStartsBeforeTheNetworkAndTheConsent() => Launch.Engine(game =>
+    {
+        var native = new ScriptedNativeSide();
+        var source = new ScriptedAdSource { IsReachable = false };
+        (Providers.Native, Providers.PrimaryAds) = (native, source);
+        game.Start(Settings);
+        game.Run(6);
+        Assert.Empty(native.CallsOf("consent"));
+
+        source.IsReachable = true;
+        ScriptedNativeSide.Answer("OkBack", "UNKNOWN");
+        game.Run(11);
+        List<bool> answers = [];
+        Msg.ShowVideo(answers.Add);
+        Assert.Equal([false], answers);
+        Assert.Equal(3, native.CallsOf("consent").Length);
+        Assert.Empty(source.Ads);
+
+        Msg.Send(MsgID.AdsPos, (int)BannerMask.BigBottom);
+        ScriptedNativeSide.Answer("OkBack", "PERSONALIZED");
+        game.Step(2);
+        ScriptedBanner big = source.Banners.Single(banner => banner.UnitId == "big");
+        Assert.Equal(AdPosition.Bottom, big.Position);
+        game.Run(6);
+        Assert.Equal(3, native.CallsOf("consent").Length);
+    });
+
+    [Fact]
+    public void TheSecondSourceStandsInUntilTheFirstDelivers() => WithSources((game, first, second, answers) =>
+    {
+        first["one-a"].Listener.OnLoadFailed();
+        first["one-b"].Listener.OnLoadFailed();
+        Assert.False(Msg.HasVideo());
+        ScriptedAd video = second.Latest(AdKind.Video).Arrive();
+        Msg.ShowVideo(answers.Add);
+        video.Listener.OnOpened();
+        video.Listener.OnRewarded();
+        video.Arrive();
+        game.Step();
+        Assert.Equal([true], answers);
+
+        ScriptedAd interstitial = second.Latest(AdKind.Interstitial).Arrive();
+        JyUtilsAds.OnShowInterstitial(null);
+        first["inter"].Arrive();
+        interstitial.Arrive();
+        JyUtilsAds.OnShowInterstitial(null);
+        Assert.Equal((1, 1), (first["inter"].Shows, interstitial.Shows));
+
+        Msg.Send(MsgID.AdsPos, (int)BannerMask.Bottom);
+        first.Banners.Single(banner => banner.UnitId == "bottom-a").Listener.OnLoadFailed();
+        first.Banners.Single(banner => banner.UnitId == "bottom-b").Listener.OnLoadFailed();
+        Assert.False(JyUtilsAds._BannerShowAds);
+        ScriptedBanner standIn = second.Banners.Single();
+        standIn.Listener.OnLoaded();
+        game.Step();
+        Assert.True(standIn.IsShown && JyUtilsAds._BannerShowAds);
+
+        game.Run(15);
+        ScriptedBanner retried = first.Banners.Where(banner => banner.UnitId == "bottom-a").ElementAt(1);
+        retried.Listener.OnLoaded();
+        game.Step();
+        Assert.Equal((true, false), (retried.IsShown, standIn.IsShown));
+    });
+
+    [Fact]
+    public void InterstitialsKeepAMinuteApartExceptAfterAnAbsence() => WithSources((game, first, _, answers) =>
+    {
+        ScriptedAd ad = first["inter"].Arrive();
+        foreach (double seconds in (double[])[59, 61, 120, 122])
+        {
+            game.RunUntil(() => Time.Real >= seconds, 100);
+            int shows = ad.Shows;
+            Msg.ShowInterstitial(answers.Add);
+            if (ad.Shows > shows) ad.Listener.OnClosed();
+            game.Step(2);
+            ad = first["inter"].Arrive();
+        }
+
+        Assert.Equal([false, true, false, true], answers);
+
+        foreach ((double away, int shows) in ((double, int)[])[(9.9, 0), (10.1, 1)])
+        {
+            Runtime.Focused = false;
+            game.Run(away);
+            Runtime.Focused = true;
+            Assert.Equal(shows, ad.Shows);
+        }
+    });
+
+    [Fact]
+    public void TheVideoThatLoadedEarlierPlaysAndATieGoesToTheFirstSlot() => WithSources((game, first, _, _) =>
+    {
+        (ScriptedAd one, ScriptedAd two) = (first["one-a"], first["two"]);
+        foreach ((ScriptedAd early, ScriptedAd late, int gap, ScriptedAd winner) in
+            ((ScriptedAd, ScriptedAd, int, ScriptedAd)[])[(two, one, 0, one), (two, one, 2, two), (one, two, 2, one)])
+        {
+            early.Arrive();
+            game.Run(gap);
+            late.Arrive();
+            Msg.ShowVideo(null);
+            Assert.Equal((winner != one, winner != two), (one.IsLoaded, two.IsLoaded));
+        }
+
+        one.Listener.OnOpened();
+        Msg.ShowVideo(null);
+        Assert.False(two.IsLoaded);
+    });
+
+    [Fact]
+    public void MasksPlaceTheBanners() => WithSources((_, first, _, _) =>
+    {
+        foreach (ScriptedBanner banner in first.Banners) banner.Listener.OnLoaded();
+        (int Mask, string Shown)[] cases =
+        [
+            (0, ""), (1, "top Top"), (6, "bottom-a Bottom, big Top"), (8, "big Bottom"), (2, "big Top"), (10, "big Bottom"),
+            (4, "bottom-a Bottom"),
+        ];
+        foreach ((int mask, string shown) in cases)
+        {
+            Msg.Send(MsgID.AdsPos, mask);
+            Assert.Equal(shown.Split(", ").Order(), first.Banners.Where(banner => banner.IsShown)
+                .Select(banner => $"{banner.UnitId} {banner.Position}").DefaultIfEmpty("").Order());
+        }
+    });
+
+    [Fact]
+    public void AResultGoesOnlyToTheLatestRequestAndOnlyIfItIsOfItsKind() => WithSources((game, first, _, answers) =>
+    {
+        ScriptedAd video = first["two"].Arrive();
+        first["inter"].Arrive();
+        JyUtilsAds.OnShowInterstitial(_ => Assert.Fail("A replaced callback was called."));
+        Msg.ShowVideo(answers.Add);
+        first["inter"].Listener.OnClosed();
+        video.Listener.OnOpened();
+        video.Listener.OnClosed();
+        game.Run(2);
+        Assert.Empty(answers);
+
+        first["rewarded"].Arrive();
+        Msg.ShowVideo(_ => Msg.ShowIntersVideo(answers.Add));
+        first["rewarded"].Listener.OnRewarded();
+        first["rewarded"].Listener.OnClosed();
+        game.Run(1);
+        Assert.Equal([true], answers);
+    });
+
+    [Fact]
+    public void AnAdThatFailsToShowAnswersFalse() => WithSources((game, first, _, answers) =>
+    {
+        (string, Action<Action<bool>>)[] kinds =
+            [("two", Msg.ShowVideo), ("rewarded", Msg.ShowIntersVideo), ("inter", JyUtilsAds.OnShowInterstitial)];
+        foreach ((string unit, Action<Action<bool>> show) in kinds)
+        {
+            first[unit].Arrive();
+            show(answers.Add);
+            first[unit].Listener.OnShowFailed();
+            game.Step();
+        }
+
+        Assert.Equal([false, false, false], answers);
+        Assert.False(Msg.HasVideo() || Msg.HasIntersVideo());
+
+        answers.Clear();
+        first["inter"].Arrive();
+        JyUtilsAds.OnShowInterstitial(answers.Add);
+        game.Step(62);
+        Assert.Empty(answers);
+        game.Step();
+        Assert.Equal([false], answers);
+    });
+
+    [Fact]
+    public void AVideoThatLoadsInTheFirstSecondIsReady() => Launch.Engine(game =>
+    {
+        var source = new ScriptedAdSource();
+        Providers.PrimaryAds = source;
+        var slot = new VideoMgr(["early"]);
+        game.RunUntil(() => slot.Update() == AdResult.Nothing && source.Ads.Count > 0, 0.5);
+        source["early"].Arrive();
+        Assert.True(slot.IsLoaded);
+    });
+
+    private static void WithSources(Action<HeadlessHost, ScriptedAdSource, ScriptedAdSource, List<bool>> play) => Launch.Engine(game =>
+    {
+        ScriptedAdSource first = new(), second = new();
+        (Providers.PrimaryAds, Providers.BackupAds) = (first, second);
+        game.Start(Settings);
+        play(game, first, second, []);
+    });
+}

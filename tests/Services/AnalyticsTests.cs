@@ -1,0 +1,28 @@
+using System.Text.Json;
+
+namespace Pomelu.Tests.Services;
+
+public class AnalyticsTests
+{
+    [Fact]
+    public void EveryEventIsOneJsonLineInAFileOfBoundedSize() => Launch.Engine(game =>
+    {
+        const string label = "\"过关\"\\\n😀";
+        Providers.Native = new ScriptedNativeSide { Sign = "ignored|key|channel|extra" };
+        game.Start();
+        Msg.AnalyticsLog("InCome", label);
+        Msg.Send(MsgID.AnalyticsLvFail, 12);
+        Assert.Equal(["start|key|channel", $"event|InCome|{label}", "levelFail|12"], Events());
+
+        for (int level = 0; level < 10_000; level++) Msg.Send(MsgID.AnalyticsLvEnter, level);
+        Assert.InRange(new FileInfo(new DataFile(LocalAnalytics.FileName).FullPath).Length, LocalAnalytics.MaxBytes / 3, LocalAnalytics.MaxBytes);
+        Assert.Equal("levelStart|9999", Events()[^1]);
+    });
+
+    /// <summary>The values of each line, without its time.</summary>
+    private static string[] Events() =>
+    [
+        .. File.ReadLines(new DataFile(LocalAnalytics.FileName).FullPath)
+            .Select(line => string.Join('|', JsonDocument.Parse(line).RootElement.EnumerateObject().Skip(1).Select(field => field.Value))),
+    ];
+}

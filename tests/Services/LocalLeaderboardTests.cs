@@ -1,0 +1,72 @@
+namespace Pomelu.Tests.Services;
+
+public class LocalLeaderboardTests
+{
+    [Fact]
+    public void TwoPlayersShareAFileAndSeeEachOtherOnTheScreen()
+    {
+        using Installation ann = new(), bo = new();
+        string shared = Path.Combine(ann.Options.DataFolder, "family", "scores.tsv");
+        ann.RunEngine(game => Report(game, "Ann", shared, 900, 300));
+        bo.RunEngine(game =>
+        {
+            Report(game, "Bo", shared, 500, 900);
+            Msg.Send(MsgID.OpenSourcePhb);
+            Msg.Send(MsgID.OpenSourcePhb);
+            game.Run(0.5);
+            Assert.Equal("", game.TextOf("Leaderboards/rows/0/name"));
+            game.Tap("Leaderboards/tab1");
+            Assert.Equal(["Ann 900", "Bo 900", " "], Enumerable.Range(0, 3).Select(row =>
+                $"{game.TextOf($"Leaderboards/rows/{row}/name")} {game.TextOf($"Leaderboards/rows/{row}/score")}"));
+            Assert.Equal("You are No. 2, Bo", game.TextOf("Leaderboards/standing"));
+            Assert.True(Runtime.Paused);
+
+            game.Tap("Leaderboards/_CloseBtn");
+            game.Run(0.5);
+            Assert.False(game.IsShown("Leaderboards") || Runtime.Paused);
+        });
+    }
+
+    [Fact]
+    public void PagesCentreOnThePlayerAndTokensLeadToTheTop() => Launch.Engine(game =>
+    {
+        var file = new DataFile(AppSettings.LeaderboardFile);
+        file.Write("damaged line\nboard\tx\tNaN\n" + string.Concat(Enumerable.Range(1, 99).Select(n => $"board\tp{n}\t{n * 10}\n")));
+        var service = new LocalGameService();
+        service.ReportScore(505, "board");
+        Assert.StartsWith("damaged line\n", file.Read());
+
+        List<ScorePage> pages = [];
+        service.LoadScores("board", PHB_START.PlayerCentered, 30, PHB_TIME_SPAN.AllTime, Follow);
+        game.Step(5);
+        Assert.Equal([(35, 64), (10, 34), (1, 9)], pages.Select(page => (page.Scores[0].Rank, page.Scores[^1].Rank)));
+        Assert.All(pages, page => Assert.Equal(new ScoreEntry(505, "Player", 50), page.PlayerScore));
+
+        void Follow(ScorePage? page)
+        {
+            pages.Add(page!);
+            if (page!.PreviousPageToken is { } token) service.LoadMore(token, 25, Follow);
+        }
+    });
+
+    [Fact]
+    public void AScoreOutlivesAnotherWritersStaleCopyAndAFileThatCannotBeWritten() => Launch.Engine(_ =>
+    {
+        var scores = new ScoreFile("scores.tsv");
+        scores.Report("board", "me", 20);
+        new DataFile("scores.tsv").Write("board\tme\t5\nboard\tother\t10\n");
+        Assert.Equal([("me", 20L), ("other", 10L)], scores.Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));
+        Assert.Equal("board\tother\t10\nboard\tme\t20\n", new DataFile("scores.tsv").Read());
+
+        var blocked = new ScoreFile("scores.tsv/inside");
+        blocked.Report("board", "me", 7);
+        Assert.Equal(7, Assert.Single(blocked.Ranking("board")).Value);
+    });
+
+    private static void Report(HeadlessHost game, string player, string file, params long[] scores)
+    {
+        game.Start($"[leaderboards]\nplayer_name = {player}\nfile = {file}");
+        game.Run(2.1);
+        foreach (long score in scores) Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, score);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Pomelu.Tests.Services;
+
+/// <summary>Sign-in and rival tracking, on a scripted game service.</summary>
+public class RivalTests
+{
+    [Fact]
+    public void OneSignInWaitsAtATimeAndReportsNeedIt() => WithService((game, service) =>
+    {
+        Assert.Empty(service.SignIns);
+        game.Run(2);
+        Msg.Send(MsgID.OpenSourcePhb);
+        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 5L);
+        service.AnswerSignIn(false);
+        Assert.Empty(service.SignIns);
+
+        Msg.Send(MsgID.OpenSourcePhb);
+        service.AnswerSignIn(true);
+        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 7L);
+        Msg.Send(MsgID.ReportScore, "unknown", 9L);
+        Assert.Equal(1, service.ScreensShown);
+        Assert.Equal([(LeaderboardIds.Dice, 7L)], service.Reports);
+    });
+
+    [Fact]
+    public void PassingRivalsMovesTheTargetAndTipsAtMostEveryTwentySeconds() => WithService((game, service) =>
+    {
+        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        service.AnswerSignIn(true);
+        service.Pages[0].Answer(Page(firstRank: 11, ownRank: 16, 900, 800, 700, 600, 500, 400));
+        game.Run(20);
+
+        (int Score, int Wait, long Rival, string? Tip)[] steps =
+            [(400, 0, 400, null), (650, 0, 700, "14"), (700, 0, 700, null), (701, 21, 800, null), (901, 0, 0, "11")];
+        foreach ((int score, int wait, long rival, string? tip) in steps)
+        {
+            Msg.Send(MsgID.RefashPhb);
+            Msg.Send(MsgID.CompareScore, score);
+            Assert.Equal(rival, Msg.Send(MsgID.GetPreScore)!._L);
+            game.Run(0.5);
+            Assert.Equal(tip is null ? null : $"You passed No. {tip}!", game.Find("TipWnd/tips") is { Alpha: > 0 } shown ? shown.Text : null);
+            Assert.False(Input.NodeAt(new Vector2(360, 196))?.IsWithin(game.Find("TipWnd") ?? Stage.Overlay) ?? false);
+            game.Run(3 + wait);
+        }
+
+        Msg.Send(MsgID.RefashPhb);
+        Assert.Equal([(LeaderboardIds.Blocks, 30), ("before 11", 25)], service.Pages.Select(page => ((string)page.What, page.Rows)));
+        service.Pages[1].Answer(Page(firstRank: 8, ownRank: 16, 2000, 1000, 900));
+        Assert.Equal((10, 16), (Msg.Send(MsgID.GetRank)!._I, Msg.Send(MsgID.GetMyRank)!._I));
+    });
+
+    [Fact]
+    public void OneGamesRankNeverShowsInAnother() => WithService((_, service) =>
+    {
+        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.WaterSort);
+        service.AnswerSignIn(true);
+        Assert.Empty(service.Pages);
+
+        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.WaterSort);
+        service.Pages[1].Answer(Page(1, ownRank: 2, 30, 20));
+        service.Pages[0].Answer(Page(1, ownRank: 1, 5000));
+        Assert.Equal(2, Msg.Send(MsgID.GetMyRank)!._I);
+
+        service.IsAuthenticated = false;
+        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        service.AnswerSignIn(false);
+        Assert.Equal(0, Msg.Send(MsgID.GetMyRank)!._I);
+    });
+
+    private static ScorePage Page(int firstRank, int ownRank, params long[] values) => new(
+        [.. values.Select((value, i) => new ScoreEntry(value, "someone", firstRank + i))],
+        new ScoreEntry(400, "me", ownRank),
+        $"before {firstRank}");
+
+    private static void WithService(Action<HeadlessHost, ScriptedGameService> play) => Launch.Engine(game =>
+    {
+        var service = new ScriptedGameService();
+        Providers.GameService = service;
+        game.Start();
+        play(game, service);
+    });
+}

@@ -1,0 +1,43 @@
+namespace Pomelu.Tests.Services;
+
+public class SettingsTests
+{
+    [Fact]
+    public void TheFirstLaunchWritesTheDefaultsAndLaterOnesKeepWhatWasChanged() => Launch.Engine(_ =>
+    {
+        var file = new DataFile(SettingsFile.Name);
+        SettingsFile.Load();
+        file.Write(file.Read()!.Replace("player_name =", "player_name = Ann = Bo").Replace("video_2 = tips-video-2", "").ReplaceLineEndings("\r\n"));
+        SettingsFile settings = SettingsFile.Load();
+        Assert.Equal(("Ann = Bo", "tips-video-1", ""), (settings["leaderboards.player_name"], settings["ads.video_1"], settings["ads.video_2"]));
+    });
+
+    [Fact]
+    public void AFaultyFileGivesOneLineAndTheDefaults() => Launch.Engine(game =>
+    {
+        var file = new DataFile(SettingsFile.Name);
+        (string Text, string Fault)[] cases =
+        [
+            ("[ads]\nvideo_1", "line 2: expected \"name = value\"."),
+            ("[ads]\n\nvidoe_1 = x", "line 3: there is no setting \"vidoe_1\" in [ads]."),
+            ("[ads]\n[reports]\nusage = file:///tmp", "line 3: \"usage\" must be an https or http address."),
+        ];
+        foreach ((string text, string fault) in cases)
+        {
+            file.Write(text);
+            ExpectDefaults(fault);
+            Assert.Equal(text, file.Read());
+        }
+
+        File.Delete(file.FullPath);
+        Directory.CreateDirectory(file.FullPath);
+        ExpectDefaults("Access to the path");
+
+        void ExpectDefaults(string fault)
+        {
+            Assert.Equal("tips-video-1", SettingsFile.Load()["ads.video_1"]);
+            Assert.StartsWith($"{file.FullPath}: {fault}", Assert.Single(game.Errors).Text);
+            game.Errors.Clear();
+        }
+    });
+}

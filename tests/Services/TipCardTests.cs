@@ -1,0 +1,124 @@
+namespace Pomelu.Tests.Services;
+
+/// <summary>The shipped ad cards, by real taps.</summary>
+public class TipCardTests
+{
+    [Fact]
+    public void WatchingToTheEndPaysOnceWhileTheGameStandsStill() => Launch.Engine(game =>
+    {
+        game.Start();
+        var tasks = new TaskListener();
+        List<bool> answers = [];
+        bool countdownRanOut = false;
+        Tween.After(1, () => countdownRanOut = true);
+        double clock = Time.Now;
+
+        Msg.ShowVideo(answers.Add);
+        game.Tap(game.Get<Node>("TipCard/_CloseBtn").GlobalCenter);
+        game.Run(4.8);
+        Assert.False(game.IsShown("TipCard/_CollectBtn"));
+        game.Run(30);
+        Assert.Equal((clock, false, 0), (Time.Now, countdownRanOut, answers.Count));
+        Assert.True(Input.NodeAt(Stage.Center)!.IsWithin(Stage.Overlay));
+
+        Vector2 collect = game.Get<Node>("TipCard/_CollectBtn").GlobalCenter;
+        game.Tap(collect);
+        game.Tap(collect);
+        game.Run(25);
+        Assert.Equal([true], answers);
+        Assert.Equal([TaskType.Daily_Ads, TaskType.LJ_LookAds], tasks.Reported.Where(type => type is TaskType.Daily_Ads or TaskType.LJ_LookAds));
+        Assert.True(countdownRanOut);
+    });
+
+    [Fact]
+    public void ClosingEarlyPaysNothingAndVideosNeverRunOut() => Launch.Engine(game =>
+    {
+        game.Start();
+        Msg.ShowVideo(_ => Assert.Fail("A video that was closed early answered."));
+        game.Run(4.7);
+        game.CloseAd();
+
+        List<bool> answers = [];
+        JyUtilsAds.OnShowInterstitial(answers.Add);
+        game.CloseAd();
+        Msg.ShowIntersVideo(answers.Add);
+        game.CloseAd();
+        Assert.Equal([true, false], answers);
+
+        int paid = 0;
+        for (int i = 1; i <= 8; i++)
+        {
+            Msg.ShowVideo(earned => paid += earned ? 1 : 0);
+            game.WatchVideo();
+            Assert.Equal(i, paid);
+            game.Run(i % 3 * 9);
+        }
+    });
+
+    [Fact]
+    public void ComingBackToACardOpensNoSecondOne() => Launch.Engine(game =>
+    {
+        game.Start();
+        JyUtilsAds.OnShowInterstitial(null);
+        Runtime.Focused = false;
+        game.Run(11);
+        Runtime.Focused = true;
+        game.CloseAd();
+        game.Run(2);
+        Assert.False(game.IsAdShowing || Runtime.Paused);
+    });
+
+    [Fact]
+    public void BannersLieWhereTheMaskSays() => Launch.Engine(game =>
+    {
+        game.Start();
+        Msg.Send(MsgID.AdsPos, 6);
+        Assert.Equal(new Vector2(0, 1150), game.Get<Node>("TipBanner").Position);
+        Assert.Equal((new Vector2(180, 0), new Vector2(360, 300)), (game.Get<Node>("TipRectangle").Position, game.Get<Node>("TipRectangle").Size));
+        Msg.Send(MsgID.AdsPos, 8);
+        Assert.Equal(new Vector2(180, 980), game.Get<Node>("TipRectangle").Position);
+        Assert.False(game.IsShown("TipBanner"));
+    });
+
+    [Fact]
+    public void BannersAtRestNeitherDrawNorAllocate() => Launch.Engine(game =>
+    {
+        Providers.Native = new ScriptedNativeSide();
+        JyUtilsAds hub = Scene.Create("main").Add<JyUtilsAds>();
+        hub.OkBack("NON_PERSONALIZED");
+        JyUtilsAds.SetBtmBanner(true);
+        JyUtilsAds.OnShowBigBanner(AdPosition.Top);
+        LgeMgr.Apply();
+        game.Run(1);
+        Assert.True(game.IsShown("TipBanner") && game.IsShown("TipRectangle"));
+        game.Capture().Dispose();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(60);
+        Assert.Equal((before, false), (GC.GetAllocatedBytesForCurrentThread(), Stage.NeedsDrawing));
+    });
+
+    [Fact]
+    public void AKindWithoutIdsIsOffInBothSources() => Launch.Engine(game =>
+    {
+        game.Start("[ads]\nrectangle = kept\nvideo_1 =");
+        List<bool> answers = [];
+        Msg.Send(MsgID.AdsPos, 6);
+        Msg.ShowVideo(answers.Add);
+        Msg.ShowIntersVideo(answers.Add);
+        JyUtilsAds.OnShowInterstitial(answers.Add);
+        Assert.Equal([false, false, false], answers);
+        Assert.Equal((true, false, false), (game.IsShown("TipRectangle"), game.IsShown("TipBanner"), JyUtilsAds._BannerShowAds));
+    });
+
+    private sealed class TaskListener : MessagerBase
+    {
+        public TaskListener() => Bind(MsgID.CompleteTask, msg =>
+        {
+            Reported.Add(((MsgTaskType)msg)._Value);
+            return null;
+        });
+
+        public List<TaskType> Reported { get; } = [];
+    }
+}
