@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pomelu.Desktop;
 
 /// <summary>
@@ -54,8 +56,22 @@ internal sealed class SdlAudio : IAudioOutput, IDisposable
         foreach (Samples samples in _decoded.Values) samples.Dispose();
     }
 
+    /// <summary>Where there is no sound card, ALSA would say so on the terminal in eight lines of its own.</summary>
+    private static unsafe void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
+    }
+
     private unsafe void Open()
     {
+        if (OperatingSystem.IsLinux()) HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) _device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
         if (IsOpen) return;
 
