@@ -52,6 +52,10 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         try
         {
             _window = new GlWindow(Title);
+
+            // Until it is first drawn, a window shows whatever happens to be in its memory.
+            _window.BeginFrame().Clear(Bars);
+            _window.Present();
         }
         finally
         {

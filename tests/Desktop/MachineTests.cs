@@ -21,6 +21,16 @@ public sealed class MachineTests
     }
 
     [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("mailto:help@example.org?subject=Hi", true)]
+    [InlineData("file:///opt/my%20games/content/privacy.html", true)]
+    [InlineData("file:///opt/run.sh", false)]
+    [InlineData("file:///opt/run.sh#.html", false)]
+    [InlineData("ssh://example.org", false)]
+    public void OnlyPagesAndEmailsAreOpened(string address, bool allowed) =>
+        Assert.Equal(allowed, DesktopDevice.IsPageOrEmail(new Uri(address)));
+
+    [Theory]
     [InlineData("true", true)]
     [InlineData("false", false)]
     [InlineData("no-such-opener", false)]

@@ -42,10 +42,17 @@ internal sealed class DesktopDevice : IDevice
 
     public void SetBadge(int count) => Badge = count;
 
-    /// <summary>Opens pages and e-mails only: the handler of any other kind of address might run a program.</summary>
     public bool Open(Uri address) =>
-        address is { IsAbsoluteUri: true, Scheme: "http" or "https" or "mailto" }
+        IsPageOrEmail(address)
         && (System.OperatingSystem.IsLinux() ? RunOpener("xdg-open", address, OpenerPatienceMs) : (bool)SDL_OpenURL(address.AbsoluteUri));
+
+    /// <summary>The handler of any other kind of address might run a program.</summary>
+    internal static bool IsPageOrEmail(Uri address) => address.IsAbsoluteUri && address.Scheme switch
+    {
+        "http" or "https" or "mailto" => true,
+        "file" => !address.IsUnc && address.LocalPath.EndsWith(".html", StringComparison.Ordinal),
+        _ => false,
+    };
 
     /// <summary>SDL would start the same opener, but report success even when that finds no handler.</summary>
     internal static bool RunOpener(string program, Uri address, int patienceMs)
