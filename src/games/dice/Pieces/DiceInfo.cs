@@ -35,12 +35,12 @@ internal sealed class DiceInfo : Pooled
     public static DiceInfo Get(Die a, Die b)
     {
         DiceInfo piece = PoolsMgr.Get<DiceInfo>();
-        (piece._a, piece._b) = (a, b);
+        piece.SetValue(a, b);
         return piece;
     }
 
+    public void SetValue(Die a, Die b) => (_a, _b, _Type, _IsSuper) = (a, b, 0, false);
+
     /// <summary>A quarter turn.</summary>
     public void SetStatus() => _Type = (_Type + 1) % Turns;
-
-    public override void Reset() => (_a, _b, _Type, _IsSuper) = (default, default, 0, false);
 }
