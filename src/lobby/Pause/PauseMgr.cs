@@ -8,7 +8,7 @@ public sealed class PauseMgr : MessagerBase, IMgr
     {
         // 1: block puzzle
 
-        // 2: dice merge
+        [2] = new Dice.DicePauseWnd(),
 
         // 3: water sort
 

@@ -2,7 +2,7 @@ using Dice;
 
 namespace Pomelu.Tests.Games.DiceMerge;
 
-public class RulesTests
+public class DiceRulesTests
 {
     [Theory]
     [InlineData("11 .. 1", "")]

@@ -1,0 +1,10 @@
+namespace Dice;
+
+public sealed class DicePauseWnd : PauseWnd
+{
+    public override string _WndName => "VexaPauseWnd";
+
+    protected override void OnRestart() => GameCenter.Restart();
+
+    protected override void OnHome() => Msg.Send(MsgID.DiceClose);
+}
