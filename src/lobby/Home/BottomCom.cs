@@ -31,6 +31,9 @@ internal sealed class BottomCom
         RefashDefult();
     }
 
+    /// <summary>Where the bar begins to cover the page; the marked tab rises above it.</summary>
+    public float Edge => _Root.Y + _Root.Child("strip").Y;
+
     /// <summary>Marks the bar's own page.</summary>
     public void RefashDefult()
     {

@@ -25,6 +25,7 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
     public override bool OnUpdate(int tick)
     {
         _BottomCom.Update();
+        _List.Height = _BottomCom.Edge - _List.Y;
         return true;
     }
 

@@ -1,0 +1,140 @@
+namespace Pomelu.Tests.Lobby;
+
+public class RewardTests
+{
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(22.5f, 0)]
+    [InlineData(22.6f, 1)]
+    [InlineData(337.5f, 7)]
+    [InlineData(337.6f, 0)]
+    [InlineData(810f, 2)]
+    public void A_sector_includes_its_far_edge(float degrees, int sector) => Assert.Equal(sector, Wheel.SectorAt(degrees));
+
+    [Fact]
+    public void The_wheel_pays_the_prize_under_the_pointer_once_a_day() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        for (int day = 0; day < 5; day++)
+        {
+            int before = Msg.GetCoins();
+            game.Tap("MainWnd/_SpinBtn");
+            game.Run(0.4 * day);
+            game.Tap("SpinWnd/_SpinBtn");
+            game.Run(2.6);
+            Node topmost = game.Get<Component>("SpinWnd/itemPanel").Children.OfType<Component>().MinBy(prize => prize.GlobalCenter.Y)!;
+            game.RunUntil(() => Msg.GetCoins() > before);
+            Assert.Equal(topmost.Text, $"{Msg.GetCoins() - before}");
+
+            game.Dismiss("SpinWnd");
+            Assert.False(game.IsShown("MainWnd/_SpinBtn"));
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+        }
+    });
+
+    [Fact]
+    public void Closing_the_wheel_keeps_the_spin_before_the_stop_and_forfeits_it_after() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        game.Tap("MainWnd/_SpinBtn");
+        game.Dismiss("SpinWnd");
+        Assert.Single(game.Audio.Loops, loop => loop.Clip is not null);
+
+        game.Tap("MainWnd/_SpinBtn");
+        game.Tap("SpinWnd/_SpinBtn");
+        game.Dismiss("SpinWnd");
+        game.Run(6);
+        Assert.Equal((100, false), (Msg.GetCoins(), game.IsShown("MainWnd/_SpinBtn")));
+    });
+
+    [Theory]
+    [InlineData(false, 150)]
+    [InlineData(true, 250)]
+    public void The_playtime_gift_pays_once_and_starts_over_at_the_claim(bool video, int coins)
+    {
+        using var installation = new Installation();
+        installation.RunEngine(_ => Store.SetInt("OnlineBtn", 2000));
+        installation.Play(game =>
+        {
+            game.EnterLobby();
+            game.WaitForAds();
+            Assert.False(game.CanTap("MainWnd/_OnlineTimeBtn"));
+            game.Tap("MainWnd/_OnlineTimeBtn");
+            UIBase gift = UIRoot.inst.GetLast()!;
+            game.Tap(video ? "OnlineRewardWnd/_LookAdsBtn" : "OnlineRewardWnd/_ClaimBtn");
+            if (video) game.WatchVideo();
+            gift.Close();
+            game.Run(4);
+
+            Assert.Equal(coins, Msg.GetCoins());
+            Assert.True(game.CanTap("MainWnd/_List/0"));
+        });
+        installation.Play(game =>
+        {
+            game.EnterLobby();
+            Assert.StartsWith("09:5", game.TextOf("MainWnd/_OnlineTimeBtn"));
+        });
+    }
+
+    [Fact]
+    public void Gift_buttons_share_the_countdown_and_guide_only_once() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        PrefsMgr.SetInt("OnlineBtn", 0);
+        Component view = Packages.Create("Game", "OnlineButton");
+        var other = new OnlineBtn(view);
+        Assert.False(other.GuideOnline());
+
+        other.OnUpdate(16);
+        Assert.Equal((true, false), (other.GuideOnline(), other.GuideOnline()));
+
+        game.Tap("MainWnd/_OnlineTimeBtn");
+        other.OnUpdate(16);
+        other.OnUpdate(16);
+        Assert.Equal((0, "09:59"), (view.Controller("_ClaimStatus").Page, view.Text));
+    });
+
+    [Fact]
+    public void A_countdown_that_was_above_an_hour_keeps_its_hours()
+    {
+        var label = new TextNode();
+        var time = new TimeUI();
+
+        Assert.Equal((3_699_000, "01:01:39"), (time.OnUpdate(label, 3_700_000, 1000), label.Text));
+        Assert.Equal((0, "00:00:00"), (time.OnUpdate(label, 10, 16), label.Text));
+    }
+
+    [Fact]
+    public void One_gain_may_cross_several_levels_and_each_pays_its_gift() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        List<int> reported = Listener.Record(MsgID.AnalyticsLvSuccess, msg => ((MsgInt)msg)._Value);
+        int gain = ExpManager.GetSumExp(2) + ExpManager.GetSingleData(3)!._Exp / 2;
+
+        Msg.Send(MsgID.UpLv, gain);
+        Assert.Equal((3, 0.5f, gain), (Msg.Send(MsgID.GetLv)!._I, Msg.Send(MsgID.GetExp)!._F, Msg.Send(MsgID.GetExpInt)!._I));
+        Assert.Equal([3, 3], reported);
+        Assert.Equal(3, LobbyProbe.FirstTask(TaskType.UpLevel)._Progress);
+
+        game.RunUntil(() => game.IsShown("LevelTipWnd"));
+        Assert.Equal(("Level 3 reached!", 100), (game.TextOf("LevelTipWnd/_DescLab"), Msg.GetCoins()));
+        game.Run(5);
+        Assert.Equal((140, false), (Msg.GetCoins(), game.IsShown("LevelTipWnd")));
+        Assert.Equal([20, 30, 30, 50, 50, 100], new[] { 20, 21, 40, 41, 60, 61 }.Select(LevelTipsWnd.GiftFor));
+    });
+
+    [Fact]
+    public void The_goods_fly_in_and_the_caller_hears_of_it_once() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        List<bool> answers = [];
+        Msg.Send(MsgID.OpenShowCoin, answers.Add, "免费金币");
+        game.RunUntil(() => !game.IsShown("ShowCoinWnd"));
+        Assert.Equal([true], answers);
+    });
+
+    private sealed class TextNode : Node
+    {
+        public override string Text { get; set; } = "";
+    }
+}
