@@ -99,6 +99,24 @@ public class TipCardTests
     });
 
     [Fact]
+    public void EveryTipStaysReadableOnTheBannerInEveryLanguage() => Launch.Engine(_ =>
+    {
+        Component banner = Overlay.Create("TipBanner");
+        var tip = banner.Child<Label>("tip");
+        List<string> tooSmall = [];
+        foreach (Language language in Language.All)
+        {
+            LgeMgr.SetLanguage(language.Name);
+            for (HashSet<string?> seen = []; seen.Add(tip.Key); Tips.ShowNextOn(banner))
+            {
+                if (tip.ShownFontSize < 20) tooSmall.Add(tip.Text);
+            }
+        }
+
+        Assert.Empty(tooSmall);
+    });
+
+    [Fact]
     public void AKindWithoutIdsIsOffInBothSources() => Launch.Engine(game =>
     {
         game.Start("[ads]\nrectangle = kept\nvideo_1 =");

@@ -14,8 +14,7 @@ internal sealed class ServicesTour : ITour
 
     public void Walk(HeadlessHost game, Action<string> shoot)
     {
-        game.WaitForAds();
-        game.Run(1);
+        game.EnterLobby();
 
         Msg.ShowVideo(null);
         game.Run(1.6);
@@ -29,7 +28,7 @@ internal sealed class ServicesTour : ITour
         shoot("interstitial");
         game.CloseAd();
 
-        Msg.Send(MsgID.OpenSourcePhb);
+        game.Tap("MainWnd/_LvBtn");
         game.Run(0.5);
         shoot("leaderboard-empty");
         game.Tap("Leaderboards/tab2");
@@ -44,9 +43,11 @@ internal sealed class ServicesTour : ITour
         game.Run(3);
 
         SDKUtils.inst.JumpAppStore();
-        JyUtilsAds.OnShowBigBanner(AdPosition.Bottom);
-        JyUtilsAds.SetBtmBanner(false);
         game.Run(0.5);
-        shoot("notice-and-rectangle");
+        shoot("notice");
+
+        game.RunUntil(() => game.IsShown("Veil"), timeoutSeconds: 300);
+        game.Run(0.5);
+        shoot("dimmed");
     }
 }

@@ -53,7 +53,8 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
         _windows.Remove(window);
     }
 
-    private static void OnClicked(TouchEvent touch)
+    /// <summary>Plays the click sound, if the click was answered.</summary>
+    public static void OnClicked(TouchEvent touch)
     {
         if (touch.WasHandled) Msg.PlaySound("通用点击（界面）");
     }

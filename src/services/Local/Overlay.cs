@@ -24,6 +24,7 @@ internal static class Overlay
     public static Component TakeOver(string item)
     {
         Component screen = Stage.Overlay.Add(Create(item));
+        screen.Clicked += UIRoot.OnClicked;
         Runtime.Paused = true;
 
         // The second tap of a double tap must not land on whatever has come under the finger.
