@@ -197,7 +197,8 @@ public class AdHubTests
         Assert.True(slot.IsLoaded);
     });
 
-    private static void WithSources(Action<HeadlessHost, ScriptedAdSource, ScriptedAdSource, List<bool>> play) => Launch.Engine(game =>
+    private static void WithSources(
+        Action<HeadlessHost, ScriptedAdSource, ScriptedAdSource, List<bool>> play) => Launch.Engine(game =>
     {
         ScriptedAdSource first = new(), second = new();
         (Providers.PrimaryAds, Providers.BackupAds) = (first, second);

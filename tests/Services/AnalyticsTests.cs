@@ -15,7 +15,10 @@ public class AnalyticsTests
         Assert.Equal(["start|key|channel", $"event|InCome|{label}", "levelFail|12"], Events());
 
         for (int level = 0; level < 10_000; level++) Msg.Send(MsgID.AnalyticsLvEnter, level);
-        Assert.InRange(new FileInfo(new DataFile(LocalAnalytics.FileName).FullPath).Length, LocalAnalytics.MaxBytes / 3, LocalAnalytics.MaxBytes);
+        Assert.InRange(
+            new FileInfo(new DataFile(LocalAnalytics.FileName).FullPath).Length,
+            LocalAnalytics.MaxBytes / 3,
+            LocalAnalytics.MaxBytes);
         Assert.Equal("levelStart|9999", Events()[^1]);
     });
 
@@ -23,6 +26,7 @@ public class AnalyticsTests
     private static string[] Events() =>
     [
         .. File.ReadLines(new DataFile(LocalAnalytics.FileName).FullPath)
-            .Select(line => string.Join('|', JsonDocument.Parse(line).RootElement.EnumerateObject().Skip(1).Select(field => field.Value))),
+            .Select(line => string.Join('|', JsonDocument.Parse(line).RootElement.EnumerateObject().Skip(1)
+                .Select(field => field.Value))),
     ];
 }

@@ -27,7 +27,8 @@ public class BridgeTests
         SDKUtils.inst.SetAbOpen(true);
         Assert.Equal(["startUpAd False", "startUpAd False", "startUpAd True"], native.CallsOf("startUpAd"));
 
-        foreach ((string version, int count) in ((string, int)[])[("new", 1), ("23", 2), ("24", 2), ("24", 3), ("?", 3), ("?", 0)])
+        foreach ((string version, int count) in
+            ((string, int)[])[("new", 1), ("23", 2), ("24", 2), ("24", 3), ("?", 3), ("?", 0)])
         {
             ScriptedNativeSide.Answer("ResultOsVersion", version);
             SDKUtils.inst.SetBadger(count);
@@ -46,13 +47,16 @@ public class BridgeTests
     public void TheDesktopOpensOnlyWebMailAndOurPrivacyPage() => Launch.Engine(game =>
     {
         game.Start("[links]\nstore_page = https://example.org/pomelu");
-        Assert.Equal((true, "pomelu", "US"), (OsVersion.HasFullEffects, SDKUtils.inst._PackageName, SDKUtils.inst.GetCountryCode()));
+        Assert.Equal(
+            (true, "pomelu", "US"),
+            (OsVersion.HasFullEffects, SDKUtils.inst._PackageName, SDKUtils.inst.GetCountryCode()));
 
         SDKUtils.inst.JumpAppStore();
         SDKUtils.inst.JumpAppStoreUrl(AppParam._PrivacyURL);
         SDKUtils.inst.SendEmail("help@example.org", "Q&A", "a\n&bcc=x", "No mail");
         Assert.False(game.IsShown("Notice"));
-        foreach (string address in (string[])["file:///etc/passwd", "/bin/sh", "--help", "ssh://example.org", AppParam._PrivacyURL + "/../x"])
+        foreach (string address in
+            (string[])["file:///etc/passwd", "/bin/sh", "--help", "ssh://example.org", AppParam._PrivacyURL + "/../x"])
             SDKUtils.inst.JumpAppStoreUrl(address);
         Assert.Equal(
             ["https://example.org/pomelu", AppParam._PrivacyURL, "mailto:help@example.org?subject=Q%26A&body=a%0A%26bcc%3Dx"],

@@ -31,7 +31,8 @@ public class LocalLeaderboardTests
     public void PagesCentreOnThePlayerAndTokensLeadToTheTop() => Launch.Engine(game =>
     {
         var file = new DataFile(AppSettings.LeaderboardFile);
-        file.Write("damaged line\nboard\tx\tNaN\n" + string.Concat(Enumerable.Range(1, 99).Select(n => $"board\tp{n}\t{n * 10}\n")));
+        file.Write(
+            "damaged line\nboard\tx\tNaN\n" + string.Concat(Enumerable.Range(1, 99).Select(n => $"board\tp{n}\t{n * 10}\n")));
         var service = new LocalGameService();
         service.ReportScore(505, "board");
         Assert.StartsWith("damaged line\n", file.Read());

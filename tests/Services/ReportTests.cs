@@ -29,7 +29,10 @@ public class ReportTests
         native.DeviceId = "||";
         Leave(game, 21);
         Assert.Equal(
-            $$"""{"device_id":"a&b #+1%","launches":1,"update_time":"2026-03-11","app_key":"key","channel":0,"country":"NZ","version":"{{Runtime.Version}}"}""",
+            """{"device_id":"a&b #+1%","launches":1,"update_time":"2026-03-11","app_key":"key","channel":0,"""
+            + $$"""
+            "country":"NZ","version":"{{Runtime.Version}}"}
+            """,
             Regex.Unescape(Store.GetString("LogMgr.Key")));
 
         static string Wire(int launches, string day) => $"a&b #+1%|{launches}|2026-03-{day}|key|0|NZ|{Runtime.Version}";

@@ -37,13 +37,17 @@ public class RivalTests
             Msg.Send(MsgID.CompareScore, score);
             Assert.Equal(rival, Msg.Send(MsgID.GetPreScore)!._L);
             game.Run(0.5);
-            Assert.Equal(tip is null ? null : $"You passed No. {tip}!", game.Find("TipWnd/tips") is { Alpha: > 0 } shown ? shown.Text : null);
+            Assert.Equal(
+                tip is null ? null : $"You passed No. {tip}!",
+                game.Find("TipWnd/tips") is { Alpha: > 0 } shown ? shown.Text : null);
             Assert.False(Input.NodeAt(new Vector2(360, 196))?.IsWithin(game.Find("TipWnd") ?? Stage.Overlay) ?? false);
             game.Run(3 + wait);
         }
 
         Msg.Send(MsgID.RefashPhb);
-        Assert.Equal([(LeaderboardIds.Blocks, 30), ("before 11", 25)], service.Pages.Select(page => ((string)page.What, page.Rows)));
+        Assert.Equal(
+            [(LeaderboardIds.Blocks, 30), ("before 11", 25)],
+            service.Pages.Select(page => ((string)page.What, page.Rows)));
         service.Pages[1].Answer(Page(firstRank: 8, ownRank: 16, 2000, 1000, 900));
         Assert.Equal((10, 16), (Msg.Send(MsgID.GetRank)!._I, Msg.Send(MsgID.GetMyRank)!._I));
     });

@@ -7,9 +7,12 @@ public class SettingsTests
     {
         var file = new DataFile(SettingsFile.Name);
         SettingsFile.Load();
-        file.Write(file.Read()!.Replace("player_name =", "player_name = Ann = Bo").Replace("video_2 = tips-video-2", "").ReplaceLineEndings("\r\n"));
+        file.Write(file.Read()!.Replace("player_name =", "player_name = Ann = Bo")
+            .Replace("video_2 = tips-video-2", "").ReplaceLineEndings("\r\n"));
         SettingsFile settings = SettingsFile.Load();
-        Assert.Equal(("Ann = Bo", "tips-video-1", ""), (settings["leaderboards.player_name"], settings["ads.video_1"], settings["ads.video_2"]));
+        Assert.Equal(
+            ("Ann = Bo", "tips-video-1", ""),
+            (settings["leaderboards.player_name"], settings["ads.video_1"], settings["ads.video_2"]));
     });
 
     [Fact]

@@ -26,7 +26,9 @@ public class TipCardTests
         game.Tap(collect);
         game.Run(25);
         Assert.Equal([true], answers);
-        Assert.Equal([TaskType.Daily_Ads, TaskType.LJ_LookAds], tasks.Reported.Where(type => type is TaskType.Daily_Ads or TaskType.LJ_LookAds));
+        Assert.Equal(
+            [TaskType.Daily_Ads, TaskType.LJ_LookAds],
+            tasks.Reported.Where(type => type is TaskType.Daily_Ads or TaskType.LJ_LookAds));
         Assert.True(countdownRanOut);
     });
 
@@ -74,7 +76,9 @@ public class TipCardTests
         game.Start();
         Msg.Send(MsgID.AdsPos, 6);
         Assert.Equal(new Vector2(0, 1150), game.Get<Node>("TipBanner").Position);
-        Assert.Equal((new Vector2(180, 0), new Vector2(360, 300)), (game.Get<Node>("TipRectangle").Position, game.Get<Node>("TipRectangle").Size));
+        Assert.Equal(
+            (new Vector2(180, 0), new Vector2(360, 300)),
+            (game.Get<Node>("TipRectangle").Position, game.Get<Node>("TipRectangle").Size));
         Msg.Send(MsgID.AdsPos, 8);
         Assert.Equal(new Vector2(180, 980), game.Get<Node>("TipRectangle").Position);
         Assert.False(game.IsShown("TipBanner"));

@@ -1,6 +1,8 @@
 namespace Pomelu.Tools;
 
-/// <summary>Deals with the full-screen cards as a player would. Each method waits for a card, and returns once the game has its answer.</summary>
+/// <summary>
+/// Deals with the full-screen cards as a player would. Each method waits for a card, and returns once the game has its answer.
+/// </summary>
 internal static class AdViewer
 {
     private const double PatienceSeconds = 5;

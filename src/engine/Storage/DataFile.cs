@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Pomelu.Engine;
 
-/// <summary>A text file in the data folder, or anywhere else if its path is absolute. Every failure is an <see cref="IOException"/>.</summary>
+/// <summary>
+/// A text file in the data folder, or anywhere else if its path is absolute. Every failure is an <see cref="IOException"/>.
+/// </summary>
 public sealed class DataFile(string path)
 {
     public string FullPath { get; } = Path.Combine(Runtime.Platform.DataFolder, path);

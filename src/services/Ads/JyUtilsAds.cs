@@ -1,6 +1,8 @@
 namespace JyCommon;
 
-/// <summary>The advertising hub: starts the sources once consent is known, polls the slots, and holds the one pending callback.</summary>
+/// <summary>
+/// The advertising hub: starts the sources once consent is known, polls the slots, and holds the one pending callback.
+/// </summary>
 public sealed class JyUtilsAds : Behaviour
 {
     private const float LinkRetrySeconds = 5;
@@ -46,13 +48,16 @@ public sealed class JyUtilsAds : Behaviour
     /// <summary>Of the ready slots, the one that loaded its video earlier; the first on a tie.</summary>
     private VideoMgr? NextVideoSlot => (_VideoAds1, _VideoAds2) switch
     {
-        ({ IsLoaded: true } first, { IsLoaded: true } second) => first._CanLookVideoTime <= second._CanLookVideoTime ? first : second,
+        ({ IsLoaded: true } first, { IsLoaded: true } second) =>
+            first._CanLookVideoTime <= second._CanLookVideoTime ? first : second,
         ({ IsLoaded: true } first, _) => first,
         (_, { IsLoaded: true } second) => second,
         _ => null,
     };
 
-    /// <summary>Answers true for the reward, false when no video could be shown, and not at all when it is closed early.</summary>
+    /// <summary>
+    /// Answers true for the reward, false when no video could be shown, and not at all when it is closed early.
+    /// </summary>
     public static void OnShowVideo(Action<bool>? cb) => inst!.Request(AdKind.Video, inst.NextVideoSlot, cb);
 
     /// <summary>Answers whether the interstitial ran.</summary>
@@ -165,7 +170,8 @@ public sealed class JyUtilsAds : Behaviour
         _InterVideoAds = SlotFor(AdsData._IntersVideoIDs, ids => new InterstitialVideoMgr(ids));
         _InterAds = SlotFor(AdsData._IntersIDs, ids => new InterstitialMgr(ids));
         _TopAds = SlotFor(AdsData._BannerIDs, ids => new BannerMgr(AdPosition.Top, BannerSize.Adaptive, ids, _BannerShowTop));
-        _BtmAds = SlotFor(AdsData._BtmBannerIDs, ids => new BannerMgr(AdPosition.Bottom, BannerSize.Adaptive, ids, _BannerShowBtm));
+        _BtmAds =
+            SlotFor(AdsData._BtmBannerIDs, ids => new BannerMgr(AdPosition.Bottom, BannerSize.Adaptive, ids, _BannerShowBtm));
         _BigAds = SlotFor(AdsData._BigBannerIDs, ids => new BannerMgr(_BigPos, BannerSize.MediumRectangle, ids, _BannerShowBig));
 
         // Without a slot there is no place for the second source either, so the kind is off altogether.

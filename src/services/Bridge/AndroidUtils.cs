@@ -1,6 +1,8 @@
 namespace JyCommon;
 
-/// <summary>The bridge that runs: it calls <see cref="Providers.Native"/> and <see cref="Providers.Billing"/>, and keeps their answers.</summary>
+/// <summary>
+/// The bridge that runs: it calls <see cref="Providers.Native"/> and <see cref="Providers.Billing"/>, and keeps their answers.
+/// </summary>
 public sealed class AndroidUtils : ISDKUtils
 {
     private const int MinBadgeVersion = 24;

@@ -1,6 +1,8 @@
 namespace JyCommon;
 
-/// <summary>The bridge to the system under the game. Its public methods of one text also receive the native side's answers.</summary>
+/// <summary>
+/// The bridge to the system under the game. Its public methods of one text also receive the native side's answers.
+/// </summary>
 public abstract class ISDKUtils : Behaviour
 {
     /// <summary>The brightness that leaves the choice to the system.</summary>
@@ -24,7 +26,9 @@ public abstract class ISDKUtils : Behaviour
 
     public abstract string GetDeviceID();
 
-    /// <summary>The analytics sign text: three fields joined by "|", the second the application key, the third the channel.</summary>
+    /// <summary>
+    /// The analytics sign text: three fields joined by "|", the second the application key, the third the channel.
+    /// </summary>
     public abstract string RequestSign();
 
     public abstract void Clipboard(string title, string text);

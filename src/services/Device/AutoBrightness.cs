@@ -1,6 +1,8 @@
 namespace JyCommon;
 
-/// <summary>Dims the screen, lowers the frame rate and opens the idle screen when nobody has touched the game for a while.</summary>
+/// <summary>
+/// Dims the screen, lowers the frame rate and opens the idle screen when nobody has touched the game for a while.
+/// </summary>
 public sealed class AutoBrightness : Behaviour
 {
     /// <summary>Seconds without a touch before the screen dims.</summary>

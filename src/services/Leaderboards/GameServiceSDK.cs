@@ -23,7 +23,8 @@ internal sealed class GameServiceSDK : UserSDK
     public override void LoadScores(string id, PHB_START start, PHB_TIME_SPAN timeSpan, Action<ScorePage?> callback) =>
         _service.LoadScores(id, start, PageRows, timeSpan, callback);
 
-    public override void LoadMore(object token, int rowCount, Action<ScorePage?> callback) => _service.LoadMore(token, rowCount, callback);
+    public override void LoadMore(object token, int rowCount, Action<ScorePage?> callback) =>
+        _service.LoadMore(token, rowCount, callback);
 
     public override void ShowingLeaderboard() => _service.ShowLeaderboards();
 

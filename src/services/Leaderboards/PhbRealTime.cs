@@ -1,6 +1,8 @@
 namespace JyCommon;
 
-/// <summary>The rival tracker: holds the page of one leaderboard around the player, and tells when a score passes somebody.</summary>
+/// <summary>
+/// The rival tracker: holds the page of one leaderboard around the player, and tells when a score passes somebody.
+/// </summary>
 internal sealed class PhbRealTime
 {
     private const int NoRival = -1;
@@ -42,7 +44,8 @@ internal sealed class PhbRealTime
         _visit++;
         Service.Login_JinMo(ForThisVisit<bool>(signedIn =>
         {
-            if (signedIn) Service.LoadScores(id, PHB_START.PlayerCentered, PHB_TIME_SPAN.AllTime, ForThisVisit<ScorePage?>(LoadScore));
+            if (signedIn)
+                Service.LoadScores(id, PHB_START.PlayerCentered, PHB_TIME_SPAN.AllTime, ForThisVisit<ScorePage?>(LoadScore));
         }));
     }
 

@@ -23,7 +23,8 @@ internal sealed class LocalNativeSide : INativeSide
     public void RequestConsentInfoUpdate(string publisherId, string privacyPage) =>
         MainObject.Answer(nameof(JyUtilsAds.OkBack), "NON_PERSONALIZED");
 
-    public string GetCountryCode() => Runtime.Device.Locale.Split('-') is [_, .., { Length: 2 } region] ? region.ToUpperInvariant() : "";
+    public string GetCountryCode() =>
+        Runtime.Device.Locale.Split('-') is [_, .., { Length: 2 } region] ? region.ToUpperInvariant() : "";
 
     public string GetDeviceID()
     {
@@ -62,7 +63,8 @@ internal sealed class LocalNativeSide : INativeSide
         Open(address == "" ? "" : MailAddress(address, subject, body), error);
 
     private static string MailAddress(string to, string subject, string body) =>
-        $"mailto:{Uri.EscapeDataString(to).Replace("%40", "@")}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
+        $"mailto:{Uri.EscapeDataString(to).Replace("%40", "@")}"
+        + $"?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
 
     private static void Open(string address, string? failureNotice)
     {

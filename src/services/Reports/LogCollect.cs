@@ -29,6 +29,7 @@ public sealed class LogCollect : Behaviour
         string body = line.Kind == LogKind.Exception
             ? $"device: {DeviceDescription}\nException: {line.Text}\nstack trace: {line.StackTrace}"
             : $"Error: {line.Text}\nstack trace: {line.StackTrace}";
-        DownloadJson.DownJson($"{DownloadJson.LogAddress(AppSettings.ErrorEndpoint, Path, body)}&apkName={AppName}/{Runtime.Version}");
+        DownloadJson.DownJson(
+            $"{DownloadJson.LogAddress(AppSettings.ErrorEndpoint, Path, body)}&apkName={AppName}/{Runtime.Version}");
     }
 }

@@ -18,12 +18,14 @@ public sealed class LogMgr : MessagerBase, IMgr
 
     private static void Send(LogUnit record)
     {
-        if (AppSettings.UsageEndpoint != "") DownloadJson.DownJson(DownloadJson.LogAddress(AppSettings.UsageEndpoint, Path, record.ToString()));
+        if (AppSettings.UsageEndpoint != "")
+            DownloadJson.DownJson(DownloadJson.LogAddress(AppSettings.UsageEndpoint, Path, record.ToString()));
     }
 
     private void OnLogin()
     {
-        if (SDKUtils.inst.GetDeviceID().Split(Fields.Separator).Take(3).FirstOrDefault(id => id != "") is not { } deviceId) return;
+        if (SDKUtils.inst.GetDeviceID().Split(Fields.Separator).Take(3).FirstOrDefault(id => id != "") is not { } deviceId)
+            return;
 
         LogUnit? record = JsonUtil.fromJson<LogUnit>(Store.GetString(_Key));
         if (record?.update_time != TimeUtils.GetToDay())

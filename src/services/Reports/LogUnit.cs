@@ -1,6 +1,8 @@
 namespace JyCommon;
 
-/// <summary>The usage record of one day. The fields are in the order, and have the names, of its JSON and its wire text.</summary>
+/// <summary>
+/// The usage record of one day. The fields are in the order, and have the names, of its JSON and its wire text.
+/// </summary>
 internal sealed class LogUnit
 {
     public string device_id = "";

@@ -17,7 +17,9 @@ internal sealed class SettingsFile
 
     public string this[string key] => _values[key];
 
-    /// <summary>Reads the player's file, and writes it first if there is none. A fault costs one error line and the whole file.</summary>
+    /// <summary>
+    /// Reads the player's file, and writes it first if there is none. A fault costs one error line and the whole file.
+    /// </summary>
     public static SettingsFile Load()
     {
         using var builtIn = new StreamReader(typeof(SettingsFile).Assembly.GetManifestResourceStream(Name)!);
@@ -37,7 +39,8 @@ internal sealed class SettingsFile
         }
     }
 
-    public string[] List(string key) => this[key].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+    public string[] List(string key) =>
+        this[key].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     private static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "https" or "http";

@@ -1,6 +1,7 @@
 namespace JyCommon;
 
-internal sealed class InterstitialMgr(string[] ids) : FullScreenSlot<InterstitialAds>(new InterstitialAds(Providers.PrimaryAds, ids))
+internal sealed class InterstitialMgr(string[] ids)
+    : FullScreenSlot<InterstitialAds>(new InterstitialAds(Providers.PrimaryAds, ids))
 {
     public void InitBackup() => _BackupAds = new BackupInterstitialAds(Providers.BackupAds);
 

@@ -16,6 +16,8 @@ public interface IAdSource
 
     IFullScreenAd Load(AdKind kind, AdRequest request, IFullScreenListener listener);
 
-    /// <summary>A rewarded video that the source refills by itself. It counts as loaded each time that one becomes available.</summary>
+    /// <summary>
+    /// A rewarded video that the source refills by itself. It counts as loaded each time that one becomes available.
+    /// </summary>
     IFullScreenAd FollowVideos(IFullScreenListener listener);
 }

@@ -1,7 +1,8 @@
 namespace JyCommon;
 
 /// <summary>A rewarded interstitial. Unlike a video, it reports a failure when it is closed before its reward.</summary>
-internal sealed class InterstitialVideoAds(IAdSource source, string[] ids) : FullScreenAds(AdKind.RewardedInterstitial, source, ids)
+internal sealed class InterstitialVideoAds(IAdSource source, string[] ids)
+    : FullScreenAds(AdKind.RewardedInterstitial, source, ids)
 {
     public bool _CanLookVideo { get; private set; }
 

@@ -1,6 +1,8 @@
 namespace JyCommon;
 
-/// <summary>A tip as a banner or medium rectangle. It changes its tip only while hidden, so at rest it costs no drawing.</summary>
+/// <summary>
+/// A tip as a banner or medium rectangle. It changes its tip only while hidden, so at rest it costs no drawing.
+/// </summary>
 internal sealed class TipBanner(BannerSize size, AdPosition position) : IBannerView
 {
     private Component? _card;
@@ -23,7 +25,8 @@ internal sealed class TipBanner(BannerSize size, AdPosition position) : IBannerV
     public void SetPosition(AdPosition position)
     {
         _position = position;
-        _card?.Position = new Vector2((Stage.Width - _card.Width) / 2, position == AdPosition.Top ? 0 : Stage.Height - _card.Height);
+        _card?.Position =
+            new Vector2((Stage.Width - _card.Width) / 2, position == AdPosition.Top ? 0 : Stage.Height - _card.Height);
     }
 
     public void Destroy()

@@ -17,7 +17,8 @@ internal sealed class TipCardSource : IAdSource
         return new TipBanner(size, position);
     }
 
-    public IFullScreenAd Load(AdKind kind, AdRequest request, IFullScreenListener listener) => new TipAd(kind, listener, refills: false);
+    public IFullScreenAd Load(AdKind kind, AdRequest request, IFullScreenListener listener) =>
+        new TipAd(kind, listener, refills: false);
 
     public IFullScreenAd FollowVideos(IFullScreenListener listener) => new TipAd(AdKind.Video, listener, refills: true);
 }

@@ -63,7 +63,8 @@ internal sealed class LeaderboardScreen
     private void RenderRow(int index, Component row)
     {
         ScoreEntry? entry = _ranking.ElementAtOrDefault(index);
-        row.Controller("holder").Page = (int)(entry is null ? Holder.Nobody : entry.PlayerId == _player ? Holder.Player : Holder.Other);
+        row.Controller("holder").Page =
+            (int)(entry is null ? Holder.Nobody : entry.PlayerId == _player ? Holder.Player : Holder.Other);
         row.Controller("medal").Page = index < Medals ? index + 1 : 0;
         row.Child("rank").Text = (index + 1).ToString();
         row.Child("name").Text = Plain(entry?.PlayerId ?? "");

@@ -1,10 +1,13 @@
 namespace JyCommon;
 
-/// <summary>A game service for the players who share one file. It keeps all-time bests only, and serves those for every time span.</summary>
+/// <summary>
+/// A game service for the players who share one file. It keeps all-time bests only, and serves those for every time span.
+/// </summary>
 internal sealed class LocalGameService : IGameService
 {
     private readonly ScoreFile _scores = new(AppSettings.LeaderboardFile);
-    private readonly string _player = (AppSettings.PlayerName is { Length: > 0 } name ? name : Runtime.Device.UserName).Replace('\t', ' ');
+    private readonly string _player =
+        (AppSettings.PlayerName is { Length: > 0 } name ? name : Runtime.Device.UserName).Replace('\t', ' ');
 
     public bool IsAuthenticated { get; private set; }
 
@@ -44,7 +47,8 @@ internal sealed class LocalGameService : IGameService
 
     private void Serve(string board, List<ScoreEntry> ranking, int first, int count, Action<ScorePage?> loaded)
     {
-        var page = new ScorePage([.. ranking.Skip(first).Take(count)], OwnEntry(ranking), first > 0 ? new RowsBefore(board, first) : null);
+        RowsBefore? token = first > 0 ? new RowsBefore(board, first) : null;
+        var page = new ScorePage([.. ranking.Skip(first).Take(count)], OwnEntry(ranking), token);
         Runtime.Post(() => loaded(page));
     }
 

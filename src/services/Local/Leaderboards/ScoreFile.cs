@@ -8,7 +8,9 @@ internal sealed class ScoreFile(string path)
 {
     private readonly DataFile _file = new(path);
 
-    /// <summary>What this launch has reported. It is put back if another writer's copy overwrites it, or the file can't be written.</summary>
+    /// <summary>
+    /// What this launch has reported. It is put back if another writer's copy overwrites it, or the file can't be written.
+    /// </summary>
     private readonly Dictionary<(string Board, string Player), long> _reported = [];
 
     private bool _warned;
@@ -28,7 +30,9 @@ internal sealed class ScoreFile(string path)
     ];
 
     private static Line? Parse(string text) =>
-        text.Split('\t') is [var board, var player, var number] && long.TryParse(number, out long score) ? new Line(board, player, score) : null;
+        text.Split('\t') is [var board, var player, var number] && long.TryParse(number, out long score)
+            ? new Line(board, player, score)
+            : null;
 
     /// <summary>The file's lines with this launch's reports merged in. A file that can't be read is never overwritten.</summary>
     private List<string> Synchronize()
@@ -54,7 +58,8 @@ internal sealed class ScoreFile(string path)
         bool changed = false;
         foreach (((string board, string player), long score) in _reported)
         {
-            long? ScoreIn(string text) => Parse(text) is { } line && line.Board == board && line.Player == player ? line.Score : null;
+            long? ScoreIn(string text) =>
+                Parse(text) is { } line && line.Board == board && line.Player == player ? line.Score : null;
 
             if (lines.Exists(text => ScoreIn(text) >= score)) continue;
             lines.RemoveAll(text => ScoreIn(text) is not null);
