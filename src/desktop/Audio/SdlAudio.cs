@@ -66,7 +66,9 @@ internal sealed class SdlAudio : IAudioOutput, IDisposable
         }
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        {
+        }
     }
 
     private unsafe void Open()
