@@ -153,7 +153,7 @@ public sealed class HeadlessHost
     private static Node? Follow(Node from, ReadOnlySpan<string> names)
     {
         if (!from.IsUnhidden) return null;
-        if (names.IsEmpty) return from;
+        if (names.IsEmpty) return from.IsShown ? from : null;
         if (from is not Component parent) return null;
         if (from is ListView list && int.TryParse(names[0], out int index))
             return list.ItemAt(index) is { } item ? Follow(item, names[1..]) : null;
