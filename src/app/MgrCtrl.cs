@@ -57,6 +57,7 @@ public sealed class MgrCtrl : MessagerBase
         new MainLogic(),
         new BeizerMgr(),
         new StopMgr(),
+        new WaterSort.GameEventListen(),
         new AutoMgr(),
         new Dice.DiceMgr(),
         new Dice.ContinueMgr(),

@@ -12,7 +12,7 @@ internal static class GameRecords
 
     public static int BlocksBest => Msg.Send(MsgID.ElsMaxScore)?._I ?? 0;
 
-    public static (int Level, int Of) WaterProgress => (1, 1);
+    public static (int Level, int Of) WaterProgress => (WaterSort.GameParams._CurLv, WaterSort.GameParams._MaxLv);
 
     public static int FallingBest => 0;
 

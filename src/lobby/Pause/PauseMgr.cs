@@ -10,7 +10,7 @@ public sealed class PauseMgr : MessagerBase, IMgr
 
         [2] = new Dice.DicePauseWnd(),
 
-        // 3: water sort
+        [3] = new WaterSort.WaterPauseWnd(),
 
         // 4: bubble shooter
 

@@ -1,0 +1,64 @@
+using WaterSort;
+
+namespace Pomelu.Tools;
+
+/// <summary>Proves rows of the water sort table sound: each is solved, and the solution played by the game's own rules.</summary>
+internal static class WaterLevelCheck
+{
+    /// <summary>A line for each level that fails. It needs a running engine.</summary>
+    public static List<string> Faults(IEnumerable<int> ids)
+    {
+        (int Id, Levels? Row)[] levels = [.. ids.Select(id => (id, LevelsManager.GetSingleData(id)))];
+        WaterSolution?[] solutions = [.. levels.Select(level => level.Row is { IsWellFormed: true } row ? Start(row) : null).ToList()
+            .AsParallel().AsOrdered().Select(bottles => bottles is null ? null : WaterSolver.Solve(bottles))];
+
+        return [.. levels.Zip(solutions, (level, solution) => FaultOf(level.Row, solution) is { } fault ? $"level {level.Id}: {fault}" : null)
+            .OfType<string>()];
+    }
+
+    /// <summary>The bottles of a level as the game loads them.</summary>
+    public static int[][] Start(Levels row)
+    {
+        BottleGroup group = Load(row);
+        int[][] bottles = [.. Enumerable.Range(0, group._Count).Select(i => group[i]._Waters.ToArray())];
+        PoolsMgr.Reset(group);
+        return bottles;
+    }
+
+    private static string? FaultOf(Levels? row, WaterSolution? solution)
+    {
+        if (row is null) return "there is no such row";
+        if (!row.IsWellFormed) return "the row is malformed";
+        if (row.Column > row.Count) return "it has more columns than bottles";
+
+        int[][] bottles = Start(row);
+        if (bottles.SelectMany(slots => slots).Where(color => color != 0).CountBy(color => color).Any(units => units.Value != Bottle._Count))
+            return "a colour doesn't occur exactly four times";
+        if (bottles.Any(slots => PourRule.TopRun(slots) == Bottle._Count)) return "it starts with a finished bottle";
+        if (solution is null) return "no solution was found";
+        return Wins(row, solution) ? null : "the game doesn't accept the solution";
+    }
+
+    private static bool Wins(Levels row, WaterSolution solution)
+    {
+        BottleGroup group = Load(row);
+        WaterLayers[] views = [.. Enumerable.Range(0, group._Count).Select(_ => new WaterLayers())];
+        for (int i = 0; i < views.Length; i++) views[i].RefashData(group[i]);
+
+        foreach ((int from, int to) in solution.Moves)
+        {
+            if (views[from].PourInto(views[to]) == 0) return false;
+            views[from].SetNormalWater();
+        }
+
+        group.SetData(views);
+        return group.IsWin();
+    }
+
+    private static BottleGroup Load(Levels row)
+    {
+        BottleGroup group = BottleGroup.Get();
+        group.SetData(row);
+        return group;
+    }
+}
