@@ -59,6 +59,13 @@ internal sealed class DicePlayer(HeadlessHost game)
         game.Run(0.1);
     }
 
+    /// <summary>Skips to the last empty cell of a game, and fills it.</summary>
+    public void FillBoard()
+    {
+        DiceBoards.Arrange(DiceBoards.NearlyFull, single: 1);
+        Drop(0);
+    }
+
     /// <summary>Waits until every merge and tool has played out.</summary>
     public void Settle() => game.RunUntil(() => GameCenter.IsSettled);
 

@@ -2,33 +2,6 @@ using Dice;
 
 namespace Pomelu.Tools;
 
-/// <summary>The dice game's two lessons.</summary>
-internal sealed class DiceLessonsTour : ITour
-{
-    public string Name => "dice-lesson";
-
-    public void Walk(HeadlessHost game, Action<string> shoot)
-    {
-        var player = DicePlayer.Enter(game);
-        game.Run(1.2);
-        shoot("drag");
-        player.Drop(201);
-        player.Drop(102);
-        game.Run(2);
-        shoot("turn");
-        player.Turn();
-        game.Run(1);
-        shoot("upright");
-        player.Drop(301);
-        game.Run(4);
-
-        DiceBoards.Arrange("..... .2... .66.. 14.3. 512.4", single: 6);
-        player.Drop(203);
-        game.Run(2);
-        shoot("seven");
-    }
-}
-
 /// <summary>A dice game from its start banner to its result, with the moves in mid-flight, and the spare windows.</summary>
 internal sealed class DiceTour : ITour
 {
@@ -98,28 +71,26 @@ internal sealed class DiceTour : ITour
 
         void End()
         {
-            FillBoard();
+            player.FillBoard();
             After(1.2, "no-room");
             After(2.5, "continue-free");
             game.Tap("DiceContinueWnd/_FreeBtn");
             After(2.2, "revive");
             game.Run(2);
 
-            FillBoard();
+            player.FillBoard();
             After(5, "continue");
             game.Tap("DiceContinueWnd/_NoBtn");
             After(0.8, "game-over");
             game.RunUntil(() => game.IsShown("HightScoreWnd"));
-            After(1.2, "new-best");
+            After(2.4, "new-best");
             game.Run(6);
             game.Tap("HightScoreWnd");
             After(0.5, "result");
-        }
-
-        void FillBoard()
-        {
-            DiceBoards.Arrange(DiceBoards.NearlyFull, single: 1);
-            player.Drop(0);
+            game.Tap("DiceResultWnd/_Replay");
+            game.Run(0.5);
+            if (game.IsAdShowing) game.CloseAd();
+            game.Run(2.5);
         }
 
         void Spare(MsgID open, string name, string wayOut)

@@ -7,6 +7,9 @@ internal sealed class DiceMain : UIBase
 
     public override string _WndName => "DiceMain";
 
+    /// <summary>Takes hints and effects, in stage coordinates. They stay below dialogs, and hide with the window.</summary>
+    public static Component Surface { get; private set; } = null!;
+
     public DiceFactory _Factory { get; private set; } = null!;
 
     public DiceDragDrop _DragDrop { get; private set; } = null!;
@@ -58,6 +61,7 @@ internal sealed class DiceMain : UIBase
 
     protected override void OnOpen()
     {
+        Surface = _Wnd;
         _Factory = new DiceFactory(this);
         _DragDrop = new DiceDragDrop(this);
         _DiceUI = new DiceUI(this);

@@ -13,6 +13,7 @@ public abstract class ContinueOfferWnd : UIBase
     private Node _freeBtn = null!;
     private Node _continueAdsBtn = null!;
     private Node _useCoinBtn = null!;
+    private Node _wallet = null!;
     private bool _isFree;
     private bool _isGranted;
 
@@ -64,6 +65,7 @@ public abstract class ContinueOfferWnd : UIBase
         _continueAdsBtn = Wire("_ContinueAdsBtn", OfferVideo);
         _useCoinBtn = Wire("_UseCoinBtn", PayCoins);
         Wire("_NoBtn", OnCloseBtn);
+        _wallet = _Wnd.Child("wallet");
 
         _Wnd.Child<Label>("_DescLabel").Key = Description;
         _Wnd.Child("_LeftArt").Icon = Packages.Address(_PkgName, Ornaments.Left);
@@ -109,7 +111,7 @@ public abstract class ContinueOfferWnd : UIBase
         bool byVideo = !_isFree && Msg.HasVideo();
         _freeBtn.Visible = _isFree;
         _continueAdsBtn.Visible = byVideo;
-        _useCoinBtn.Visible = !_isFree && !byVideo;
+        _useCoinBtn.Visible = _wallet.Visible = !_isFree && !byVideo;
     }
 
     private void OfferVideo() => Msg.ShowVideo(earned =>

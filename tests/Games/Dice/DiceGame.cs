@@ -42,13 +42,4 @@ internal static class DiceGame
             game.RunUntil(() => !game.IsShown("DiceMain"));
         }
     }
-
-    extension(DicePlayer player)
-    {
-        public void FillBoard()
-        {
-            DiceBoards.Arrange(DiceBoards.NearlyFull, single: 1);
-            player.Drop(0);
-        }
-    }
 }

@@ -34,8 +34,8 @@ public class DicePlayTests
             string sounds = string.Concat(game.Audio.Played.Where(sound => sound.Clip.Contains("merge-"))
                 .Select(sound => sound.Clip.Split("merge-")[1][0]));
             Assert.Equal(
-                move with { After = DiceGame.Whole(move.After) },
-                (move.Board, move.Die, move.Key, DiceBoards.Current, GlobalData._Score - score, GlobalData._CollectScore - meter, sounds));
+                (DiceGame.Whole(move.After), move.Points, move.Collected, move.Sounds),
+                (DiceBoards.Current, GlobalData._Score - score, GlobalData._CollectScore - meter, sounds));
             Assert.Equal($"{GlobalData._CollectScore}/100", game.TextOf("DiceMain/_Super/bar"));
         }
 
@@ -52,7 +52,8 @@ public class DicePlayTests
             DiceBoards.Deal(1, 2);
             for (int i = 0; i < turns; i++) player.Turn();
             game.Run(0.6);
-            Node first = game.Get<Component>("_Rotate/_UIDouble/_UIDouble").Descendants().Where(node => node.Name.StartsWith("_Dice"))
+            Node first = game.Get<Component>("_Rotate/_UIDouble/_UIDouble").Descendants()
+                .Where(node => node.Name.StartsWith("_Dice"))
                 .MinBy(die => die.GlobalCenter.X + die.GlobalCenter.Y)!;
             Assert.EndsWith(after[..1], first.Icon);
             player.Drop(0);
@@ -143,7 +144,8 @@ public class DicePlayTests
             game.Tap("DiceMain/_Pause");
             game.Tap("VexaPauseWnd/_RestartBtn");
             game.Run(4);
-            Assert.Equal((DiceGame.Empty, "00000", $"{left.Score}"), (DiceBoards.Current, game.Wheels, game.TextOf("DiceMain/_Best")));
+            Assert.Equal((DiceGame.Empty, "00000"), (DiceBoards.Current, game.Wheels));
+            Assert.Equal($"{left.Score}", game.TextOf("DiceMain/_Best"));
             Assert.True(new DicePlayer(game).TryMove());
         });
     }

@@ -46,7 +46,8 @@ public class DiceRulesTests
     [InlineData("""{"keys":[0,1],"val""", null)]
     [InlineData("""{"keys":null,"values":"x"}""", null)]
     public void A_saved_board_loses_its_bad_dice_and_counts_as_none_with_bad_cells(string saved, string? dice) => Assert.Equal(
-        dice, DiceHistory.Parse(saved) is { } read ? string.Join(' ', read.Select(die => $"{die.Key}={die.Value}:{die.Tag}")) : null);
+        dice,
+        DiceHistory.Parse(saved) is { } read ? string.Join(' ', read.Select(die => $"{die.Key}={die.Value}:{die.Tag}")) : null);
 
     [Fact]
     public void Pieces_come_at_the_stated_odds() => Launch.Engine(_ =>
@@ -91,7 +92,8 @@ public class DiceRulesTests
                 .Select(number => (Tag: TagOf(Next()), Piece: number))
                 .Where(given => given.Tag != SUPER_DICE.NONE)];
 
-            Assert.Equal([SUPER_DICE.CHEST, SUPER_DICE.STAR, SUPER_DICE.LUCKY, SUPER_DICE.REVIVE], tags.Select(given => given.Tag).Order());
+            Assert.Equal(
+                [SUPER_DICE.CHEST, SUPER_DICE.STAR, SUPER_DICE.LUCKY, SUPER_DICE.REVIVE], tags.Select(given => given.Tag).Order());
             Assert.All(tags, given => Assert.True(given.Piece >= (given.Tag == SUPER_DICE.STAR ? 10 : 31)));
         }
 

@@ -9,7 +9,7 @@ internal static class MergeRules
     /// <summary>A die merges when it is joined to this many of its own value.</summary>
     public const int PartnersNeeded = 2;
 
-    /// <summary>The dice of a value that a cell touches, directly or through each other, depth first and without the cell.</summary>
+    /// <summary>The dice of a value that a cell touches, directly or through each other, depth first.</summary>
     public static List<int> Connected(ValueAt board, int key, int value)
     {
         List<int> found = [];
@@ -34,7 +34,7 @@ internal static class MergeRules
         return start == Cells.None ? [] : [start, .. Connected(board, start, board(start))];
     }
 
-    /// <summary>The member that a group merges into: the one that best carries the chain on, or else the one placed last.</summary>
+    /// <summary>The member that a group merges into: the one that best carries the chain on, or else the newest.</summary>
     public static int Target(ValueAt board, List<int> group, Func<int, double> dropTimeOf)
     {
         int nextValue = board(group[0]) + 1;

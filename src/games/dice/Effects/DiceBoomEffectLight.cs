@@ -29,7 +29,7 @@ internal sealed class DiceBoomEffectLight : Pooled
 
     private void Play(Vector2 point)
     {
-        Stage.Root.Add(_com).Position = point;
+        DiceMain.Surface.Add(_com).Position = point;
         _light.Transition("burst").Play();
         _particles.Play();
         Tween.After(LifeSeconds, () => PoolsMgr.Reset(this));

@@ -22,7 +22,7 @@ internal sealed class DiceEffect : Pooled
 
     private void Play(Vector2 from, int value, bool withSound)
     {
-        Stage.Root.Add(_com);
+        DiceMain.Surface.Add(_com);
         (_com.Position, _com.Scale) = (from, Vector2.One);
         ThemeData.SetDiceIcon(_com.Child("_Dice"), value);
         Fly(Approach, _Target1);

@@ -10,7 +10,9 @@ internal static class DiceHistory
     public static void Save()
     {
         if (StaticTool._IsGuideA) return;
-        JsonUtil.SaveMap(Key, DiceDataMgr._Datas.Values.ToDictionary(die => die._Key, die => die._ID + (int)die._SUPER_TYPE * TagFactor));
+        JsonUtil.SaveMap(Key, DiceDataMgr._Datas.Values.ToDictionary(die => die._Key, CodeOf));
+
+        static int CodeOf(UIDice die) => die._ID + (int)die._SUPER_TYPE * TagFactor;
     }
 
     public static void Clear() => PrefsMgr.SetString(Key, "");

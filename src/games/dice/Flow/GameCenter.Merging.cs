@@ -40,7 +40,8 @@ internal static partial class GameCenter
 
     private static void PlayEffect(List<int> group)
     {
-        UIDice target = DiceDataMgr._Datas[MergeRules.Target(DiceDataMgr.ValueAt, group, key => DiceDataMgr._Datas[key]._DropTime)];
+        Dictionary<int, UIDice> dice = DiceDataMgr._Datas;
+        UIDice target = dice[MergeRules.Target(DiceDataMgr.ValueAt, group, key => dice[key]._DropTime)];
         int value = target._ID;
         foreach ((int i, UIDice die) in DiceDataMgr.DiceAt(group.Where(key => key != target._Key)).Index())
         {

@@ -116,7 +116,8 @@ internal static class FactoryMgr
     {
         foreach ((SUPER_DICE tag, int from, int to, int minPieces, int minFace) in Tags)
         {
-            if (draw >= from && draw <= to && _Index >= minPieces && _board._MaxID >= minFace && GlobalData.ClaimTag(tag)) return tag;
+            bool isDue = _Index >= minPieces && _board._MaxID >= minFace;
+            if (isDue && draw >= from && draw <= to && GlobalData.ClaimTag(tag)) return tag;
         }
 
         return SUPER_DICE.NONE;

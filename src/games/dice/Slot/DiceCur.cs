@@ -6,9 +6,13 @@ internal sealed class DiceCur
     private const float FlyInSeconds = 0.3f;
     private const float SecondDieDelaySeconds = 0.1f;
     private const float FlyInScale = 0.35f;
+    private const float QuarterTurn = 90;
 
     private readonly Component _slot;
+
+    /// <summary>The middle of the slot, where arrows tell that a pair can be turned.</summary>
     private readonly Node _zero;
+
     private readonly Component _singleA;
     private readonly Component _singleB;
     private readonly Component _pairRoot;
@@ -81,6 +85,7 @@ internal sealed class DiceCur
         SetData(piece);
         if (!piece.IsUpright) (piece._Type == 0 ? _diceB : _diceA).BringToFront();
         _turns[piece._Type].Play();
+        _zero.TweenRotation(_zero.Rotation + QuarterTurn, _turns[piece._Type].Seconds);
     }
 
     private static void Settle(Component piece) => piece.Transition("tran").Play();
@@ -93,6 +98,8 @@ internal sealed class DiceCur
 
     private void Pose(int type)
     {
+        _zero.KillTweens();
+        _zero.Rotation = type * QuarterTurn;
         foreach (Transition turn in _turns) turn.Stop();
         _pair.Transition("reset").Play();
         if (type == 0) return;

@@ -17,7 +17,7 @@ internal sealed class DiceDragMgr
     public bool dragging => _agent._UI.Parent is not null;
 
     /// <summary>The middle of the piece; after a drag, where it was let go.</summary>
-    public Vector2 _Pos => _agent._UI.Position;
+    public Vector2 _Pos => _agent._UI.Child("_Blank").GlobalCenter;
 
     public Vector2 _PosA => _agent._DiceA.GlobalCenter;
 

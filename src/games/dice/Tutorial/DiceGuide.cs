@@ -23,7 +23,6 @@ internal sealed class DiceGuide
 
     public DiceGuide(DiceMain main)
     {
-        GuideManager.Window = main._Wnd;
         _page = main._Wnd.Controller("guide");
         _slot = main._Factory.Center;
     }
@@ -63,7 +62,8 @@ internal sealed class DiceGuide
 
         static int[] EmptyBeside(int key) => key == Cells.None
             ? []
-            : [.. Cells.From(key, Cells.Right, Cells.Left, Cells.Down, Cells.Up).Where(DiceDataMgr.InDeskA).Take(MaxSevenTargets)];
+            : [.. Cells.From(key, Cells.Right, Cells.Left, Cells.Down, Cells.Up)
+                .Where(DiceDataMgr.InDeskA).Take(MaxSevenTargets)];
     }
 
     private void RefreshA()
@@ -104,6 +104,7 @@ internal sealed class DiceGuide
         GuideManager.HideArrow();
         GuideManager.SetGuideText(ScoreText);
         GuideManager.ShowHand(_slot + HandEntrance, _slot);
+        DiceDataMgr.SetCanDrop();
     }
 
     private void EndA()

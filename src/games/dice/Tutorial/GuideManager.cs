@@ -9,7 +9,7 @@ internal enum GuideTip
     Tap,
 }
 
-/// <summary>The lessons' arrow, tip, hand and text. They are children of the play window, so they hide with it.</summary>
+/// <summary>The lessons' arrow, tip, hand and text.</summary>
 internal static class GuideManager
 {
     private const string FirstSevenKey = "MergeUP7";
@@ -22,8 +22,6 @@ internal static class GuideManager
     private static Component? _hand;
     private static Component? _text;
     private static (Vector2 Start, Vector2 End) _path;
-
-    public static Component Window { get; set; } = null!;
 
     /// <summary>Hears of every merged die, and starts lesson B at the first seven ever.</summary>
     public static void MaxGuide(int value)
@@ -79,7 +77,7 @@ internal static class GuideManager
     {
         widget ??= Packages.Create(package, item);
         (widget.Touchable, widget.Position) = (false, point);
-        return Window.Add(widget);
+        return DiceMain.Surface.Add(widget);
     }
 
     private static void Remove(ref Component? widget)

@@ -20,6 +20,7 @@ internal sealed class GameToolWnd : UIBase
             Button item = ItemOf(tool);
             item.Controller("_Free").On = NeedsVideo;
             item.Enabled = !GlobalData.HasPickedTool || GlobalData.IsMeterFull;
+            item.Controller("locked").On = !item.Enabled;
             item.OnClick(Pick);
         }
 
