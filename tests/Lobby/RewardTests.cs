@@ -77,6 +77,15 @@ public class RewardTests
     }
 
     [Fact]
+    public void Quitting_with_the_gift_open_pays_it()
+    {
+        using var installation = new Installation();
+        installation.RunEngine(_ => Store.SetInt("OnlineBtn", 0));
+        installation.Play(game => game.Tap("MainWnd/_OnlineTimeBtn"));
+        Assert.Equal(150, installation.RunEngine(_ => Store.GetInt("JyCoin")));
+    }
+
+    [Fact]
     public void Gift_buttons_share_the_countdown_and_guide_only_once() => Launch.Game(game =>
     {
         game.EnterLobby();

@@ -1,7 +1,7 @@
 namespace JyCommon;
 
 /// <summary>The wallet that all games share, and the door to the windows that fill it.</summary>
-public sealed class ShopMgr : MessagerBase, IMgr
+public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
 {
     /// <summary>With this payload <see cref="MsgID.OpenShop"/> opens the shop as a page of the tab bar, not over a window.</summary>
     internal const string AsTabPage = "tab";
@@ -18,6 +18,8 @@ public sealed class ShopMgr : MessagerBase, IMgr
 
     /// <summary>The day of the year during the very first launch, and 0 in every later one.</summary>
     private int _FirstLogin;
+
+    public ExitStep ExitStep => ExitStep.OpenGifts;
 
     public void InitMgr()
     {
@@ -36,6 +38,9 @@ public sealed class ShopMgr : MessagerBase, IMgr
         Bind(MsgID.OpenOnlineRewardWnd, _OnlineRewardWnd.Open);
         Bind(MsgID.OpenSpinWnd, _SpinWindow.Open);
     }
+
+    /// <summary>A gift whose window is still open has been claimed, and is paid by closing it.</summary>
+    public void FlushAtExit() => _OnlineRewardWnd.Close();
 
     private IMsgRst UseCoin(IMsg msg)
     {
