@@ -133,6 +133,26 @@ public class RewardTests
     });
 
     [Fact]
+    public void The_week_of_gifts_pays_one_prize_a_day_and_begins_again() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        game.WaitForAds();
+        int bottles = PrefsMgr.GetInt("WaterSort.AddKey");
+        for (int day = 1; day <= 8; day++)
+        {
+            Msg.Send(MsgID.OpenSignWnd);
+            game.Tap(day == 8 ? "SignWnd/_LookAdsBtn" : "SignWnd/_ClaimBtn");
+            if (day == 8) game.WatchVideo();
+            Assert.False(game.IsShown("SignWnd/_ClaimBtn"));
+            game.Dismiss("SignWnd");
+            game.Run(3);
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal((100 + 710 + 2 * 50, bottles + 3), (Msg.GetCoins(), PrefsMgr.GetInt("WaterSort.AddKey")));
+    });
+
+    [Fact]
     public void The_goods_fly_in_and_the_caller_hears_of_it_once() => Launch.Game(game =>
     {
         game.EnterLobby();

@@ -13,6 +13,7 @@ internal sealed class LobbyTour : ITour
         Store.SetInt("OnlineBtn", 0);
         Store.SetInt("lastStatus", 1);
         Store.SetInt("ShopWnd2.Key", 1);
+        Store.SetInt("_DayIndex", 3);
     }
 
     public void Walk(HeadlessHost game, Action<string> shoot)
@@ -49,6 +50,8 @@ internal sealed class LobbyTour : ITour
         StopAndDismiss("GoodWnd", "rate");
         Msg.Send(MsgID.OpenShareFriend);
         StopAndDismiss("FriendWnd", "share");
+        Msg.Send(MsgID.OpenSignWnd);
+        StopAndDismiss("SignWnd", "week");
         new PlainPause().Open();
         StopAndDismiss("PauseWnd", "pause");
 

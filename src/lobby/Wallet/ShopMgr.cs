@@ -11,6 +11,7 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
     private const int StartingCoins = 100;
 
     private readonly ShopWnd2 _ShopWnd = new();
+    private readonly SignWnd _SignWnd = new();
     private readonly ShowCoinWnd _ShowCoin = new();
     private readonly OnlineRewardWnd _OnlineRewardWnd = new();
     private readonly SpinWindow _SpinWindow = new();
@@ -33,6 +34,7 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
         Bind(MsgID.UseCoin, UseCoin);
         Bind(MsgID.InCome, InCome);
         Bind(MsgID.GetPrice, msg => MsgRstStr.Get(SDKUtils.inst.GetPrice(((MsgInt)msg)._Value)));
+        this.BindDone(MsgID.OpenSignWnd, _SignWnd.Open);
         Bind(MsgID.OpenShowCoin, OpenShowCoin);
         Bind(MsgID.GetFirstLoginDay, _ => MsgRstInt.Get(_FirstLogin));
         Bind(MsgID.OpenOnlineRewardWnd, _OnlineRewardWnd.Open);
