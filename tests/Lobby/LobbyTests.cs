@@ -137,7 +137,8 @@ public class LobbyTests
     public void The_wallet_spends_only_what_it_holds_and_reports_what_moved() => Launch.Game(game =>
     {
         game.EnterLobby();
-        List<(TaskType, int)> reports = Listener.Record(MsgID.CompleteTask, msg => (((MsgTaskType)msg)._Value, ((MsgTaskType)msg)._Value2));
+        List<(TaskType, int)> reports =
+            Listener.Record(MsgID.CompleteTask, msg => (((MsgTaskType)msg)._Value, ((MsgTaskType)msg)._Value2));
 
         Assert.False(Msg.UseCoin(101));
         Assert.True(Msg.UseCoin(100));
@@ -156,8 +157,8 @@ public class LobbyTests
         using var installation = new Installation();
         installation.RunEngine(_ =>
         {
-            foreach (string key in "JyCoin lastStatus SpinKey OnlineBtn ShopWnd2.Key ExpSys_CurLv ExpSys_CurExp AutoFirst".Split())
-                Store.SetInt(key, number);
+            const string Keys = "JyCoin lastStatus SpinKey OnlineBtn ShopWnd2.Key ExpSys_CurLv ExpSys_CurExp AutoFirst";
+            foreach (string key in Keys.Split()) Store.SetInt(key, number);
             Store.SetString("TaskDataMgr", text);
             Store.SetString("_JsonLevelReward", text);
         });

@@ -22,7 +22,8 @@ public class RewardTests
             game.Run(0.4 * day);
             game.Tap("SpinWnd/_SpinBtn");
             game.Run(2.6);
-            Node topmost = game.Get<Component>("SpinWnd/itemPanel").Children.OfType<Component>().MinBy(prize => prize.GlobalCenter.Y)!;
+            Node topmost = game.Get<Component>("SpinWnd/itemPanel").Children.OfType<Component>()
+                .MinBy(prize => prize.GlobalCenter.Y)!;
             game.RunUntil(() => Msg.GetCoins() > before);
             Assert.Equal(topmost.Text, $"{Msg.GetCoins() - before}");
 

@@ -7,7 +7,8 @@ public class TaskTests
     [Fact]
     public void The_tables_rise_step_by_step() => Launch.Engine(_ =>
     {
-        Assert.InRange(TaskManager.GetDatas().DistinctBy(row => row.ID).Count(), Math.Max(80, TaskManager.GetDatas().Length), 1000);
+        Assert.True(TaskManager.GetDatas().Length >= 80);
+        Assert.Distinct(TaskManager.GetDatas().Select(row => row.ID));
         Assert.All(TaskManager.GetDatas().GroupBy(row => (TaskType)row.bType), chain =>
         {
             Assert.True(Enum.IsDefined(chain.Key));
@@ -60,12 +61,14 @@ public class TaskTests
     public void A_save_loses_only_the_record_without_a_row_and_gains_the_new_rows() => Launch.Engine(_ =>
     {
         Store.SetString("TaskDataMgr", """
-            {"target":[{"_TaskID":999999,"_Progress":1,"_Claimed":true,"_Time":0},{"_TaskID":1301,"_Progress":170,"_Claimed":true,"_Time":0}]}
+            {"target":[{"_TaskID":999999,"_Progress":1,"_Claimed":true,"_Time":0},
+                       {"_TaskID":1301,"_Progress":170,"_Claimed":true,"_Time":0}]}
             """);
         List<TaskData> tasks = new TaskDataMgr()._Data;
 
         Assert.Equal((1301, 170, true), (tasks[0]._TaskID, tasks[0]._Progress, tasks[0]._Claimed));
-        Assert.Equal(TaskManager.GetDatas().Select(row => row.ID).Where(id => id != 1301), tasks.Skip(1).Select(task => task._TaskID));
+        Assert.Equal(
+            TaskManager.GetDatas().Select(row => row.ID).Where(id => id != 1301), tasks.Skip(1).Select(task => task._TaskID));
     });
 
     [Theory]

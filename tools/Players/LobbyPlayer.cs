@@ -15,7 +15,7 @@ internal static class LobbyPlayer
             foreach (string prompt in Prompts.Where(game.IsShown)) game.Dismiss(prompt);
         }
 
-        /// <summary>Goes to the lobby and taps an entry: 0 bubble shooter, 1 dice, 2 block puzzle, 3 water sort, 4 falling blocks.</summary>
+        /// <summary>Goes to the lobby and taps an entry: 0 bubbles, 1 dice, 2 blocks, 3 water sort, 4 falling blocks.</summary>
         public void EnterGame(int index)
         {
             game.EnterLobby();

@@ -11,7 +11,7 @@ internal enum LobbyIndex
     ComingSoon,
 }
 
-/// <summary>A game in the lobby's list: its name's key, its word in analytics, how it starts and what its best label says.</summary>
+/// <summary>A game in the lobby's list: its name's key, its word in analytics, its start and its best label.</summary>
 internal sealed record LobbyEntry(string NameKey, string Word, MsgID Start, Func<string> BestText)
 {
     /// <summary>In the order of <see cref="LobbyIndex"/>.</summary>

@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>Shows three goods, which shrink into the coin button one after another. Paying them is the caller's business.</summary>
+/// <summary>Shows three goods, which shrink into the coin button one after another. The caller pays them.</summary>
 internal sealed class ShowCoinWnd : LobbyWnd
 {
     private const float FlightSeconds = 0.45f;

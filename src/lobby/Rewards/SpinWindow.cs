@@ -1,6 +1,6 @@
 namespace JyCommon;
 
-/// <summary>The daily lucky wheel: one free stop, and a second for a video. Closing it before it rests forfeits the prize.</summary>
+/// <summary>The daily lucky wheel: a free stop, then one for a video. Closing it as it slows forfeits the prize.</summary>
 internal sealed class SpinWindow : LobbyWnd
 {
     private const string _SpinKey = "SpinKey";

@@ -3,7 +3,7 @@ namespace JyCommon;
 /// <summary>The wallet that all games share, and the door to the windows that fill it.</summary>
 public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
 {
-    /// <summary>With this payload <see cref="MsgID.OpenShop"/> opens the shop as a page of the tab bar, not over a window.</summary>
+    /// <summary>With this payload <see cref="MsgID.OpenShop"/> opens the shop as a tab page, not over a window.</summary>
     internal const string AsTabPage = "tab";
 
     private const string _Key = "JyCoin";
