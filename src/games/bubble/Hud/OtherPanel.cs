@@ -1,0 +1,153 @@
+namespace QuilloLevel;
+
+/// <summary>The HUD apart from the tools: score and stars, the ball counter with its warning and offer, praise, and pause.</summary>
+internal sealed class OtherPanel
+{
+    private const int FewBalls = 5;
+    private const int VideoBalls = 5;
+    private const float WarningRepeatSeconds = 1.7f;
+    private const int BubblesPerPraise = 10;
+
+    private static readonly string[] PraiseSounds = ["通用-good", "通用-great", "通用-perfect", "通用-fantastic"];
+
+    private readonly GameWnd _GameWnd;
+    private readonly Component _view;
+    private readonly ProgressBar _StarBar;
+    private readonly Component[] _stars;
+    private readonly Component _PopoBtn;
+    private readonly Node _AddBubbleBtn;
+    private readonly Controller _IsWarring;
+
+    /// <summary>The four words of praise, and then "nearly finished".</summary>
+    private readonly Transition[] _Goods;
+
+    private bool _isOnceAddBubbleTip;
+    private int _oldNum;
+
+    public OtherPanel(GameWnd window)
+    {
+        (_GameWnd, _view) = (window, window._Wnd);
+        _StarBar = _view.Child<ProgressBar>("_StarBar");
+        _stars = [.. Enumerable.Range(1, LevelMgr.MaxStars).Select(number => _StarBar.Child<Component>($"_Star{number}"))];
+        _Goods = [.. Enumerable.Range(0, PraiseSounds.Length + 1).Select(i => _view.Child<Component>("good").Transition($"show{i}"))];
+        _PopoBtn = _view.Child<Component>("_GameRoot/popoBtn");
+        _AddBubbleBtn = _view.Child("_AddBubbleBtn");
+        _IsWarring = _view.Controller("_IsWarring");
+
+        _view.Child("_PauseBtn").OnClick(() => Msg.Send(MsgID.Pause));
+        _PopoBtn.OnClick(OnPopSwitch);
+        _AddBubbleBtn.OnClick(() => Msg.ShowVideo(OnAddBubble));
+    }
+
+    /// <summary>Where the swap is tapped, on the stage.</summary>
+    public Vector2 GetPopBtnXY() => _PopoBtn.GlobalCenter;
+
+    /// <summary>Shows the start of the level that <see cref="GameParams"/> holds.</summary>
+    public void Reset()
+    {
+        _view.Child("_MyScore").Text = "0";
+        _view.Child("_LvLab").MTextFormat("第{0}关", GameParams._CurLv + 1);
+        (_isOnceAddBubbleTip, _oldNum) = (true, 0);
+        SetBar();
+        HideAddBubble();
+        ShowPopoNum(isShowWarring: true);
+    }
+
+    public void Hides(bool isHide) =>
+        _view.Controller("_IsHide").On = _view.Child<Component>("_GameRoot").Controller("_IsHide").On = isHide;
+
+    /// <summary>Shows a score, and lights at most one more star.</summary>
+    public void ShowCurScore(int score)
+    {
+        _view.Child("_MyScore").Text = score.ToString();
+        _StarBar.TweenValue(score, 0.5f);
+        Component? earned = _stars.Where((star, i) => score >= GameParams._ScoreMgr._StarsScore[i] && !star.Controller("lit").On).FirstOrDefault();
+        if (earned is not null) StarAction(earned);
+    }
+
+    /// <summary>Praises a shot that removed so many bubbles, unless a word still shows.</summary>
+    public void ShowGood(int removed)
+    {
+        int rank = Math.Min((removed - 1) / BubblesPerPraise, PraiseSounds.Length) - 1;
+        if (rank < 0 || Array.Exists(_Goods, good => good.IsPlaying)) return;
+        _Goods[rank].Play();
+        Msg.PlaySound(PraiseSounds[rank]);
+    }
+
+    public void OnShowNearlyFinished() => _Goods[^1].Play();
+
+    public void ShowPopoNum(bool isShowWarring)
+    {
+        int balls = GameParams._ShooterNum;
+        _PopoBtn.Text = balls.ToString();
+        _PopoBtn.Controller("_Model").On = balls <= FewBalls;
+        if (!isShowWarring) return;
+
+        if (balls > FewBalls) HideAddBubble();
+        else if (balls < _oldNum && Msg.HasVideo()) ShowAddBubble();
+        _oldNum = balls;
+    }
+
+    public void HideAddBubble()
+    {
+        _IsWarring.On = false;
+        _view.Transition("_ShowAddBubble").Stop();
+        if (_AddBubbleBtn is { Visible: true, Touchable: true }) _view.Transition("_HideAddBubble").Play();
+    }
+
+    private static void StarAction(Component star)
+    {
+        star.Controller("lit").On = true;
+        star.SetScale(0.8f);
+        star.TweenScale(1.2f, 0.1f).Eased(Ease.Linear).Repeated(4, yoyo: true).Then(() =>
+        {
+            SmallStarEffect.Get(star.GlobalCenter with { Y = -star.GlobalCenter.Y }, 1, 1);
+            Msg.PlaySound("QLO-奖励（礼包等）");
+        });
+    }
+
+    private static void PlayWarning() => Msg.PlaySound("QLO-剩余5步");
+
+    private void SetBar()
+    {
+        int[] scores = GameParams._ScoreMgr._StarsScore;
+        _StarBar.Max = Math.Max(1, scores[^1]);
+        _StarBar.TweenValue(0, 0.3f);
+        foreach ((Component star, int score) in _stars.Zip(scores))
+        {
+            star.KillTweens();
+            star.SetScale(1);
+            star.X = _StarBar.Width * Math.Clamp(score / (float)_StarBar.Max, 0, 1);
+            star.Controller("lit").On = false;
+        }
+    }
+
+    private void ShowAddBubble()
+    {
+        if (!_IsWarring.On)
+        {
+            PlayWarning();
+            Tween.After(WarningRepeatSeconds, PlayWarning);
+        }
+
+        _IsWarring.On = true;
+        if (_AddBubbleBtn.Visible || !_isOnceAddBubbleTip) return;
+
+        _isOnceAddBubbleTip = false;
+        _view.Transition("_ShowAddBubble").Play();
+        _view.Child<Graph>("_AddBubbleBtn/imgEffect1").SetContent(new ParticleEffect("Effect/Block"));
+    }
+
+    private void OnAddBubble(bool watched)
+    {
+        if (!watched) return;
+        HideAddBubble();
+        _GameWnd.Continue(VideoBalls);
+    }
+
+    private void OnPopSwitch()
+    {
+        _GameWnd.SwitchShooter();
+        Msg.PlaySound("QLO-发射球切换");
+    }
+}

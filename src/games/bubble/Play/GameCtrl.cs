@@ -1,0 +1,177 @@
+namespace QuilloLevel;
+
+/// <summary>The play controller: it turns touches into shots, ticks the bubbles, and tells the model what is left of them.</summary>
+internal sealed class GameCtrl
+{
+    private const float BallTextSeconds = 0.5f;
+    private const int BallTextSlots = 10;
+    private const int BallTextPitch = 10;
+    private const int BallTextShiftX = -100;
+
+    /// <summary>Keeps a drag at exactly the flattest angle from failing by rounding.</summary>
+    private const float BearingTolerance = 1e-3f;
+
+    private readonly GameWnd _GameWnd;
+    private readonly Component _GameRoot;
+    private readonly Shooter _Shooter;
+    private readonly float Y_START;
+    private readonly float _UIBottomPopPos;
+    private int _ballTextSlot;
+
+    public GameCtrl(GameWnd window)
+    {
+        (_GameWnd, _GameRoot) = (window, window._Wnd.Child<Component>("_GameRoot"));
+        _BallRoot = _GameRoot.Child<Component>("_BallRoot");
+        _Eff1Root = _GameRoot.Child<Component>("_Eff1Root");
+        _Eff2Root = _GameRoot.Child<Component>("_Eff2Root");
+        _Trail = _GameRoot.Child<ParticleEffect>("_TrailRoot/trail");
+        (Y_START, _UIBottomPopPos) = (_GameRoot.Child("_Bottom").Y, _GameRoot.Child("_BottomPos").Y);
+        _BomWall = WallCollision.Bottom(Y_START);
+        _BubbleUIMgr = new BubbleUIMgr(this);
+        Launcher = new Launcher(this, _GameRoot);
+        Landing = new Landing(this, window);
+        _Shooter = new Shooter(_GameRoot.Child<Component>("_PointRoot"), _Eff2Root);
+
+        Node touchPanel = _GameRoot.Child("_TouchPanel");
+        touchPanel.TouchBegan += OnTouchBegin;
+        touchPanel.TouchMoved += OnTouchUpdate;
+        touchPanel.TouchEnded += OnTouchEnd;
+        TimeMgr.AddEvent(TimeState.Float, (_, ms) => _Shooter.MoveLine(ms));
+    }
+
+    public BubbleUIMgr _BubbleUIMgr { get; }
+
+    public Launcher Launcher { get; }
+
+    public Landing Landing { get; }
+
+    public Component _BallRoot { get; }
+
+    public Component _Eff1Root { get; }
+
+    public Component _Eff2Root { get; }
+
+    public ParticleEffect _Trail { get; }
+
+    /// <summary>The floor on which falling bubbles pop.</summary>
+    public WallCollision _BomWall { get; }
+
+    public LevelData _Data { get; private set; } = null!;
+
+    public Board Board => _BubbleUIMgr.Board;
+
+    /// <summary>While balls are flying in, the level isn't judged.</summary>
+    public bool IsAwaitingBalls { get; set; }
+
+    /// <summary>Sets up a level's board, with an empty launcher.</summary>
+    public void Reset(LevelFile file)
+    {
+        _Shooter.Clear();
+        Launcher.SyncShooterData(null, null, LoadMode.Refill);
+        Launcher.Aim(-Vector2.UnitY);
+        _Data = new LevelData(file, new PopHeightCtrl(Y_START, _UIBottomPopPos));
+        _BubbleUIMgr.SyncData(_Data);
+    }
+
+    public void OnUpdate(int tick)
+    {
+        _Data.OnUpdate(tick);
+        _BubbleUIMgr.OnUpdate(tick, _Data.Grid);
+    }
+
+    public BubbleUnitUI FindBubbleUI(Vector2Int cell) => _BubbleUIMgr.FindBubbleUI(cell);
+
+    /// <summary>Hands the board to the model. Once the shot and every blast are over, that ends the level or loads the launcher.</summary>
+    public void SyncUI()
+    {
+        List<BubbleUnitUI> live = _BubbleUIMgr._SaveData;
+        for (int i = live.Count - 1; i >= 0; i--)
+        {
+            if (live[i].IsNormal) live[i].RefashForShooted(_Data._RandomColor);
+        }
+
+        bool isShooter = !IsAwaitingBalls && !live.Exists(bubble => bubble._Status is BubbleStatus.Shooter or BubbleStatus.Bom);
+        _Data.SyncUI(live.Where(bubble => bubble.IsNormal).Select(bubble => bubble.Data), isShooter);
+        if (isShooter) ShowLauncher(LoadMode.Refill);
+    }
+
+    /// <summary>Swaps the two balls, if that can be done now.</summary>
+    public bool SwitchShooter()
+    {
+        if (!Launcher.CanSwitch || !_Data.SwitchShooter2()) return false;
+        ShowLauncher(LoadMode.Swap);
+        return true;
+    }
+
+    public void SwitchBall(BubbleType tool)
+    {
+        _Data.SwitchShooter(tool);
+        ShowLauncher(LoadMode.Tool);
+    }
+
+    public void AddScore(int points) => _GameWnd.AddScore(points);
+
+    public void SubShooterNum(bool isShowWarring)
+    {
+        GameParams._ShooterNum = Math.Max(0, GameParams._ShooterNum - 1);
+        _GameWnd._OtherPanel.ShowPopoNum(isShowWarring);
+    }
+
+    /// <summary>The penalty of a minus bubble.</summary>
+    public void LoseBall()
+    {
+        SubShooterNum(isShowWarring: true);
+        ShowBallText("-1").SetCb(() => _ballTextSlot--);
+    }
+
+    public void AddShooterNum()
+    {
+        GameParams._ShooterNum++;
+        _GameWnd._OtherPanel.ShowPopoNum(isShowWarring: true);
+        ShowBallText("+1");
+    }
+
+    private Pop2Txt ShowBallText(string text)
+    {
+        var shift = new Vector2(BallTextShiftX, _ballTextSlot++ % BallTextSlots * BallTextPitch);
+        return Pop2Txt.Get(Launcher._ShooterRoot + shift, text, BallTextSeconds, _Eff2Root);
+    }
+
+    private void ShowLauncher(LoadMode mode) => Launcher.SyncShooterData(_Data.Current, _Data.Next, mode);
+
+    private void OnTouchBegin(TouchEvent touch)
+    {
+        _GameWnd.OnTouchBegin();
+        OnTouchUpdate(touch);
+    }
+
+    private void OnTouchUpdate(TouchEvent touch)
+    {
+        if (Launcher._ShooterBubble is not { } ball || !_GameWnd.TakesShots) return;
+
+        Vector2 dir = BubbleMath.Unit(_GameRoot.GlobalToLocal(touch.Position) - Launcher._ShooterRoot);
+        if (dir == Vector2.Zero || Math.Abs(BubbleMath.Bearing(dir)) > Route.MaxBearing + BearingTolerance)
+        {
+            _Shooter.Hide();
+            return;
+        }
+
+        Launcher.Aim(dir);
+        _Shooter.Show(Board, Launcher._ShooterRoot, dir, ball._Type);
+    }
+
+    // A finger that was down before the level ended still gets its release.
+    private void OnTouchEnd(TouchEvent touch)
+    {
+        if (_GameWnd.TakesShots && _Shooter.Target is { } target && Launcher.Take() is { } ball)
+        {
+            ShooterActionNew.Start(ball, target);
+            Launcher.Recoil(target - Launcher._ShooterRoot);
+            Msg.PlaySound("QLO-发射");
+            SubShooterNum(isShowWarring: true);
+            _GameWnd._ToolsPanel.OnFired();
+        }
+
+        _Shooter.Clear();
+    }
+}

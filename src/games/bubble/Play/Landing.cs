@@ -1,0 +1,112 @@
+namespace QuilloLevel;
+
+/// <summary>Carries out on the live bubbles what the rules say of a shot, and scores it.</summary>
+internal sealed class Landing(GameCtrl ctrl, GameWnd window)
+{
+    private const int PopDelayMs = 120;
+    private const int PopDelayPerRingMs = 80;
+    private const int MaxUncoolCount = 10;
+    private const float BoltDelaySeconds = 0.1f;
+    private const float ComboTextSeconds = 0.5f;
+
+    private static readonly Vector2 ComboTextShift = new(-35, 35);
+
+    /// <summary>Lands a ball that has touched a bubble: it pops something, is swallowed, or sticks.</summary>
+    public void Settle(BubbleUnitUI ball, Vector2 point, Piece hit)
+    {
+        ball.SetTrueType(hit.Color1);
+        Vector2Int cell = BoardRules.LandingCell(ctrl.Board, point, hit.Cell);
+        var match = new Match(ctrl.Board, cell, ball._Type);
+        ball.Land(cell);
+        ApplyEffects(match);
+
+        if (match.Popped.Count > 0) Pop(ball, match.Popped, hit.Cell);
+        else if (match.Eater is { } eater) Swallow(ball, eater);
+        else Stick(ball);
+
+        CheckShakes(cell);
+    }
+
+    /// <summary>A fireball knocks a bubble off the board.</summary>
+    public void Burn(Piece hit)
+    {
+        FallActionNew.Start(ctrl.FindBubbleUI(hit.Cell));
+        Msg.PlaySound("QLO-火球1");
+        SetScore(popped: 0, FallNoLink(origin: null));
+    }
+
+    /// <summary>Drops what hangs from nothing, in rings from the origin or else at once. Answers how many bubbles that is.</summary>
+    public int FallNoLink(Vector2Int? origin)
+    {
+        List<Piece> loose = BoardRules.FindNoLink(ctrl.Board);
+        foreach (Piece piece in loose) FallActionNew.Start(ctrl.FindBubbleUI(piece.Cell), origin is { } from ? DelayOf(piece, from) : 0);
+        return loose.Count;
+    }
+
+    private static int DelayOf(Piece piece, Vector2Int origin) => piece.Cell.Distance(origin) * PopDelayPerRingMs + PopDelayMs;
+
+    private void ApplyEffects(Match match)
+    {
+        foreach (Vector2Int cell in match.Hits) ctrl.FindBubbleUI(cell).Hit();
+        foreach (int change in match.BallChanges)
+        {
+            if (change > 0) ctrl.AddShooterNum();
+            else ctrl.LoseBall();
+        }
+
+        foreach (Piece bomb in match.Bombs) BomAction.Start(ctrl.FindBubbleUI(bomb.Cell));
+        foreach (Vector2Int strike in match.Strikes) ShowLightning(ctrl.Board.Grid.GetPx(strike));
+    }
+
+    private void ShowLightning(Vector2 point)
+    {
+        BubbleHitBom.Get(point, ctrl._Eff2Root);
+        Tween.After(BoltDelaySeconds, () => BubbleHitBom2.Get(point, ctrl._Eff1Root));
+        Msg.PlaySound("QLO-闪电");
+    }
+
+    private void Pop(BubbleUnitUI ball, List<Piece> popped, Vector2Int origin)
+    {
+        DieAction.Start(ball, PopDelayMs);
+        foreach (Piece piece in popped) DieAction.Start(ctrl.FindBubbleUI(piece.Cell), DelayOf(piece, origin));
+        int dropped = FallNoLink(origin);
+        ctrl.SyncUI();
+        SetScore(popped.Count, dropped);
+
+        int bonus = window.AddCombo();
+        if (bonus > 0) JumpCombo(ball, popped.Count + dropped > MaxUncoolCount ? $"COOL\n+{bonus}" : $"+{bonus}");
+    }
+
+    private void Swallow(BubbleUnitUI ball, Piece eater)
+    {
+        EatedAction.Start(ball, ctrl.FindBubbleUI(eater.Cell)._Pos);
+        ctrl.SyncUI();
+    }
+
+    private void Stick(BubbleUnitUI ball)
+    {
+        ball.SetCombine();
+        if (ball._Type == BubbleType.BomNormal) window.AddCombo();
+        else GameParams._ComboIndex = 0;
+    }
+
+    private void SetScore(int popped, int dropped)
+    {
+        window._OtherPanel.ShowGood(popped + dropped);
+        window.AddScore(ScoreMgr.SetScore(popped, dropped));
+    }
+
+    private void JumpCombo(BubbleUnitUI ball, string text)
+    {
+        PopTxt label = PopTxt.Get(ball._Pos + ComboTextShift, text, ComboTextSeconds, ctrl._Eff2Root);
+        if (BubbleArt.TintOf((int)ball._Type) is { } tint) label.SetColor(tint);
+    }
+
+    private void CheckShakes(Vector2Int cell)
+    {
+        foreach (Piece piece in ctrl.Board.Around(cell))
+        {
+            if (ctrl.FindBubbleUI(piece.Cell) is { Shakes: true } neighbour) ShakeActionNew.Start(neighbour, ctrl.Board.Grid.GetPx(cell));
+        }
+    }
+}

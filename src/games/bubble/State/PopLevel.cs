@@ -1,0 +1,23 @@
+namespace QuilloLevel;
+
+/// <summary>A row of the "poplevel" table: the scores that earn a level's stars, and its balls.</summary>
+internal sealed class PopLevel : TableBase
+{
+    /// <summary>The level's number, from 1.</summary>
+    public int _ID { get; init; }
+
+    public int _Star1 { get; init; }
+
+    public int _Star2 { get; init; }
+
+    public int _Star3 { get; init; }
+
+    public int _ActualBalls { get; init; }
+
+    /// <summary>The player gets a fifth more than the table says.</summary>
+    public int Balls => _ActualBalls * 6 / 5;
+
+    public override int Key() => _ID;
+}
+
+internal sealed class PopLevelManager() : TableBaseManager<PopLevelManager, PopLevel>("poplevel");
