@@ -1,0 +1,47 @@
+namespace QuilloLevel;
+
+/// <summary>Offers one piece of a tool that has run out, for a video or for coins.</summary>
+public sealed class ShopTipsWnd() : BubbleGameWnd("ShopTipsWnd")
+{
+    private Tool _tool = Tool.Rainbow;
+
+    public override BannerMask _CanShowAdsBanner => BannerMask.BigTop | BannerMask.Bottom;
+
+    /// <summary>Call it after opening: 0 rainbow, 1 lightning, 2 bomb, 3 fireball.</summary>
+    public void SetValue(int type)
+    {
+        _tool = Tool.All.ElementAtOrDefault(type) ?? _tool;
+        SetTitle(_tool.Card.Name);
+        _Wnd.Child("_Desc")._MText = _tool.Card.Description;
+        _Wnd.Child("_Item1").Icon = _Wnd.Child("_Item2").Icon = _tool.Card.Icon;
+        _Wnd.Child("_Item2/_BuyBtn").Text = _tool.Price.ToString();
+    }
+
+    protected override void OnOpen()
+    {
+        _Wnd.Child("_Item1/_LookAdsBtn").OnClick(() => Rewards.ForVideo(OnWatched));
+        _Wnd.Child("_Item2/_BuyBtn").OnClick(OnBuy);
+        base.OnOpen();
+    }
+
+    // The tool comes before the payment, because it is the wallet's refresh that redraws the tool counters.
+    private void OnBuy()
+    {
+        if (Msg.GetCoins() < _tool.Price)
+        {
+            OpenShop();
+            return;
+        }
+
+        _tool.Add(1);
+        Msg.UseCoin(_tool.Price);
+        _Wnd.Child<Component>("_Item2").Transition("bought").Play();
+    }
+
+    private void OnWatched()
+    {
+        _tool.Add(1);
+        Msg.UseCoin(0);
+        Close();
+    }
+}
