@@ -67,6 +67,7 @@ public sealed class MgrCtrl : MessagerBase
         new Dice.MaskMgr(),
         new Dice.DiceResultMgr(),
         new Dice.GameToolMgr(),
+        new QuilloLevel.EventListen(),
     ];
 
     private IMsgRst Init(IMsg msg)

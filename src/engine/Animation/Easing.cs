@@ -15,6 +15,7 @@ public enum Ease
     CircOut,
     BackIn,
     BackOut,
+    BackInOut,
     BounceOut,
     ElasticOut,
 
@@ -44,6 +45,7 @@ public static class Easing
         Ease.CircOut => MathF.Sqrt(t * (2 - t)),
         Ease.BackIn => Back(t, BackOvershoot),
         Ease.BackOut => Mirror(Ease.BackIn, t),
+        Ease.BackInOut => Join(Ease.BackIn, t),
         Ease.BounceOut => Bounce(t),
         Ease.ElasticOut => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
         Ease.Spring => 1 - Back(1 - t, SpringOvershoot),

@@ -4,9 +4,9 @@ namespace JyCommon;
 internal static class GameRecords
 {
     /// <summary>The newest level that can be played.</summary>
-    public static int BubbleOpenLevel => 1;
+    public static int BubbleOpenLevel => QuilloLevel.GameParams._OpenMaxLv + 1;
 
-    public static (int Level, int Of) BubbleProgress => (1, 1);
+    public static (int Level, int Of) BubbleProgress => (QuilloLevel.GameParams._CurLv + 1, QuilloLevel.GameParams._MaxLv);
 
     public static int DiceBest => Msg.Send(MsgID.DiceMax)?._I ?? 0;
 

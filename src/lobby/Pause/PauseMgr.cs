@@ -13,6 +13,7 @@ public sealed class PauseMgr : MessagerBase, IMgr
         [3] = new WaterSort.WaterPauseWnd(),
 
         // 4: bubble shooter
+        [4] = new QuilloLevel.BubblePauseWnd(),
 
         // 5: falling blocks
     };

@@ -15,6 +15,7 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
     private readonly ShowCoinWnd _ShowCoin = new();
     private readonly OnlineRewardWnd _OnlineRewardWnd = new();
     private readonly SpinWindow _SpinWindow = new();
+    private readonly QuilloLevel.ShopTipsWnd _ShopTipsWnd = new();
     private int _Coins;
 
     /// <summary>The day of the year during the very first launch, and 0 in every later one.</summary>
@@ -39,6 +40,7 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
         Bind(MsgID.GetFirstLoginDay, _ => MsgRstInt.Get(_FirstLogin));
         Bind(MsgID.OpenOnlineRewardWnd, _OnlineRewardWnd.Open);
         Bind(MsgID.OpenSpinWnd, _SpinWindow.Open);
+        Bind(MsgID.OpenShopTipsWnd, OpenShopTipsWnd);
     }
 
     /// <summary>A gift whose window is still open has been claimed, and is paid by closing it.</summary>
@@ -73,6 +75,13 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
     {
         _ShopWnd.Open(asTabPage: msg is MsgString { _Value: AsTabPage });
         return MsgRstInt.One;
+    }
+
+    private IMsgRst? OpenShopTipsWnd(IMsg msg)
+    {
+        _ShopTipsWnd.Open();
+        _ShopTipsWnd.SetValue(((MsgInt)msg)._Value);
+        return null;
     }
 
     private IMsgRst OpenShowCoin(IMsg msg)

@@ -1,3 +1,5 @@
+using QuilloLevel;
+
 namespace JyCommon;
 
 /// <summary>The shop: coins and the bubble shooter's tools, for videos.</summary>
@@ -11,6 +13,10 @@ internal sealed class ShopWnd2 : LobbyWnd
     /// <summary>What the offers "_Item0" to "_Item3" grant: a bomb, a rainbow, a fireball and a lightning.</summary>
     private static readonly Action[] ToolGrants =
     [
+        () => GameParams.SetBom(1),
+        () => GameParams.SetArb(1),
+        () => GameParams.SetFire(1),
+        () => GameParams.SetLight(1),
     ];
 
     private BottomCom _BottomCom = null!;

@@ -39,7 +39,7 @@ internal static class BubbleCodes
         Dictionary<BubbleType, BubbleCode> table = [];
         (BubbleType, BubbleKind)[] colorless =
         [
-            (None, BubbleKind.Ceiling), (BomNormal, BubbleKind.Bomb), (LightNormal, BubbleKind.Fireball),
+            (None, BubbleKind.Ceiling), (BomNormal, BubbleKind.Bomb), (BubbleType.LightNormal, BubbleKind.Fireball),
             (RandomNormal, BubbleKind.Rainbow), (Light, BubbleKind.Lightning), (IronBlock, BubbleKind.Iron),
             (QiSe, BubbleKind.SameColor), (Blackhole, BubbleKind.BlackHole),
         ];

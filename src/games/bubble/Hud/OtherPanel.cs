@@ -46,7 +46,7 @@ internal sealed class OtherPanel
     public void Reset()
     {
         _view.Child("_MyScore").Text = "0";
-        _view.Child("_LvLab").MTextFormat("第{0}关", GameParams._CurLv + 1);
+        _view.Child("_LvLab").MTextFormat("关卡.{0}", GameParams._CurLv + 1);
         (_isOnceAddBubbleTip, _oldNum) = (true, 0);
         SetBar();
         HideAddBubble();

@@ -41,7 +41,7 @@ internal sealed class ToolsPanel
             button.Enabled = GameParams._CurLv >= tool.UnlockLevel;
             button.Controller("_LockStatus").On = !button.Enabled;
             button.Controller("_Status").Page = (int)StatusOf(tool);
-            button.Child("_UnlockLab").MTextFormat("第{0}关", tool.UnlockLevel + 1);
+            button.Child("_UnlockLab").MTextFormat("关卡.{0}", tool.UnlockLevel + 1);
             button.Child<ProgressBar>("_NumLab").CountTo(tool.Stock, CountSeconds, delaySeconds);
         }
     }

@@ -1,0 +1,81 @@
+using QuilloLevel;
+
+namespace Pomelu.Tools;
+
+/// <summary>The bubble shooter's board: its lessons, aiming, popping, and every tool at work.</summary>
+internal sealed class BubbleTour : ITour
+{
+    public const string Grove = """
+        6 6 2 2 1 1 2 2 6 6
+         6 4 2 1 3 1 2 4 6 .
+        4 4 5 5 3 3 5 5 4 4
+         4 13 5 1 8 1 5 13 4 .
+        3 3 2 1 1 6 6 2 3 3
+         3 404 2 2 4 6 1 3 3 .
+        . 5 5 . 4 4 1 1 . .
+         . 5 . . 4 . . . . .
+        """;
+
+    private const string EveryKind = """
+        1 2 3 4 5 6 13 15 35 17
+         104 204 304 404 504 604 8 14 1 1
+        125 225 235 425 525 625 2 2 3 3
+         3001 3002 3003 3004 3005 3006 4 4 5 5
+        102 202 302 402 502 602 131 133 434 535
+         103 203 303 403 503 603 236 325 531 636
+        1 1 2 2 3 3 4 4 5 5
+        """;
+
+    private const int AllToolsLevel = 54;
+
+    public string Name => "bubble";
+
+    public void Walk(HeadlessHost game, Action<string> shoot)
+    {
+        var player = new BubblePlayer(game);
+        game.EnterLobby();
+        foreach ((int level, string screen) in new[] { (0, "lesson-aim"), (3, "lesson-swap"), (29, "lesson-tool"), (65, "new-bubble") })
+        {
+            player.Start(BubbleSketch.Level(level, Grove));
+            Look(level == 0 ? 0.4 : 1.6, screen);
+        }
+
+        player.Start(BubbleSketch.Level(AllToolsLevel, EveryKind));
+        Look(1.6, "kinds");
+        EventListen.inst.Start(BubbleSketch.Level(AllToolsLevel, string.Join('\n', Grove, Grove[..Grove.IndexOf(". 5 5")] + Grove)));
+        Look(1.9, "opening");
+
+        player.Start(BubbleSketch.Level(AllToolsLevel, Grove));
+        game.Run(1.5);
+        player.Shoot(BubblePlayer.BestBearing());
+        Look(0.08, "flight");
+        player.Settle();
+        Look(0.05, "pop");
+        game.Run(2.5);
+        player.Aim(56);
+        Look(0.2, "aim");
+        game.Release();
+
+        UseTool(Tool.Bomb, "bomb", 0.32);
+        UseTool(Tool.Lightning, "lightning", 0.35);
+        UseTool(Tool.Fireball, "fireball", 0.25);
+        UseTool(Tool.Rainbow, "rainbow", 0.45);
+
+        void UseTool(Tool tool, string screen, double seconds)
+        {
+            player.Start(BubbleSketch.Level(AllToolsLevel, Grove));
+            game.Run(1.5);
+            player.Pick(tool);
+            player.Aim(12);
+            if (tool == Tool.Bomb) Look(0.5, "bomb-aim");
+            game.Release();
+            Look(seconds, screen);
+        }
+
+        void Look(double seconds, string screen)
+        {
+            game.Run(seconds);
+            shoot(screen);
+        }
+    }
+}
