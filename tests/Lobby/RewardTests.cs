@@ -1,3 +1,5 @@
+using QuilloLevel;
+
 namespace Pomelu.Tests.Lobby;
 
 public class RewardTests
@@ -131,6 +133,27 @@ public class RewardTests
         game.Run(5);
         Assert.Equal((140, false), (Msg.GetCoins(), game.IsShown("LevelTipWnd")));
         Assert.Equal([20, 30, 30, 50, 50, 100], new[] { 20, 21, 40, 41, 60, 61 }.Select(LevelTipsWnd.GiftFor));
+    });
+
+    [Fact]
+    public void The_shop_gives_what_each_offer_shows_for_one_video() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        game.Tap("MainWnd/_CoinBtn");
+        string[] offers = ["_Item0", "_Item1", "_Item2", "_Item3", "_Panel"];
+        int[] expected = Stock();
+        foreach ((int index, string offer) in offers.Index())
+        {
+            game.WaitForAds();
+            game.Tap($"ShopWnd/{offer}/_LookAdsBtn");
+            game.WatchVideo();
+            game.Run(3);
+            expected[index] += offer == "_Panel" ? 200 : 1;
+            Assert.Equal(expected, Stock());
+        }
+
+        static int[] Stock() =>
+            [GameParams._BomNum, GameParams._ArbNum, GameParams._FireNum, GameParams._LightNum, Msg.GetCoins()];
     });
 
     [Fact]
