@@ -58,6 +58,7 @@ public sealed class MgrCtrl : MessagerBase
         new BeizerMgr(),
         new StopMgr(),
         new WaterSort.GameEventListen(),
+        new ELS.ElsVexa(),
         new AutoMgr(),
         new Dice.DiceMgr(),
         new Dice.ContinueMgr(),

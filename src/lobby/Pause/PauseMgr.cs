@@ -6,7 +6,7 @@ public sealed class PauseMgr : MessagerBase, IMgr
     /// <summary>By the tag of the game's controller.</summary>
     private readonly Dictionary<int, PauseWnd> _windows = new()
     {
-        // 1: block puzzle
+        [1] = new ELS.ElsPauseWnd(),
 
         [2] = new Dice.DicePauseWnd(),
 

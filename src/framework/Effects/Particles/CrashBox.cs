@@ -20,7 +20,7 @@ public abstract class CrashBox(string name) : PooledEffect
 /// <summary>The amber burst.</summary>
 public sealed class Huang() : CrashBox("Huang");
 
-/// <summary>The orange burst.</summary>
+/// <summary>The burst of the block puzzle's second colour, which is drawn in blue.</summary>
 public sealed class Cheng() : CrashBox("Cheng");
 
 /// <summary>The purple burst.</summary>

@@ -1,0 +1,200 @@
+using static ELS.ElsAddOneCtrl;
+
+namespace ELS;
+
+/// <summary>The block puzzle's controller: it starts and closes the game, scores its moves, and leads through its end.</summary>
+public sealed partial class ElsVexa : GameCoreBase
+{
+    private const int ContinuesPerGame = 3;
+    private const int NoMoveNoticeSeconds = 2;
+
+    /// <summary>The value of <see cref="MsgID.RestartVexa"/> that deals a new board but keeps the score.</summary>
+    private const int KeepScore = 1;
+
+    /// <summary>The value of <see cref="MsgID.ElsBest"/> at the end of a game; any other means that play goes on.</summary>
+    private const int AtGameEnd = 1;
+
+    private readonly ElsAddOneCtrl _Ctrl = new();
+    private readonly ElsAddOneWnd _Wnd = new();
+    private readonly ElsContinueWnd _ContinueWnd = new();
+    private readonly ElsBestWnd _BestWnd = new();
+    private readonly ElsOverWnd _OverWnd = new();
+
+    private ElsParams _Params = null!;
+
+    /// <summary>Made at the first start, because making it uses the tutorial up.</summary>
+    private Guide? _Guide;
+
+    private bool _IsStart;
+
+    /// <summary>The continues that this game may still be offered.</summary>
+    private int _IsContinued = ContinuesPerGame;
+
+    public override string _GameTitle => "Vexa";
+
+    public override int _Tag => 1;
+
+    private bool IsInTutorial => _Guide is { _OnGuide: true };
+
+    public override void InitMgr()
+    {
+        // Before any binding: a saved score that is the best must not open the record window.
+        _Params = new ElsParams();
+        BindGame();
+        BindWindow();
+        BindGuide();
+        base.InitMgr();
+    }
+
+    public override IMsgRst? Start(IMsg msg)
+    {
+        _Guide ??= new Guide();
+        _IsStart = true;
+        _Wnd.Open();
+        _Wnd.SetScore(_Params._Score, _Params._MaxScore);
+
+        // The update may be the one that ends the tutorial, and then it deals no tray.
+        _Guide.Update();
+        if (!IsInTutorial) _Ctrl.InitButtom();
+        return base.Start(msg);
+    }
+
+    public override IMsgRst? Restart(IMsg msg)
+    {
+        if (((MsgInt)msg)._Value != KeepScore) _Params.Reset();
+        _Wnd.Close();
+        _Wnd.DataReset(guide: false, SlotCount);
+        _Ctrl.Reset(SlotCount);
+        _IsContinued = ContinuesPerGame;
+        Start(msg);
+        return base.Restart(msg);
+    }
+
+    public override IMsgRst? Close(IMsg msg)
+    {
+        _Wnd.Close();
+        Msg.Send(MsgID.OpenMain);
+        return base.Close(msg);
+    }
+
+    public override IMsgRst? Over(IMsg msg)
+    {
+        ShowResult();
+        return MsgRstInt.One;
+    }
+
+    /// <summary>The window also gets the tick of all windows; its idle time and its rolling score count on both.</summary>
+    public override bool OnUpdate(int tick)
+    {
+        if (!_IsStart) return true;
+
+        _Ctrl.RefashButtom(NoSlot);
+        _Wnd.OnUpdate(tick);
+        return true;
+    }
+
+    private void BindGame()
+    {
+        Bind(MsgID.StartVexaAddOne, Start);
+        Bind(MsgID.RestartVexa, Restart);
+        Bind(MsgID.CloseVexa, Close);
+        Bind(MsgID.OpenVexaOverWnd, Over);
+        Answer<IMsg>(MsgID.RefashVexaGroup, _ => RefashVexaGroup());
+        Answer<MsgInt3>(MsgID.ElsAddScore, msg => OnElsAddScore(msg._Value1, msg._Value2, msg._Value3));
+        Answer<MsgInt>(MsgID.RefashButtom, msg => OnRefashButtom(msg._Value));
+        Answer<MsgInt2>(MsgID.SwitchButtom, msg => _Ctrl.OnSwitchButtom(msg._Value1, msg._Value2));
+        Answer<IMsg>(MsgID.OpenNoMoveWnd, _ => OpenNoMove());
+        Answer<IMsg>(MsgID.OverVexa, _ => OverVexa());
+        Hear<MsgInt>(MsgID.ElsBest, msg => OnBests(msg._Value));
+        Bind(MsgID.PushD, _ => MsgRstBool.Get(Msg.GetCoins() >= ElsParams._PushDCoin || IsInTutorial));
+        Bind(MsgID.ElsMaxScore, _ => MsgRstInt.Get(_Params._MaxScore));
+        Bind(MsgID.ElsScore, _ => MsgRstInt.Get(_Params._Score));
+    }
+
+    private void BindWindow()
+    {
+        Answer<MsgVexaGroupUI>(MsgID.SwitchBtm, msg => _Wnd.SwitchBtm(msg._GroupUI));
+        Bind(MsgID.GetDPos, msg => MsgRstBool.Get(_Wnd._Exist && msg is MsgVec2B held && _Wnd.GetDPos(held._Vec2, held._B)));
+        Bind(MsgID.PlayNoCoin, () => _Wnd._ToolsPanel.PlayNoCoin());
+        Hear<MsgInt>(MsgID.AddShow, msg => _Wnd._ToolsPanel.PlayAddTileCoin(msg._Value));
+        Bind(MsgID.ElsClearAllTip, () => _Wnd._PanelUI.ClearAllTips());
+    }
+
+    /// <summary>Binds a handler whose answer is always 1.</summary>
+    private void Answer<T>(MsgID id, Action<T> handler) where T : IMsg => Hear(id, handler, MsgRstInt.One);
+
+    private void Hear<T>(MsgID id, Action<T> handler, IMsgRst? result = null) where T : IMsg => Bind(id, msg =>
+    {
+        handler((T)msg);
+        return result;
+    });
+
+    private void RefashVexaGroup()
+    {
+        if (!_Wnd._Exist) return;
+        _Wnd.RefashGroup(_Ctrl.Pieces);
+        _Wnd.GameOver();
+    }
+
+    private void OnElsAddScore(int cells, int bonus, int lines)
+    {
+        _Params.SetScore(cells + bonus);
+        _Wnd.SetScore(_Params._Score, _Params._MaxScore);
+        _Wnd._PanelUI.SaveData();
+        _Wnd.PlayEffect(lines);
+    }
+
+    private void OnRefashButtom(int slot)
+    {
+        _Ctrl.RefashButtom(slot);
+        if (IsInTutorial) Finger.Stop();
+        _Guide?.Update();
+        _Wnd.SetTip();
+    }
+
+    private void OpenNoMove()
+    {
+        // The last move may have set a record as well. Left open, that window would outlast the game.
+        _BestWnd.Close();
+        Msg.Send(MsgID.OpenDiceNullStep, "没有可以移动空间了!", NoMoveNoticeSeconds,
+            () => Msg.ShowInterstitial(_ => Msg.Send(MsgID.OverVexa)));
+    }
+
+    private void OverVexa()
+    {
+        if (_IsContinued <= 0)
+        {
+            ShowResult();
+            return;
+        }
+
+        _ContinueWnd.Open();
+        _ContinueWnd.SetCb(_IsContinued--, Get3Block, () => OnBests(AtGameEnd));
+    }
+
+    private void Get3Block()
+    {
+        _Ctrl.Get3Block();
+        _Wnd.Update3One(_Ctrl.Pieces);
+        Msg.CompleteTask(TaskType.LJ_Continue);
+    }
+
+    private void OnBests(int when)
+    {
+        if (when == AtGameEnd && _Params._Score != _Params._MaxScore)
+        {
+            ShowResult();
+            return;
+        }
+
+        _BestWnd.Open();
+        if (when == AtGameEnd) _BestWnd.Show(() => Msg.Send(MsgID.OpenVexaOverWnd));
+    }
+
+    private void ShowResult()
+    {
+        _OverWnd.Open();
+        _OverWnd.SetScore(_Params._Score, _Params._MaxScore);
+        _OverWnd.SetCb(() => Msg.Send(MsgID.RestartVexa, 0), () => Msg.Send(MsgID.CloseVexa));
+    }
+}

@@ -1,0 +1,90 @@
+namespace ELS;
+
+/// <summary>The offer of three single cells after a lost game. Its clock ticks, but it lasts for more than a day.</summary>
+internal sealed class ElsContinueWnd : ContinueOfferWnd
+{
+    public const string FreeKey = "ElsContinueWnd:Free";
+
+    private const int OfferMs = 99_990_000;
+    private const int SecondMs = 1000;
+
+    /// <summary>The button begins to beckon at the first second that is a multiple of this.</summary>
+    private const int BeckonOnSecond = 5;
+
+    private const int Beckonings = 10;
+
+    private int _SumTime;
+
+    /// <summary>The last whole second that ticked.</summary>
+    private int _MsTime;
+
+    private bool _StartPlayBtn;
+    private Action? callback_success;
+    private Action? callback_cancel;
+
+    public override string _WndName => "VexaContinueWnd";
+
+    protected override string _Key => FreeKey;
+
+    protected override string Description => "获取3个单块！";
+
+    protected override (string Left, string Right) Ornaments => ("blocks-green", "blocks-pink");
+
+    public void SetCb(int continuesLeft, Action success, Action cancel)
+    {
+        SetPrice(continuesLeft);
+        (callback_success, callback_cancel) = (success, cancel);
+    }
+
+    public override void ChangeLge() => SetTitle("继续[大]");
+
+    public override bool OnUpdate(int tick)
+    {
+        if (_SumTime >= 0 && !IsWaiting) CountDown(tick);
+        return base.OnUpdate(tick);
+    }
+
+    protected override void OnOpen()
+    {
+        (_SumTime, _MsTime, _StartPlayBtn) = (OfferMs, 0, true);
+        Msg.Send(MsgID.RefashPhb);
+        base.OnOpen();
+    }
+
+    protected override void OnAnswered(bool continues)
+    {
+        if (continues) Msg.PlaySound("Vexa-复活");
+        (continues ? callback_success : callback_cancel)?.Invoke();
+    }
+
+    private void CountDown(int tick)
+    {
+        _SumTime -= tick;
+        if (_SumTime / SecondMs != _MsTime) MarkSecond(_SumTime / SecondMs);
+        if (_SumTime >= 0) return;
+
+        if (Msg.HasIntersVideo()) Msg.ShowIntersVideo(OnLastChanceEnded);
+        else Close();
+    }
+
+    private void MarkSecond(int second)
+    {
+        _MsTime = second;
+        Msg.PlaySound("通用-倒计时");
+        if (!_StartPlayBtn || second % BeckonOnSecond != 0) return;
+
+        _StartPlayBtn = false;
+        Beckon(Beckonings);
+    }
+
+    private void Beckon(int times)
+    {
+        if (times > 0) _Wnd.Transition("BtnShow").Play(() => Beckon(times - 1));
+    }
+
+    private void OnLastChanceEnded(bool earned)
+    {
+        if (earned) SuccessContinue();
+        else Close();
+    }
+}

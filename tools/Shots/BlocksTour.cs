@@ -1,0 +1,121 @@
+using static JyCommon.PoolType;
+
+namespace Pomelu.Tools;
+
+/// <summary>The block puzzle's first game: the tutorial from screen to screen.</summary>
+internal sealed class BlocksTutorialTour : ITour
+{
+    public string Name => "blocks-tutorial";
+
+    public void Walk(HeadlessHost game, Action<string> shoot)
+    {
+        var player = new BlocksPlayer(game);
+        player.Enter();
+        foreach (string screen in (string[])["rows", "columns", "cross"])
+        {
+            game.Run(1);
+            shoot(screen);
+            player.Hold(1, 4, 4);
+            game.Release();
+            game.Run(0.95);
+            shoot($"{screen}-praise");
+            game.RunUntil(() => player.CanPlay);
+        }
+
+        game.Run(1.2);
+        shoot("storage");
+        player.Carry(1, game.Get<Node>("b_4").GlobalCenter - new Vector2(20, 50));
+        shoot("storage-lit");
+        player.Drop();
+        shoot("parked");
+        game.Run(1.5);
+        shoot("closing");
+    }
+}
+
+/// <summary>A game of the block puzzle in full swing, its end, and every window on the way.</summary>
+internal sealed class BlocksTour : ITour
+{
+    private static readonly string[] Midgame =
+    [
+        "22......33",
+        "2........3",
+        "...00....3",
+        "...00.....",
+        "6.......44",
+        "66.5...44.",
+        "16555....2",
+        "1...3....2",
+        "1.4.33..22",
+        "1444.3.666",
+    ];
+
+    public string Name => "blocks";
+
+    public void Prepare() => BlocksSaves.Write(3640, 3650, Midgame, (Zfx_T2, 2), (Zfx1x4, 1), (Zfx1x3_1_1, 3), (Zfx2x2, 0));
+
+    public void Walk(HeadlessHost game, Action<string> shoot)
+    {
+        var player = new BlocksPlayer(game);
+        player.Enter();
+        Shoot(0.5, "game");
+        player.Hold(1, 5, 6);
+        game.MoveTo(Input.Position + new Vector2(14, -20), 0.2);
+        Shoot(0, "preview");
+        player.Drop();
+        Shoot(1, "record");
+        game.Tap("HightScoreWnd");
+        game.Tap("VexaAddOneWnd/_PauseBtn");
+        Shoot(0.5, "pause");
+
+        Resume(Midgame, (Zfx1x4, 1), (Zfx1x5, 1), (Zfx1x5, 0));
+        player.Hold(0, 5, 6);
+        game.Release();
+        Shoot(0.6, "clear");
+        game.Run(2);
+        game.Tap("VexaAddOneWnd/_PauseBtn");
+
+        Resume(BlocksSaves.Crowded, (Zfx3x3, 0), (Zfx1x5, 0), (Zfx_T, 0));
+        Shoot(0.2, "must-park");
+        Msg.UseCoin(Msg.GetCoins() - 14);
+        player.Park(2);
+        Shoot(0, "no-coins");
+        Msg.InComeCoins(1, Name);
+        player.Park(1);
+        Shoot(1.25, "grey-out");
+        game.RunUntil(() => game.IsShown("NullStep"));
+        Shoot(0.6, "no-room");
+        PassAds("VexaContinueWnd");
+        Shoot(0.5, "continue");
+        game.Tap("VexaContinueWnd/_FreeBtn");
+        Shoot(0.85, "reward");
+        game.Run(2);
+        while (player.TryMove()) { }
+        PassAds("VexaContinueWnd");
+        Shoot(0.5, "continue-video");
+        game.Tap("VexaContinueWnd/_CloseBtn");
+        game.Tap("HightScoreWnd");
+        Shoot(4, "over");
+
+        void Shoot(double seconds, string name)
+        {
+            game.Run(seconds);
+            shoot(name);
+        }
+
+        void PassAds(string window)
+        {
+            game.RunUntil(() => game.IsAdShowing || game.IsShown(window));
+            if (game.IsAdShowing) game.CloseAd();
+        }
+
+        void Resume(string[] rows, params (PoolType, int)?[] slots)
+        {
+            game.Tap("VexaPauseWnd/_HomeBtn");
+            game.RunUntil(() => game.IsAdShowing || !game.IsShown(BlocksPlayer.Window));
+            if (game.IsAdShowing) game.CloseAd();
+            BlocksSaves.Write(BlocksPlayer.Score, BlocksPlayer.Score, rows, slots);
+            player.Enter();
+        }
+    }
+}
