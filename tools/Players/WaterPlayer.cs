@@ -23,6 +23,8 @@ internal sealed class WaterPlayer(HeadlessHost game)
     private static IEnumerable<int[]> Slots =>
         Enumerable.Range(0, Window._listen.Position._Count).Select(i => Window._listen.Position[i]._Waters);
 
+    private bool IsOnTop => UIRoot.inst.GetLast() is GameWnd && game.CanTap("WaterGameWnd/root");
+
     /// <summary>Saves a game that stands at a level, past the tutorial. To be called before the launch.</summary>
     public static void StartAt(int level)
     {
@@ -33,9 +35,10 @@ internal sealed class WaterPlayer(HeadlessHost game)
     /// <summary>Goes from the splash to the first frame of play.</summary>
     public static WaterPlayer Enter(HeadlessHost game)
     {
+        var player = new WaterPlayer(game);
         game.EnterGame(LobbyEntry);
-        game.RunUntil(() => UIRoot.inst.GetLast() is GameWnd && game.CanTap("WaterGameWnd/root"));
-        return new WaterPlayer(game);
+        game.RunUntil(() => player.IsOnTop);
+        return player;
     }
 
     public void Tap(int bottle) => game.Tap(Bottles[bottle]._Box.GlobalCenter);
@@ -43,8 +46,9 @@ internal sealed class WaterPlayer(HeadlessHost game)
     /// <summary>Starts a pour, and doesn't wait for it.</summary>
     public void Pour(int from, int to)
     {
+        Node target = Bottles[to]._Box;
         Tap(from);
-        Tap(to);
+        game.Tap(target.GlobalCenter);
     }
 
     public void Settle() => game.RunUntil(() => !IsBusy);
@@ -52,7 +56,7 @@ internal sealed class WaterPlayer(HeadlessHost game)
     /// <summary>Starts the next pour towards a win, if the bottles are on top, at rest and not yet sorted.</summary>
     public bool TryMove()
     {
-        if (UIRoot.inst.GetLast() is not GameWnd || IsBusy || !game.CanTap("WaterGameWnd/root")) return false;
+        if (!IsOnTop || IsBusy) return false;
 
         if (Window._DefinePanel._Select is { } lifted)
         {
@@ -70,8 +74,9 @@ internal sealed class WaterPlayer(HeadlessHost game)
         if (!_plan.TryDequeue(out WaterMove move)) return false;
 
         // In the tutorial these taps mean the forced bottles, so the plan holds only if the pour was the one intended.
+        (DefineUI source, DefineUI target) = (Bottles[move.From], Bottles[move.To]);
         Pour(move.From, move.To);
-        _plannedFor = Bottles[move.From]._Poureding < 0 && Bottles[move.To]._Poureding > 0 ? Position : "";
+        _plannedFor = IsOnTop && source._Poureding < 0 && target._Poureding > 0 ? Position : "";
         return true;
     }
 
