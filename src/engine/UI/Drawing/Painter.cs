@@ -55,6 +55,9 @@ public sealed class Painter
     {
         _paint.Reset();
         _paint.Color = SKColors.White.WithAlpha((byte)(tint.Alpha * Alpha));
+
+        // Only when turned: the edges of upright pictures must meet exactly.
+        _paint.IsAntialias = _state.Matrix.M12 != 0;
         if (ColorFilters.Of(tint.WithAlpha(byte.MaxValue), _state.Grayed) is { } filter) _paint.ColorFilter = filter;
         if (additive) _paint.BlendMode = SKBlendMode.Plus;
         return _paint;
