@@ -139,8 +139,9 @@ public sealed class GameEventListen : GameCoreBase
 
     private void ShowStartTip(int level)
     {
-        if (level is >= 3 and <= 6) _GameWnd._OtherPanel.SetTips(Guide.SameColorText, isLong: level <= 4, "", "");
-        else if (level % 10 == 0 && level <= LastMasterTipLevel) _GameWnd._OtherPanel.SetTips("提示:大师可以操作多个瓶子排序!");
+        OtherPanel hud = _GameWnd._OtherPanel;
+        if (level is >= 3 and <= 6) hud.SetTips(Guide.SameColorText, isLong: level <= 4, "", "");
+        else if (level % 10 == 0 && level <= LastMasterTipLevel) hud.SetTips("提示:大师可以操作多个瓶子排序!");
     }
 
     // The window reads the level that was won, so it opens before the level goes up.
@@ -157,7 +158,8 @@ public sealed class GameEventListen : GameCoreBase
 
         if (step != Guide.Steps[0]) Finger.Stop();
         panel.OnWaterGuide(step.Bottle, step.Arrow);
-        _GameWnd._OtherPanel.SetTips(step.Text, isLong: true, $"[color={BottleColorManager.GetSingleData(step.Color)?.Value}]", "[/color]");
+        string? color = BottleColorManager.GetSingleData(step.Color)?.Value;
+        _GameWnd._OtherPanel.SetTips(step.Text, isLong: true, $"[color={color}]", "[/color]");
     }
 
     private void OnBottleTheme() => Panel?.RefashTheme(Position);

@@ -49,7 +49,7 @@ public class WaterFlowTests
     }
 
     [Fact]
-    public void A_won_level_pays_the_prize_pointed_at_and_leads_to_the_next() => At(60, [("ExpSys_CurLv", 50)], (game, player) =>
+    public void A_win_pays_the_prize_pointed_at_and_leads_on() => At(60, [("ExpSys_CurLv", 50)], (game, player) =>
     {
         List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);
         List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
@@ -80,7 +80,7 @@ public class WaterFlowTests
     });
 
     [Fact]
-    public void Undo_is_free_then_costs_coins_then_leads_to_the_shop() => At(3, [(GameParams.BackKey, 1), ("JyCoin", 59)], (game, player) =>
+    public void Undo_is_free_then_paid_then_refused() => At(3, [(GameParams.BackKey, 1), ("JyCoin", 59)], (game, player) =>
     {
         game.Tap(Undo);
         Assert.Equal(("There's nothing to undo", "2"), (game.TextOf(Tip), game.TextOf(Undo)));
@@ -110,7 +110,7 @@ public class WaterFlowTests
     });
 
     [Fact]
-    public void The_extra_bottle_is_free_then_takes_a_video_and_comes_once() => At(3000, [(GameParams.AddKey, 1)], (game, player) =>
+    public void The_one_extra_bottle_is_free_then_takes_a_video() => At(3000, [(GameParams.AddKey, 1)], (game, player) =>
     {
         player.Pour(0, 17);
         player.Settle();
@@ -209,7 +209,7 @@ public class WaterFlowTests
     [Theory]
     [InlineData(-4, """{"keys":[9,2,3],"values":[1,1,400]}""", "试管_2", false)]
     [InlineData(40, """{"keys":[0,1],"val""", "试管_0", true)]
-    public void Odd_saved_values_still_give_a_playable_game(int level, string skins, string bottle, bool hasButtons) => Launch.Engine(game =>
+    public void Odd_saves_still_give_a_playable_game(int level, string skins, string bottle, bool hasHud) => Launch.Engine(game =>
     {
         Store.SetInt(GameParams.LevelKey, level);
         Store.SetString(GameParams.BackKey, "many");
@@ -219,7 +219,7 @@ public class WaterFlowTests
         MainScript.Launch();
 
         WaterPlayer player = WaterPlayer.Enter(game);
-        Assert.Equal((true, hasButtons), (game.IsShown(bottle), game.IsShown(Undo)));
+        Assert.Equal((true, hasHud), (game.IsShown(bottle), game.IsShown(Undo)));
         player.Win();
     });
 

@@ -12,17 +12,20 @@ internal static class WaterGame
     public const string AddBottle = "WaterGameWnd/_AddBtn";
 
     /// <summary>Enters a level from the lobby, with some more values saved.</summary>
-    public static void At(int level, (string Key, int Value)[] saved, Action<HeadlessHost, WaterPlayer> play) => Launch.Engine(game =>
-    {
-        WaterPlayer.StartAt(level);
-        foreach ((string key, int value) in saved) Store.SetInt(key, value);
-        MainScript.Launch();
-        play(game, WaterPlayer.Enter(game));
-    });
+    public static void At(int level, (string Key, int Value)[] saved, Action<HeadlessHost, WaterPlayer> play) =>
+        Launch.Engine(game =>
+        {
+            WaterPlayer.StartAt(level);
+            foreach ((string key, int value) in saved) Store.SetInt(key, value);
+            MainScript.Launch();
+            play(game, WaterPlayer.Enter(game));
+        });
 
     public static float Lift(DefineUI bottle) => MathF.Round(bottle._Box.Y - bottle.Slot._StartXY.Y);
 
-    public static int Played(HeadlessHost game, string clip) => game.Audio.Played.Count(sound => sound.Clip.EndsWith("watersort/" + clip));
+    public static int Played(HeadlessHost game, string clip) =>
+        game.Audio.Played.Count(sound => sound.Clip.EndsWith("watersort/" + clip));
 
-    public static bool IsPourAudible(HeadlessHost game) => game.Audio.Loops.Exists(loop => loop.Clip?.EndsWith("pour-loop") == true);
+    public static bool IsPourAudible(HeadlessHost game) =>
+        game.Audio.Loops.Exists(loop => loop.Clip?.EndsWith("pour-loop") == true);
 }

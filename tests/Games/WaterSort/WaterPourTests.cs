@@ -55,7 +55,8 @@ public class WaterPourTests
         BottleThemeData.SetBottleStatus(4);
         Assert.Equal([4, 1, 4, 3, 0], WaterPlayer.Bottles.Select(bottle => bottle._Waters.Fill));
         Assert.Equal((false, false), (WaterPlayer.IsBusy, IsPourAudible(game)));
-        Assert.Equal("""{"keys":[0,1,2,3,4,5],"values":[0,999,300,400,1,250]}""", PrefsMgr.GetString(BottleThemeData._BottleStatusKey));
+        Assert.Equal("""{"keys":[0,1,2,3,4,5],"values":[0,999,300,400,1,250]}""",
+            PrefsMgr.GetString(BottleThemeData._BottleStatusKey));
 
         player.Pour(2, 4);
         game.Run(0.6);
@@ -63,7 +64,8 @@ public class WaterPourTests
         game.Run(2);
         Assert.False(IsPourAudible(game));
         WaterPlayer.Enter(game);
-        Assert.All(WaterPlayer.Bottles, bottle => Assert.Equal((bottle.Slot._StartXY, 0), (bottle._Box.Position, bottle._Box.Rotation)));
+        Assert.All(WaterPlayer.Bottles,
+            bottle => Assert.Equal((bottle.Slot._StartXY, 0), (bottle._Box.Position, bottle._Box.Rotation)));
         player.Win();
     });
 
@@ -156,7 +158,8 @@ public class WaterPourTests
         return SKBitmap.FromImage(image);
     }
 
-    private static Vector2 Inside(DefineUI bottle, float y) => bottle._Box.LocalToGlobal(new Vector2(bottle._Box.Width / 2, y * bottle.Zoom));
+    private static Vector2 Inside(DefineUI bottle, float y) =>
+        bottle._Box.LocalToGlobal(new Vector2(bottle._Box.Width / 2, y * bottle.Zoom));
 
     /// <summary>The pixels of a blue liquid, or of its lighter parts, that hang together with the one at a point.</summary>
     private static HashSet<(int, int)> Flood(SKBitmap frame, Vector2 start, SKColor blue)

@@ -42,7 +42,8 @@ public class WaterRuleTests
             ("0,1,1,2|0,1,1,3", false, true),
             ("0,0,1,2|0,1,1,3", false, false),
         ];
-        Assert.All(cases, one => Assert.Equal((one.Won, one.Stuck), (Load(one.Position).IsWin(), Load(one.Position).NeedTipAdd())));
+        Assert.All(cases,
+            one => Assert.Equal((one.Won, one.Stuck), (Load(one.Position).IsWin(), Load(one.Position).NeedTipAdd())));
     });
 
     [Theory]
@@ -56,7 +57,8 @@ public class WaterRuleTests
     public void Rows_are_centred_and_shrink_to_fit()
     {
         BottleLayout ten = Layout(10, 4);
-        Assert.Equal(["Left", "Centter", "Centter", "Right", "Left", "Right"], ten.Slots.Skip(4).Select(slot => $"{slot._ScreenPos}"));
+        Assert.Equal(["Left", "Centter", "Centter", "Right", "Left", "Right"],
+            ten.Slots.Skip(4).Select(slot => $"{slot._ScreenPos}"));
         Assert.Equal(720, ten.SlotOf(8)._StartXY.X + ten.SlotOf(9)._StartXY.X, 0.01);
         Assert.Equal((200, 500), (MathF.Round(ten.SlotOf(0)._StartXY.Y), MathF.Round(ten.SlotOf(4)._StartXY.Y)));
 

@@ -36,11 +36,12 @@ internal static class WaterGenerator
     {
         List<WaterLevel> levels = [.. Tutorial];
         var shapes = new HashSet<ulong>();
-        foreach (WaterLevel first in Enumerable.Range(Tutorial.Length + 1, count - Tutorial.Length).AsParallel().AsOrdered()
-            .Select(id => Choose(id, attempt: 0)))
+        foreach (WaterLevel first in Enumerable.Range(Tutorial.Length + 1, count - Tutorial.Length)
+            .AsParallel().AsOrdered().Select(id => Choose(id, attempt: 0)))
         {
             WaterLevel level = first;
-            for (int attempt = 1; !shapes.Add(WaterHash.Shape(level.Filled)); attempt++) level = Choose(levels.Count + 1, attempt);
+            for (int attempt = 1; !shapes.Add(WaterHash.Shape(level.Filled)); attempt++)
+                level = Choose(levels.Count + 1, attempt);
             levels.Add(level);
         }
 

@@ -19,5 +19,6 @@ internal sealed record WaterLevel(int[][] Filled, int Spare)
 
     public IEnumerable<int[]> Bottles => Filled.Concat(Enumerable.Repeat<int[]>([], Spare));
 
-    public string ToRow(int id) => $"{id}\t{Count}\t{string.Join('|', Filled.Select(slots => string.Join(',', slots)))}\t{Column}";
+    public string ToRow(int id) =>
+        $"{id}\t{Count}\t{string.Join('|', Filled.Select(slots => string.Join(',', slots)))}\t{Column}";
 }

@@ -8,12 +8,13 @@ internal static class WaterLevelCheck
     /// <summary>A line for each level that fails. It needs a running engine.</summary>
     public static List<string> Faults(IEnumerable<int> ids)
     {
-        (int Id, Levels? Row)[] levels = [.. ids.Select(id => (id, LevelsManager.GetSingleData(id)))];
-        WaterSolution?[] solutions = [.. levels.Select(level => level.Row is { IsWellFormed: true } row ? Start(row) : null).ToList()
-            .AsParallel().AsOrdered().Select(bottles => bottles is null ? null : WaterSolver.Solve(bottles))];
+        List<string> faults = [];
+        foreach (int id in ids)
+        {
+            if (FaultOf(LevelsManager.GetSingleData(id)) is { } fault) faults.Add($"level {id}: {fault}");
+        }
 
-        return [.. levels.Zip(solutions, (level, solution) => FaultOf(level.Row, solution) is { } fault ? $"level {level.Id}: {fault}" : null)
-            .OfType<string>()];
+        return faults;
     }
 
     /// <summary>The bottles of a level as the game loads them.</summary>
@@ -25,17 +26,17 @@ internal static class WaterLevelCheck
         return bottles;
     }
 
-    private static string? FaultOf(Levels? row, WaterSolution? solution)
+    private static string? FaultOf(Levels? row)
     {
         if (row is null) return "there is no such row";
         if (!row.IsWellFormed) return "the row is malformed";
         if (row.Column > row.Count) return "it has more columns than bottles";
 
         int[][] bottles = Start(row);
-        if (bottles.SelectMany(slots => slots).Where(color => color != 0).CountBy(color => color).Any(units => units.Value != Bottle._Count))
+        if (bottles.SelectMany(slots => slots).CountBy(color => color).Any(units => units is { Key: not 0, Value: not 4 }))
             return "a colour doesn't occur exactly four times";
         if (bottles.Any(slots => PourRule.TopRun(slots) == Bottle._Count)) return "it starts with a finished bottle";
-        if (solution is null) return "no solution was found";
+        if (WaterSolver.Solve(bottles) is not { } solution) return "no solution was found";
         return Wins(row, solution) ? null : "the game doesn't accept the solution";
     }
 

@@ -50,7 +50,8 @@ internal static class WaterSolver
 
     private static bool IsFull(int bottle) => bottle >> UnitBits * (Capacity - 1) != 0;
 
-    private static bool IsOneColor(int bottle) => bottle <= UnitMask || ((bottle ^ bottle >> UnitBits) & UnitMask) == 0 && IsOneColor(bottle >> UnitBits);
+    private static bool IsOneColor(int bottle) =>
+        bottle <= UnitMask || (((bottle ^ bottle >> UnitBits) & UnitMask) == 0 && IsOneColor(bottle >> UnitBits));
 
     /// <summary>Every legal pour but those into an empty bottle that only change the order of the bottles.</summary>
     private static IEnumerable<WaterMove> UsefulMoves(int[] bottles)

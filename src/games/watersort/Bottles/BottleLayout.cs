@@ -39,6 +39,7 @@ internal sealed class BottleLayout
         ScreenPos place = column == 0 ? ScreenPos.Left
             : inRow < _columns || column == _columns - 1 ? ScreenPos.Right
             : ScreenPos.Centter;
-        return new BottleSlot(_CenterPos + _BottleSize * new Vector2(column - (inRow - 1) / 2f, row - _Row / 2f), column, row, place);
+        var steps = new Vector2(column - (inRow - 1) / 2f, row - _Row / 2f);
+        return new BottleSlot(_CenterPos + _BottleSize * steps, column, row, place);
     }
 }

@@ -53,7 +53,7 @@ internal sealed class DefinePanel
         }
     }
 
-    /// <summary>Like <see cref="Sync2UI"/> in the middle of a level: a new bottle fades in, and a pour under way ends at once.</summary>
+    /// <summary>Lays out again in mid-level: a new bottle fades in, and a pour under way ends at once.</summary>
     public void RefashTheme(BottleGroup group)
     {
         (int known, bool wasBusy) = (_Defines.Count, _HavePoureding);
@@ -129,7 +129,8 @@ internal sealed class DefinePanel
 
         Vector2 point = _Root.GlobalToLocal(touch.Position);
         DefineUI? tapped = _GuideIndex >= 0 ? _Defines[_GuideIndex]
-            : _Defines.Where(view => view._Poureding != DefineUI.Moving).MinBy(view => Vector2.DistanceSquared(view._TouchXY, point));
+            : _Defines.Where(view => view._Poureding != DefineUI.Moving)
+                .MinBy(view => Vector2.DistanceSquared(view._TouchXY, point));
         if (tapped is null) return;
 
         if (tapped == _Select)

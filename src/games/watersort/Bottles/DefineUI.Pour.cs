@@ -27,7 +27,7 @@ internal sealed partial class DefineUI
     /// <summary>The lip that it pours from.</summary>
     public Node Lip => _Box.Child(_Dir > 0 ? "_EndPoint2" : "_EndPoint1");
 
-    /// <summary>Pours this lifted bottle into another, or lowers it if it can't. Gives the bottle that is lifted afterwards.</summary>
+    /// <summary>Pours this lifted bottle into another, or lowers it if it can't. Gives the bottle lifted afterwards.</summary>
     public DefineUI? Pour(DefineUI target)
     {
         int units = _Waters.PourInto(target._Waters);

@@ -140,7 +140,7 @@ internal sealed partial class DefineUI : Pooled
         return arrow;
     }
 
-    /// <summary>The small arrow marks the target of a guided pour, so its going tells the tutorial that the pour is over.</summary>
+    /// <summary>The small arrow marks the target of a guided pour, so its going means that the pour is over.</summary>
     private void DestroyArrow()
     {
         if (_Arrow is null) return;

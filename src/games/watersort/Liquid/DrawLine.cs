@@ -14,7 +14,7 @@ internal sealed class DrawLine : Node, IPool
     private const float SplashHeight = 44;
 
     /// <summary>How far inside the mouth the stream starts, which is just behind the rim.</summary>
-    private const float RimDepth = 26;
+    private const float RimDepth = 22;
 
     /// <summary>How far below the lip it falls straight.</summary>
     private const float BendDrop = 30;
@@ -52,19 +52,19 @@ internal sealed class DrawLine : Node, IPool
         float flow = _source.LiquidView.Outflow;
         float radius = _source.Glass.StreamRadius * flow;
         Vector2 mouth = _source.Glass.Outline.Wall(_source._Dir, 0) - new Vector2(_source._Dir * radius, 0);
+        Vector2 crest = GlobalToLocal(_source._BoxRoot.LocalToGlobal(mouth * zoom));
         Vector2 lip = GlobalToLocal(_source.Lip.GlobalCenter);
-        var bendEnd = new Vector2(lip.X + _source._Dir * radius * zoom, lip.Y + BendDrop * zoom);
+        var bendEnd = new Vector2(lip.X + _source._Dir * radius * zoom / 2, lip.Y + BendDrop * zoom);
         float surface = _target.Glass.SurfaceY(_target._Waters.Fill);
 
         SKPaint paint = painter.Solid(_liquid.Color);
         paint.StrokeCap = SKStrokeCap.Round;
-        Vector2 start = FromSource(mouth with { Y = RimDepth });
-        Vector2 crest = FromSource(mouth with { Y = -2 * radius });
+        Vector2 start = crest with { X = crest.X - RimDepth * zoom / Glass.Down(_source._Box.Rotation).X };
         Vector2 from = start;
         for (int i = 1; i <= BendSegments; i++)
         {
             float t = (float)i / BendSegments;
-            Vector2 to = Bezier(start, crest, bendEnd with { Y = Math.Min(crest.Y, lip.Y) }, bendEnd, t);
+            Vector2 to = Bezier(start, crest, bendEnd with { Y = crest.Y }, bendEnd, t);
             paint.StrokeWidth = 2 * radius * zoom * float.Lerp(1, Taper, t * t);
             painter.Canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
             from = to;
@@ -86,16 +86,13 @@ internal sealed class DrawLine : Node, IPool
         return u * u * (u * a + 3 * t * b) + t * t * (3 * u * c + t * d);
     }
 
-    /// <summary>Converts a point of the source's picture.</summary>
-    private Vector2 FromSource(Vector2 point) => GlobalToLocal(_source!._BoxRoot.LocalToGlobal(point * _source.Zoom));
-
     /// <summary>Drops leap out to both sides in turn, each a little farther and lower than the last.</summary>
     private void PaintSplash(SKCanvas canvas, SKPaint paint, Vector2 foot, float room, float size)
     {
         for (int i = 0; i < DropCount; i++)
         {
             float rank = (float)i / DropCount;
-            float t = (Seconds / DropSeconds + rank * 2.6f) % 1;
+            float t = (Seconds / DropSeconds + rank) % 1;
             float reach = (i % 2 == 0 ? 1 : -1) * room * float.Lerp(0.2f, 0.36f, rank);
             float height = SplashHeight * size * float.Lerp(1, 0.5f, rank);
             canvas.DrawCircle(foot.X + reach * t, foot.Y - 4 * height * t * (1 - t), float.Lerp(4.5f, 1.5f, t) * size, paint);

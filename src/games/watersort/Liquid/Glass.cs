@@ -65,7 +65,7 @@ internal sealed class Glass
     /// <summary>The height of the surface in the upright glass, where all layers are equally high.</summary>
     public float SurfaceY(float fill) => _bottom - fill * _layerHeight;
 
-    /// <summary>The level at which the lowest <paramref name="layers"/> end, in a glass that holds <paramref name="fill"/>.</summary>
+    /// <summary>The level of the top of so many <paramref name="layers"/>, of the <paramref name="fill"/> in the glass.</summary>
     public float Level(float layers, float fill, float tilt) =>
         tilt == 0 ? SurfaceY(layers) : Outline.LevelOf(ShownArea(fill, tilt) * Area(layers) / Area(fill), Down(tilt));
 
@@ -76,7 +76,7 @@ internal sealed class Glass
 
     private float Capacity(float tilt) => Outline.AreaBelow(Brim(tilt), Down(tilt));
 
-    /// <summary>The liquid swells or shrinks a little as the glass tilts, so that it reaches the lip just at the pouring tilt.</summary>
+    /// <summary>The liquid swells or shrinks as the glass tilts, so that it reaches the lip just at the pouring tilt.</summary>
     private float ShownArea(float fill, float tilt)
     {
         float pouringTilt = GetRotateLv(fill);

@@ -23,7 +23,8 @@ internal sealed record Liquid(SKColor Color, SKColor Surface, Art Mark, SKColor 
         SKColor color = BottleColorManager.GetSingleData(id)!.GetColor();
         var surface = new SKColor(Lit(color.Red), Lit(color.Green), Lit(color.Blue));
         bool isLight = 0.299f * color.Red + 0.587f * color.Green + 0.114f * color.Blue > LightLuminance;
-        return new Liquid(color, surface, Packages.GetArt(Packages.Address("Game", $"water-mark-{id}")), isLight ? DarkMark : LightMark);
+        Art mark = Packages.GetArt(Packages.Address("Game", $"water-mark-{id}"));
+        return new Liquid(color, surface, mark, isLight ? DarkMark : LightMark);
 
         static byte Lit(byte channel) => (byte)float.Lerp(channel, byte.MaxValue, SurfaceLight);
     }

@@ -14,6 +14,9 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
     /// <summary>By this tilt the marks have faded and the surfaces are seen edge on.</summary>
     private const float EdgeOnTilt = 14;
 
+    /// <summary>The sine of the slope at which the wall counts as the bottom, where a runnel ends.</summary>
+    private const float MaxRunnelRise = 0.4f;
+
     private const float EdgeThickness = 3;
     private const float MarkSize = 34;
 
@@ -60,9 +63,10 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
         SKCanvas canvas = painter.Canvas;
         SKMatrix own = canvas.TotalMatrix;
         SKRectI screen = canvas.DeviceClipBounds;
+        float lastRow = float.IsFinite(floor) ? RowOf(floor, own) : screen.Bottom;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(new SKRect(screen.Left, RowOf(level, own), screen.Right, float.IsFinite(floor) ? RowOf(floor, own) : screen.Bottom));
+        canvas.ClipRect(new SKRect(screen.Left, RowOf(level, own), screen.Right, lastRow));
         canvas.SetMatrix(own);
         painter.Draw(glass.Inside, SKRect.Create(Width, Height), painter.Tinted(color));
         canvas.Restore();
@@ -123,7 +127,8 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
         for (int i = 2; i < GlassOutline.WallLength; i++)
         {
             (Vector2 from, Vector2 to) = (Inset(side, i - 1, radius), Inset(side, i, radius));
-            if (Vector2.Dot(from, down) - radius > level) break;
+            bool isInPool = Vector2.Dot(from, down) - radius > level;
+            if (isInPool || Vector2.Dot(Vector2.Normalize(from - to), down) > MaxRunnelRise) break;
             painter.Canvas.DrawLine(from.X * Zoom, from.Y * Zoom, to.X * Zoom, to.Y * Zoom, paint);
         }
     }

@@ -1,6 +1,6 @@
 namespace WaterSort;
 
-/// <summary>The four layers of a bottle on the screen, top first. Pours are made here, and the model is read back from it.</summary>
+/// <summary>The four layers of a bottle on the screen, top first. Pours are made here, and read back into the model.</summary>
 internal sealed class WaterLayers
 {
     private readonly WaterUI[] _layers = [new(), new(), new(), new()];
@@ -25,7 +25,7 @@ internal sealed class WaterLayers
         for (int i = 0; i < _layers.Length; i++) _layers[i].RefashData(bottle._Waters[i]);
     }
 
-    /// <summary>Makes a pour in the model's colours, and leaves the picture to catch up. Gives the units, 0 when refused.</summary>
+    /// <summary>Makes a pour in the model's colours, for the picture to catch up with. Gives the units, or 0.</summary>
     public int PourInto(WaterLayers target)
     {
         int units = PourRule.Amount(Colors, target.Colors);

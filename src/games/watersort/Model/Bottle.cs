@@ -9,7 +9,7 @@ internal sealed class Bottle : Pooled
     /// <summary>Colours, top first; 0 is an empty slot.</summary>
     public int[] _Waters { get; } = new int[_Count];
 
-    /// <summary>A bottle filled from a level row, where values beyond the last liquid start again at the first; or an empty one.</summary>
+    /// <summary>An empty bottle, or one from a level row, whose values go round the liquids.</summary>
     public static Bottle Get(WaterData? data = null)
     {
         Bottle bottle = PoolsMgr.Get<Bottle>();

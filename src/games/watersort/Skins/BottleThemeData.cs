@@ -5,7 +5,8 @@ internal static class BottleThemeData
 {
     public const string _BottleStatusKey = "BottleStatus.Key";
 
-    private static readonly Vector2[] _Size = [new(126, 376), new(98, 316), new(108, 321), new(96, 328), new(98, 328), new(100, 299)];
+    private static readonly Vector2[] _Size =
+        [new(126, 376), new(98, 316), new(108, 321), new(96, 328), new(98, 328), new(100, 299)];
 
     private static readonly SkinSet _BottleStatus =
         new(_BottleStatusKey, "Theme", MsgID.RefashBottleTheme, SkinStatus.InUse, SkinStatus.ForVideo, 300, 400, 650, 250);

@@ -33,7 +33,7 @@ internal sealed class Guide
 
     public bool _OnGuide { get; private set; }
 
-    /// <summary>Shows the first step of the level that starts. A level that was left half way is guided from its beginning.</summary>
+    /// <summary>Shows the first step of the level that starts. One that was left half way is guided afresh.</summary>
     public void OnLevelStarted()
     {
         _Step = GameParams._CurLv switch { 1 => 0, 2 => FirstStepOfLevel2, _ => Steps.Count };

@@ -1,6 +1,6 @@
 namespace WaterSort;
 
-/// <summary>All of the game window but the bottles: title, tip line, and the pause, restart, undo, bottle and skip buttons.</summary>
+/// <summary>All of the game window but the bottles: the title, the tip line and the buttons.</summary>
 internal sealed class OtherPanel
 {
     private const int FirstRankedLevel = 5;
@@ -33,7 +33,8 @@ internal sealed class OtherPanel
     private GameEventListen Game => _GameWnd._listen;
 
     /// <summary>Shows a tip for a moment or, with <paramref name="isLong"/>, until the next. An empty key clears the line.</summary>
-    public void SetTips(string key, bool isLong = false, params string[] arguments) => _Tipslabel.SetTip(key, isLong, arguments);
+    public void SetTips(string key, bool isLong = false, params string[] arguments) =>
+        _Tipslabel.SetTip(key, isLong, arguments);
 
     /// <summary>Makes the bottle button shine, for a player who is stuck.</summary>
     public void SetAddTip(bool on)
