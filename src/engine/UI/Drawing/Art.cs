@@ -29,7 +29,7 @@ public sealed partial class Art
     private SKSvg? _svg;
 
     /// <param name="path">The SVG resource.</param>
-    /// <param name="swaps">Colours to replace, as upper-case "#RRGGBB".</param>
+    /// <param name="swaps">Colours ("#RRGGBB") and references ("#id") to replace.</param>
     internal Art(string path, IReadOnlyDictionary<string, string> swaps)
     {
         (_path, _swaps) = (path, swaps);
@@ -92,8 +92,8 @@ public sealed partial class Art
             ValueText.Number(reader.GetAttribute(name) ?? throw new FormatException($"The picture has no {name}."));
     }
 
-    [GeneratedRegex("#[0-9A-Fa-f]{6}\\b")]
-    private static partial Regex HexColor();
+    [GeneratedRegex(@"#\w+")]
+    private static partial Regex ColorOrReference();
 
     /// <summary>A picture that has just outgrown its last raster is probably still growing: leave it room.</summary>
     private SKSizeI Headroom(int width, int height)
@@ -118,7 +118,7 @@ public sealed partial class Art
     {
         string source = Encoding.UTF8.GetString(Resources.LoadBytes(_path)!);
         if (_swaps.Count > 0)
-            source = HexColor().Replace(source, color => _swaps.GetValueOrDefault(color.Value.ToUpperInvariant(), color.Value));
+            source = ColorOrReference().Replace(source, found => _swaps.GetValueOrDefault(found.Value, found.Value));
 
         try
         {

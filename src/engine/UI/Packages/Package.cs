@@ -74,9 +74,9 @@ internal sealed class Package
     public string AddressOf(string reference) =>
         reference.StartsWith(Packages.Scheme, StringComparison.Ordinal) ? reference : Packages.Address(Name, reference);
 
-    private static Dictionary<string, string> ParseSwaps(string text) => ValueText.Words(text.ToUpperInvariant())
+    private static Dictionary<string, string> ParseSwaps(string text) => ValueText.Words(text)
         .Select(swap => swap.Split('=') is [_, _] pair ? pair : throw new FormatException($"\"{swap}\" is not #OLD=#NEW."))
-        .ToDictionary(pair => pair[0], pair => pair[1]);
+        .ToDictionary(pair => pair[0], pair => pair[1], StringComparer.OrdinalIgnoreCase);
 
     private Art Derive(XElement variant)
     {
