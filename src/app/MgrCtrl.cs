@@ -69,6 +69,8 @@ public sealed class MgrCtrl : MessagerBase
         new Dice.DiceResultMgr(),
         new Dice.GameToolMgr(),
         new QuilloLevel.EventListen(),
+        new Falling.FallingEventMgr(),
+        new Falling.ZiravodEventListen(),
     ];
 
     private IMsgRst Init(IMsg msg)

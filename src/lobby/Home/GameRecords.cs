@@ -14,7 +14,7 @@ internal static class GameRecords
 
     public static (int Level, int Of) WaterProgress => (WaterSort.GameParams._CurLv, WaterSort.GameParams._MaxLv);
 
-    public static int FallingBest => 0;
+    public static int FallingBest => Falling.ZiravodParam._MaxScore;
 
     public static string ScoreText(int best) => $"{MutilLge.GetValue("最高分")} {best}";
 

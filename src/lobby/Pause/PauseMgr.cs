@@ -15,7 +15,7 @@ public sealed class PauseMgr : MessagerBase, IMgr
         // 4: bubble shooter
         [4] = new QuilloLevel.BubblePauseWnd(),
 
-        // 5: falling blocks
+        [5] = new FallingPauseWindow(),
     };
 
     public void InitMgr() => Bind(MsgID.OpenPauseWnd, OpenPauseWnd);

@@ -1,0 +1,84 @@
+namespace Falling;
+
+/// <summary>Runs the <see cref="Lesson"/> for as long as it is unfinished. Its board then plays on as a normal game.</summary>
+internal sealed class ZiravodGuide
+{
+    private const float MaskMargin = 12;
+    private const float ClosingTextSeconds = 8;
+    private const float HandSeconds = 0.7f;
+    private const int QuickTapStyle = 2;
+
+    private readonly ZiravodMainWnd _main;
+    private readonly Controller _stage;
+    private readonly Node _mask;
+    private int _step;
+
+    public ZiravodGuide(ZiravodMainWnd main)
+    {
+        _main = main;
+        _stage = main._Wnd.Controller("_Guide");
+        _mask = main._Wnd.Child("_Guide/_Mask");
+        if (ZiravodParam._IsGuide) RecordData.Save(Lesson.Board, Lesson.FirstLink);
+    }
+
+    /// <summary>The pages of the window's "_Guide".</summary>
+    private enum Page
+    {
+        NoLesson,
+        Waiting,
+        Slid,
+    }
+
+    /// <summary>Shows the step that is due, and locks every other move.</summary>
+    public void Start()
+    {
+        if (!ZiravodParam._IsGuide) return;
+
+        Lesson.Step step = Lesson.Steps[_step];
+        int movable = Block.KeyOf(step.From, step.Row);
+        Msg.Send(MsgID.TextTop, _step);
+        DragZiravodMgr.GuidedCell = Block.KeyOf(step.To, step.Row);
+        foreach ((int key, GridData data) in ZiraVodMgr._Data) data._CanTouch = key == movable;
+
+        ShowMask(step);
+        Msg.Send(MsgID.ZiravodHnit, movable, step.To);
+        Finger.OnTouchMove(MiddleOf(step.From, step.Row), MiddleOf(step.To, step.Row), HandSeconds, int.MaxValue, true, QuickTapStyle);
+    }
+
+    /// <summary>The step's slide has been made.</summary>
+    public void Status()
+    {
+        if (!ZiravodParam._IsGuide) return;
+
+        ZiraVodMgr._Link = Lesson.Steps[_step++].LinkAfter;
+        _stage.Page = (int)Page.Slid;
+        Finger.Stop();
+        HideText();
+        if (_step == Lesson.Steps.Count) Finish();
+    }
+
+    private static Vector2 MiddleOf(int column, int row) =>
+        UIGrid._Root.LocalToGlobal(ZiravodParam.CellAt(column, row) + new Vector2(ZiravodParam._Width / 2f));
+
+    private static void HideText() => Msg.Send(MsgID.TextTop, TextLoop.Hidden);
+
+    private void ShowMask(Lesson.Step step)
+    {
+        Vector2 corner = UIGrid._Root.LocalToGlobal(ZiravodParam.CellAt(0, step.TopRow));
+        _mask.Position = _mask.Parent!.GlobalToLocal(corner) - new Vector2(MaskMargin);
+        _mask.Height = step.MaskRows * ZiravodParam._Width + 2 * MaskMargin;
+        _stage.Page = (int)Page.Waiting;
+    }
+
+    private void Finish()
+    {
+        Msg.Send(MsgID.TextTop, _step);
+        Tween.After(ClosingTextSeconds, HideText).For(_main._Wnd);
+        ZiraVodFactory.Start();
+        ZiravodParam._IsGuide = false;
+        _stage.Page = (int)Page.NoLesson;
+        DragZiravodMgr.GuidedCell = null;
+        foreach (GridData data in ZiraVodMgr._Data.Values) data._CanTouch = true;
+        _main._UIMgr.Refresh();
+    }
+}
