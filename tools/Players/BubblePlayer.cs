@@ -17,11 +17,11 @@ internal sealed class BubblePlayer(HeadlessHost game)
     /// <summary>Whether a ball is loaded and the board takes touches.</summary>
     public bool CanShoot => EventListen.inst.IsPlaying && Ctrl.Launcher._ShooterBubble is not null && game.CanTap($"{Window}/_TouchPanel");
 
-    /// <summary>Starts a level, and plays until the player can act.</summary>
+    /// <summary>Starts a level, and runs until its launcher is ready, unless a new bubble is introduced first.</summary>
     public void Start(Level level)
     {
         EventListen.inst.Start(level);
-        game.RunUntil(() => game.IsShown("BubbleWnd") || Ctrl.Launcher.CanUseTools);
+        if (!BubbleWnd.NewBubbles.ContainsKey(level.Index)) Settle();
     }
 
     /// <summary>Makes one real move if one can be made now: a shot, or the tap that ends a lesson.</summary>

@@ -23,8 +23,8 @@ internal static class BubbleSketch
         return LevelFile.Parse(text.ToString());
     }
 
-    /// <summary>A level on such a board, with one star for 100 points, two for 1000 and three for 2000.</summary>
+    /// <summary>A level on such a board, with one star for 600 points, two for 1300 and three for 2000.</summary>
     /// <param name="balls">The table's number, to which the game adds a fifth.</param>
     public static Level Level(int index, string sketch, int balls = 25) =>
-        new(index, new PopLevel { _ID = index + 1, _Star1 = 100, _Star2 = 1000, _Star3 = 2000, _ActualBalls = balls }, File(sketch));
+        new(index, new PopLevel { _ID = index + 1, _Star1 = 600, _Star2 = 1300, _Star3 = 2000, _ActualBalls = balls }, File(sketch));
 }

@@ -38,8 +38,8 @@ internal sealed class ToolsPanel
         foreach (Tool tool in Tool.All)
         {
             Button button = ButtonOf(tool);
-            button.Enabled = GameParams._CurLv >= tool.UnlockLevel;
-            button.Controller("_LockStatus").On = !button.Enabled;
+            button.Touchable = GameParams._CurLv >= tool.UnlockLevel;
+            button.Controller("_LockStatus").On = !button.Touchable;
             button.Controller("_Status").Page = (int)StatusOf(tool);
             button.Child("_UnlockLab").MTextFormat("关卡.{0}", tool.UnlockLevel + 1);
             button.Child<ProgressBar>("_NumLab").CountTo(tool.Stock, CountSeconds, delaySeconds);

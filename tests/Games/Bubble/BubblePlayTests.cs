@@ -1,0 +1,178 @@
+using QuilloLevel;
+using static Pomelu.Tests.Games.Bubble.BubbleGame;
+
+namespace Pomelu.Tests.Games.Bubble;
+
+public class BubblePlayTests
+{
+    private static BubbleType? Current => Ctrl.Launcher._ShooterBubble?._Type;
+
+    [Fact]
+    public void The_aim_shows_the_route_and_only_a_valid_release_fires() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        player.Aim(70);
+        float plainTop = Dots().Min(dot => dot.Y);
+        Vector2 first = Dots()[0].Position;
+        game.Run(0.1);
+        Assert.Equal(10, Vector2.Distance(first, Dots()[0].Position), 0.5);
+
+        game.MoveTo(new Vector2(700, 905));
+        game.Release();
+        Assert.Equal((30, 0), (GameParams._ShooterNum, Dots().Length));
+
+        player.Pick(Tool.Bomb);
+        player.Aim(70);
+        Assert.True(Dots().Min(dot => dot.Y) < plainTop - 200);
+        Assert.Equal(19, Ctrl._Eff2Root.Children.Count(marker => marker is { Name: "BomReady", Visible: true }));
+        game.Release();
+        game.Tap(new Vector2(360, 500));
+        Assert.Equal("29", game.TextOf("PopGameWnd/popoBtn"));
+
+        Node[] Dots() => [.. game.Get<Component>("PopGameWnd/_PointRoot").Children.Where(dot => dot.Visible)];
+    });
+
+    [Fact]
+    public void Combos_grow_until_a_ball_sticks() => Play((game, player) =>
+    {
+        player.Start("1 1 2 2 3 3 4 4 6 35");
+        List<int> gains = [];
+        foreach ((int ball, int column) in new[] { (3, 4), (2, 2), (5, 8), (4, 6), (5, 4), (1, 0) })
+        {
+            int before = GameParams._CurScore;
+            Ctrl.SwitchBall((BubbleType)ball);
+            player.Shoot(BubblePlayer.BearingTo(new Vector2Int(column, ball == 5 && column == 4 ? 0 : -1)));
+            player.Settle();
+            gains.Add(GameParams._CurScore - before);
+        }
+
+        Assert.Equal([30, 80, 0, 130, 0, 30], gains);
+        Assert.Equal("270", game.TextOf("PopGameWnd/_MyScore"));
+    });
+
+    [Fact]
+    public void A_tool_is_spent_by_firing_it_and_by_nothing_else() => Play((game, player) =>
+    {
+        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Type);
+        player.Start(Unwinnable);
+        player.Pick(Tool.Bomb);
+        Assert.Equal([TaskType.LJ_Bom, TaskType.Daily_Tools], reports);
+        player.Pick(Tool.Rainbow);
+        Assert.Equal([2, 3, 3, 3], Stocks());
+
+        // Swapped away, it waits its turn; a second pick doesn't refund it.
+        player.Swap();
+        player.Pick(Tool.Lightning);
+        player.ShootUp();
+        Assert.Equal(BubbleType.RandomNormal, Current);
+        player.ShootUp();
+        player.Pick(Tool.Fireball);
+        game.Run(0.6);
+        Assert.Equal([2, 2, 3, 2], Stocks());
+        Assert.Equal("2", game.TextOf("PopGameWnd/_FireBtn/_NumLab"));
+
+        player.Start(Unwinnable, level: Tool.Lightning.UnlockLevel);
+        game.Tap("GuideWnd");
+        game.RunUntil(() => Current == BubbleType.Light);
+        game.Tap(game.Get<Node>("PopGameWnd/_BomBtn").GlobalCenter);
+        Assert.Equal(BubbleType.Light, Current);
+        Assert.Equal([2, 2, 3, 3], Stocks());
+
+        static int[] Stocks() => [GameParams._ArbNum, GameParams._LightNum, GameParams._BomNum, GameParams._FireNum];
+    });
+
+    [Fact]
+    public void A_tool_that_has_run_out_is_offered_for_coins_or_a_video() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        game.Tap("PopGameWnd/_BomBtn");
+        game.Tap("ShopTipsWnd/_BuyBtn");
+        Assert.Equal((1, 10), (GameParams._BomNum, Msg.GetCoins()));
+
+        game.Tap("ShopTipsWnd/_BuyBtn");
+        game.Tap("ShopWnd/_Item0/_LookAdsBtn");
+        game.WatchVideo();
+        game.RunUntil(() => GameParams._BomNum == 2);
+        game.Dismiss("ShopWnd");
+
+        game.WaitForAds();
+        game.Tap("ShopTipsWnd/_LookAdsBtn");
+        game.WatchVideo();
+        game.Run(1.5);
+        Assert.Equal((false, "3", 10), (game.IsShown("ShopTipsWnd"), game.TextOf("PopGameWnd/_BomBtn/_NumLab"), Msg.GetCoins()));
+    }, ("Lv.BomNum", 0), ("JyCoin", 130));
+
+    [Fact]
+    public void Balls_bought_while_the_last_shot_flies_save_the_level() => Play((game, player) =>
+    {
+        player.Start(Unwinnable, balls: 2);
+        player.ShootUp();
+        game.Run(0.3);
+        player.Shoot(0);
+        game.Tap("PopGameWnd/_AddBubbleBtn");
+        game.WatchVideo();
+        Assert.False(Stage.Root.Touchable);
+        game.RunUntil(() => player.CanShoot);
+        Assert.Equal((5, 0), (GameParams._ShooterNum, GameParams._ContinueNum));
+
+        player.ShootUp();
+        Assert.False(game.IsShown("PopGameWnd/_AddBubbleBtn"));
+    });
+
+    [Fact]
+    public void Lessons_and_new_bubbles_hold_the_game_until_they_are_answered() => Play((game, player) =>
+    {
+        player.Start("2 2 3 3", level: LevelData.SwapLesson);
+        Assert.Equal((BubbleType.GuLanNormal, false), (Current, player.CanShoot));
+        game.Run(0.2);
+        game.TapTwice("GuideWnd");
+        game.Run(1);
+        Assert.Equal((BubbleType.YellowNormal, BubbleType.GuLanNormal), (Current, Ctrl.Launcher._NextShooterBubble!._Type));
+
+        player.Start(OneShot, level: 13);
+        game.Run(3);
+        Assert.Equal((null, "Two-tone bubble"), (Current, game.TextOf("BubbleWnd/_DescLab1")));
+        game.Tap("BubbleWnd/_OkBtn");
+        player.Settle();
+    });
+
+    [Fact]
+    public void A_tall_board_scrolls_in_follows_its_lowest_row_and_comes_to_rest() => Play((game, player) =>
+    {
+        string tall = string.Join('/', Enumerable.Repeat("2 2 2 2 2 2 2 2 2 2", 27).Concat(Enumerable.Repeat("1 1 1 1 1 1 1 1 1 1", 3)));
+        EventListen.inst.Start(BubbleSketch.Level(FreePlay, tall));
+        game.Run(0.9);
+        Assert.Equal(68, RowY(30), 1f);
+        for (int tap = 0; tap < 12; tap++) game.Tap("PopGameWnd/_TouchSpPanel");
+        game.RunUntil(() => player.CanShoot, timeoutSeconds: 1.3);
+        Assert.Equal(620, RowY(0), 1f);
+
+        player.ShootUp();
+        game.Run(9);
+        Assert.Equal(620, Ctrl.FindBubbleUI(new Vector2Int(0, 3))._BallUI.Y, 1f);
+
+        game.Capture().Dispose();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(30);
+        Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - allocated, Stage.NeedsDrawing));
+
+        static float RowY(int row) => Ctrl.Board.Grid.RowY(row);
+    });
+
+    [Fact]
+    public void A_streak_turns_only_plain_bubbles_into_tools() => Play((game, player) =>
+    {
+        foreach ((int level, string board, int[] codes) in new (int, string, int[])[]
+        {
+            (33, "404 13 1 2 3 15", [1, 2, 3, 13, 15, 404]),
+            (35, "404 13 1 2 3 15", [8, 13, 14, 15, 17, 404]),
+            (35, "404 1 15", [14, 15, 404]),
+        })
+        {
+            player.Start(board, level: level);
+            game.Run(2);
+            Assert.Equal(codes, Ctrl._BubbleUIMgr._SaveData.Where(b => b.IsNormal && b is not NoneUnit).Select(b => (int)b._Type).Order());
+            Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
+        }
+    }, ("Lv.Combo", 3));
+}
