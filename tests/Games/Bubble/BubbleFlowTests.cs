@@ -19,7 +19,7 @@ public class BubbleFlowTests
             new BubblePlayer(game).PlayOut();
             (int score, int balls) = (GameParams._CurScore, GameParams._ShooterNum);
             int sent = balls + (Ctrl.Launcher._ShooterBubble is null ? 0 : 1);
-            Assert.Equal((Outcome.Won, false), (BubbleGame.Outcome, game.IsShown("GuideWnd")));
+            Assert.Equal((Outcome.Won, false), (Ending, game.IsShown("GuideWnd")));
 
             game.Reach(WinWindow);
             game.Run(2);
@@ -42,7 +42,7 @@ public class BubbleFlowTests
     [Fact]
     public void Six_continues_grant_what_they_show_and_the_seventh_loss_is_final() => Play((game, player) =>
     {
-        player.Start(Unwinnable, balls: 1);
+        player.Start(Unwinnable, balls: 1, level: 30);
         (int Lightning, int Bombs)[] gifts = [(0, 0), (1, 0), (1, 1), (3, 1), (3, 3), (3, 3)];
         foreach ((int offer, (int lightning, int bombs)) in gifts.Index())
         {
@@ -67,7 +67,7 @@ public class BubbleFlowTests
 
         game.Tap("FailOverWnd/_RestartBtn");
         game.Reach("PopGameWnd/_TouchSpPanel");
-        Assert.Equal((FreePlay, 0), (GameParams._CurLv, GameParams._ContinueNum));
+        Assert.Equal((30, 0), (GameParams._CurLv, GameParams._ContinueNum));
 
         int Shown(string item) => game.Find($"ContinueWnd/{item}") is { } count ? int.Parse(count.Text) : 0;
     }, ("JyCoin", 320), ("Lv.Combo", 2));
@@ -77,6 +77,7 @@ public class BubbleFlowTests
     {
         player.Start(Unwinnable, balls: 1);
         RunOutOfBalls(game, player);
+        game.Run(2);
         game.Tap("ContinueWnd/_ContinueCoinBtn");
         game.Run(15);
         game.Dismiss("ShopWnd");
@@ -109,7 +110,7 @@ public class BubbleFlowTests
     public void The_last_level_has_a_button_and_nothing_after_it() => Play((game, player) =>
     {
         const int last = GameParams._MaxLv - 1;
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Type);
+        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
         for (int win = 0; win < 2; win++)
         {
             Win(game, player, last, WinWindow);
@@ -203,7 +204,7 @@ public class BubbleFlowTests
 
     private static void RunOutOfBalls(HeadlessHost game, BubblePlayer player)
     {
-        while (BubbleGame.Outcome == Outcome.None) player.ShootUp();
+        while (Ending == Outcome.None) player.ShootUp();
         game.Step();
     }
 

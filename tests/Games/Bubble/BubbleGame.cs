@@ -16,7 +16,7 @@ internal static class BubbleGame
 
     public static GameCtrl Ctrl => BubblePlayer.Ctrl;
 
-    public static Outcome Outcome => EventListen.inst.Outcome;
+    public static Outcome Ending => EventListen.inst.Outcome;
 
     public static void Play(Action<HeadlessHost, BubblePlayer> play, params (string Key, int Value)[] saved)
     {

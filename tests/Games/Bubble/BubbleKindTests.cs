@@ -21,7 +21,7 @@ public class BubbleKindTests
         ("two colours: the first, and no bridge", 1, "6 . . 1 131 2 2 / . . . *", "6 . . . . 2 2", 30, 0),
         ("two colours: the second", 2, "6 . . 2 131 1 1 / . . . *", "6 . . . . 1 1", 30, 0),
         ("plus", 1, "6 . . 1 302 302 / . . . *", "6", 40, 2),
-        ("minus, but not when dropped", 1, "6 . . 1 303 1 / . . . * . 303", "6", 130, -1),
+        ("minus, but not when dropped", 1, "6 . . 1 303 1 / . . . * . 103", "6", 130, -1),
         ("same colour hits each once", 1, "6 1 . . 17 2 . 304 302 8 / . . . . *", "6 . . . . 2 . 304' . 8", 40, 0),
         ("specials must touch the ball", 1, "6 . 17 1 1 1 14 / . . . . *", "6 . 17 . . . 14", 40, 0),
         ("a bomb takes two rings, iron too", 1, "6 2 2 2 8 3 15 3 / . . . . *", "6 2 . . . . . 3", 0, 0),
@@ -86,7 +86,7 @@ public class BubbleKindTests
             player.Start(board, balls);
             player.ShootUp();
             game.Run(2);
-            Assert.Equal((Outcome.Won, 1, 0), (BubbleGame.Outcome, wins.Count, losses.Count));
+            Assert.Equal((Outcome.Won, 1, 0), (Ending, wins.Count, losses.Count));
         }
     });
 

@@ -53,7 +53,7 @@ public class BubblePlayTests
     [Fact]
     public void A_tool_is_spent_by_firing_it_and_by_nothing_else() => Play((game, player) =>
     {
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Type);
+        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
         player.Start(Unwinnable);
         player.Pick(Tool.Bomb);
         Assert.Equal([TaskType.LJ_Bom, TaskType.Daily_Tools], reports);
@@ -72,6 +72,7 @@ public class BubblePlayTests
         Assert.Equal("2", game.TextOf("PopGameWnd/_FireBtn/_NumLab"));
 
         player.Start(Unwinnable, level: Tool.Lightning.UnlockLevel);
+        game.Run(0.2);
         game.Tap("GuideWnd");
         game.RunUntil(() => Current == BubbleType.Light);
         game.Tap(game.Get<Node>("PopGameWnd/_BomBtn").GlobalCenter);

@@ -105,8 +105,12 @@ public class BubbleRuleTests
         Assert.Equal(new Vector2Int(4, 0), LandingFrom(new(4, 1), new(0, 50)));
         Assert.Equal(new Vector2Int(5, 0), LandingFrom(new(4, 1), new(1, 50)));
 
-        // Both free sides of this bubble lie beyond the wall.
-        Assert.Equal(new Vector2Int(8, 0), LandingFrom(new(9, 1), new(0, 50)));
+        // The only free sides of this bubble lie beyond the wall.
+        Assert.Equal(new Vector2Int(9, -1), LandingFrom(new(9, 1), new(0, 50)));
+
+        // A ball that skims the wall past the top row finds room only above the ceiling.
+        board = BoardOf(". . . . . . . . . 1");
+        Assert.Equal(new Vector2Int(9, -1), Flight.Predict(board, new Vector2(700, 800), -Vector2.UnitY)?.Landing);
 
         Vector2Int LandingFrom(Vector2Int hit, Vector2 shift) => BoardRules.LandingCell(board, board.Grid.GetPx(hit) + shift, hit);
     }

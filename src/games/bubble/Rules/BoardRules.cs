@@ -54,8 +54,11 @@ internal static class BoardRules
         (Vector2Int? nearest, float best) = (null, float.MaxValue);
         foreach (Vector2Int cell in cells)
         {
+            // No later shot could reach a ball above the ceiling.
+            if (!cell.IsInColumns || cell.Y > board.TopNum || board.Has(cell)) continue;
+
             float distance = Vector2.Distance(point, board.Grid.GetPx(cell));
-            if (distance < best && cell.IsInColumns && !board.Has(cell)) (nearest, best) = (cell, distance);
+            if (distance < best) (nearest, best) = (cell, distance);
         }
 
         return nearest;
