@@ -3,7 +3,7 @@ namespace JyCommon;
 /// <summary>Where the game begins: the behaviour that a host puts on the scene object "main".</summary>
 public sealed class MainScript : Behaviour
 {
-    private MainRoot? _root;
+    private MainRoot? _Root;
 
     public static void Launch() => Scene.Create("main").Add<MainScript>();
 
@@ -19,9 +19,9 @@ public sealed class MainScript : Behaviour
         LgeMgr.Apply();
         Owner.Add<LogCollect>();
         Owner.Add<AutoBrightness>();
-        _root = new MainRoot(Owner);
+        _Root = new MainRoot(Owner);
     }
 
     // This behaviour is older than the preference cache's, so the cache is flushed after the managers.
-    protected override void OnQuit() => _root?._MgrCtrl.FlushAtExit();
+    protected override void OnQuit() => _Root?._MgrCtrl.FlushAtExit();
 }

@@ -12,7 +12,7 @@ public sealed class MgrCtrl : MessagerBase
 
     public MgrCtrl()
     {
-        Adopt(FirstPhase());
+        InitSingleMgr(FirstPhase());
         MessageCenter._BindMessger(this);
         Bind(MsgID.InitMgrCtrl, Init);
         TimeMgr.AddEvent(TimeState.Index, OnUpdate);
@@ -45,6 +45,7 @@ public sealed class MgrCtrl : MessagerBase
         new TaskMgr(),
         new AdsCtrl(),
         new PauseMgr(),
+        new ShaderUtils(),
         new PhbMrg(),
         new ShopMgr(),
         new SoundMgr(),
@@ -78,13 +79,13 @@ public sealed class MgrCtrl : MessagerBase
         if (!_isComplete)
         {
             _isComplete = true;
-            Adopt(SecondPhase());
+            InitSingleMgr(SecondPhase());
         }
 
         return MsgRstInt.One;
     }
 
-    private void Adopt(IMgr[] managers)
+    private void InitSingleMgr(IMgr[] managers)
     {
         _managers.AddRange(managers);
         _ticked.AddRange(managers.OfType<ITime>());

@@ -90,7 +90,7 @@ public class TipCardTests
         Providers.Native = new ScriptedNativeSide();
         JyUtilsAds hub = Scene.Create("main").Add<JyUtilsAds>();
         hub.OkBack("NON_PERSONALIZED");
-        JyUtilsAds.SetBtmBanner(true);
+        JyUtilsAds.OnShowBannerBtm();
         JyUtilsAds.OnShowBigBanner(AdPosition.Top);
         LgeMgr.Apply();
         game.Run(1);

@@ -3,10 +3,10 @@ namespace JyCommon;
 /// <summary>The bus: synchronous and re-entrant. Its tick returns the results of past sends to their pools.</summary>
 public sealed class MessageCenter : IMgr, ITime
 {
-    private static readonly List<IMessager> Members = [];
-    private static readonly Queue<IMsgRst> SpentResults = [];
+    private static readonly List<IMessager> _Msgr = [];
+    private static readonly Queue<IMsgRst> _RecycleData = [];
 
-    public static void _BindMessger(IMessager member) => Members.Add(member);
+    public static void _BindMessger(IMessager member) => _Msgr.Add(member);
 
     /// <summary>Calls every member's handler, in the order in which they joined, and gives the last one's result.</summary>
     public static IMsgRst? SendMessage(IMsg msg)
@@ -14,11 +14,11 @@ public sealed class MessageCenter : IMgr, ITime
         IMsgRst? result = null;
 
         // By index, because a handler may construct further members.
-        for (int i = 0; i < Members.Count; i++)
+        for (int i = 0; i < _Msgr.Count; i++)
         {
-            if (!Members[i].TryValue(msg._ID, out MsgHandler? handler)) continue;
+            if (!_Msgr[i].TryValue(msg._ID, out MsgHandler? handler)) continue;
             result = handler(msg);
-            if (result is not null) SpentResults.Enqueue(result);
+            if (result is not null) _RecycleData.Enqueue(result);
         }
 
         PoolsMgr.Reset(msg);
@@ -29,7 +29,7 @@ public sealed class MessageCenter : IMgr, ITime
 
     public bool OnUpdate(int tick)
     {
-        while (SpentResults.TryDequeue(out IMsgRst? result)) PoolsMgr.Reset(result);
+        while (_RecycleData.TryDequeue(out IMsgRst? result)) PoolsMgr.Reset(result);
         return true;
     }
 }

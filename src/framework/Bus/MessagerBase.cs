@@ -5,7 +5,7 @@ namespace JyCommon;
 /// <summary>The usual bus member: one handler for each message that it binds. It joins the bus when it is constructed.</summary>
 public abstract class MessagerBase : IMessager
 {
-    private readonly Dictionary<MsgID, MsgHandler> _handlers = [];
+    private readonly Dictionary<MsgID, MsgHandler> _Data = [];
 
     protected MessagerBase()
     {
@@ -15,7 +15,7 @@ public abstract class MessagerBase : IMessager
     }
 
     /// <summary>The first binding of a message stays; a later one is ignored.</summary>
-    public void Bind(MsgID id, MsgHandler handler) => _handlers.TryAdd(id, handler);
+    public void Bind(MsgID id, MsgHandler handler) => _Data.TryAdd(id, handler);
 
     /// <summary>Binds a handler that reads no payload and gives no result.</summary>
     public void Bind(MsgID id, Action handler) => Bind(id, _ =>
@@ -24,7 +24,7 @@ public abstract class MessagerBase : IMessager
         return null;
     });
 
-    public bool TryValue(MsgID id, [NotNullWhen(true)] out MsgHandler? handler) => _handlers.TryGetValue(id, out handler);
+    public bool TryValue(MsgID id, [NotNullWhen(true)] out MsgHandler? handler) => _Data.TryGetValue(id, out handler);
 
     /// <summary>Joins the bus. It runs before the body of the subclass's constructor.</summary>
     protected virtual void InitBind() => MessageCenter._BindMessger(this);

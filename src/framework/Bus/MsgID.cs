@@ -173,7 +173,7 @@ public enum MsgID : ushort
     DiceStartEffectWnd = 245,
     OpenShuffleShop = 246, // MsgInt2Cb
     DiceFreeShuffle = 247,
-    DiceGuide = 248, // MsgGuide
+    DiceGuide = 248,
     DiceGuideHide = 249, // MsgInt
     DiceGuideEnd = 250,
     OpenReplayWnd = 251,

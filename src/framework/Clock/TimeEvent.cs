@@ -1,18 +1,18 @@
 namespace JyCommon;
 
-/// <summary>An interval timer. It runs at most once a frame, and catches up in the frames that follow a long one.</summary>
+/// <summary>An interval timer, in milliseconds. It runs at most once a frame, and catches up after a long one.</summary>
 public sealed class TimeEvent
 {
     /// <summary>The number of runs of a timer that goes on until it is destroyed.</summary>
     public const int Endless = -1;
 
-    private readonly CallBackIntFloat _callback;
-    private readonly int _intervalMs;
+    private readonly CallBackIntFloat Back;
+    private readonly int Interval;
     private int _runsLeft;
-    private double _servedMs;
+    private double LastTime;
 
     internal TimeEvent(CallBackIntFloat callback, int intervalMs, int runs, double nowMs) =>
-        (_callback, _intervalMs, _runsLeft, _servedMs) = (callback, intervalMs, runs, nowMs);
+        (Back, Interval, _runsLeft, LastTime) = (callback, intervalMs, runs, nowMs);
 
     internal bool IsOver => _runsLeft == 0;
 
@@ -20,10 +20,10 @@ public sealed class TimeEvent
 
     internal void RunIfDue(double nowMs)
     {
-        if (IsOver || nowMs - _servedMs < _intervalMs) return;
+        if (IsOver || nowMs - LastTime < Interval) return;
 
-        _servedMs += _intervalMs;
+        LastTime += Interval;
         if (_runsLeft != Endless) _runsLeft--;
-        _callback(0, (float)nowMs);
+        Back(0, (float)nowMs);
     }
 }

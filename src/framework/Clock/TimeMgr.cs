@@ -9,8 +9,10 @@ public sealed class TimeMgr : Behaviour
     public const int FrameRate = 60;
 
     private static readonly List<TimeEvent> Timers = [];
-    private static readonly List<TimeChain> Chains = [];
-    private static double _nowMs;
+    private static readonly List<TimeChain> _mgr = [];
+
+    /// <summary>The game time of this frame, in milliseconds.</summary>
+    private static double currentTime;
 
     /// <summary>
     /// Starts a timer that calls back with (0, the clock's milliseconds), <paramref name="loop"/> times or
@@ -18,15 +20,15 @@ public sealed class TimeMgr : Behaviour
     /// </summary>
     public static TimeEvent AddInterEvent(CallBackIntFloat callback, int intervalMs, int loop)
     {
-        Timers.Add(new TimeEvent(callback, intervalMs, loop, _nowMs));
+        Timers.Add(new TimeEvent(callback, intervalMs, loop, currentTime));
         return Timers[^1];
     }
 
     /// <summary>Adds a callback that runs every frame from now on.</summary>
     public static void AddEvent(TimeState type, CallBackIntFloat callback)
     {
-        TimeChain? chain = Chains.Find(candidate => candidate.Type == type);
-        if (chain is null) Chains.Add(chain = new TimeChain(type, _nowMs));
+        TimeChain? chain = _mgr.Find(candidate => candidate.Type == type);
+        if (chain is null) _mgr.Add(chain = new TimeChain(type, currentTime));
         chain.Add(callback);
     }
 
@@ -34,12 +36,12 @@ public sealed class TimeMgr : Behaviour
 
     protected override void OnFrame()
     {
-        _nowMs = Time.Now * 1000;
-        int chainCount = Chains.Count;
+        currentTime = Time.Now * 1000;
+        int chainCount = _mgr.Count;
 
-        for (int i = 0; i < Timers.Count; i++) Timers[i].RunIfDue(_nowMs);
+        for (int i = 0; i < Timers.Count; i++) Timers[i].RunIfDue(currentTime);
         Timers.RemoveAll(static timer => timer.IsOver);
 
-        for (int i = 0; i < chainCount; i++) Chains[i].Run(_nowMs);
+        for (int i = 0; i < chainCount; i++) _mgr[i].Run(currentTime);
     }
 }

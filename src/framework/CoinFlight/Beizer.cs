@@ -4,7 +4,10 @@ namespace JyCommon;
 public sealed class Beizer : Pooled
 {
     private const string CoinIcon = "ui://6n4izqj6hcqt2xa";
-    private const float UnitsPerMs = 0.9f;
+
+    /// <summary>The speed, in units a millisecond.</summary>
+    private const float _Sp = 0.9f;
+
     private const int PathPoints = 10;
 
     /// <summary>How far the curve's control point lies back from the middle of the way.</summary>
@@ -51,7 +54,7 @@ public sealed class Beizer : Pooled
 
         if (_nextPoint < _Points.Length)
         {
-            Fly(_Go!, UnitsPerMs * tick);
+            Fly(_Go!, _Sp * tick);
             return false;
         }
 
@@ -77,7 +80,7 @@ public sealed class Beizer : Pooled
 
     private void Appear()
     {
-        Component go = Stage.Root.Add(_Go ??= Packages.Create("UtilsPkg", "iconfly_Nolight"));
+        Component go = Stage.Root.Add(_Go ??= Packages.Create(UIPkgMgr.Package, "iconfly_Nolight"));
         go.Icon = string.IsNullOrEmpty(_URL) ? CoinIcon : _URL;
         go.Position = _Points[0];
         go.SetScale(_Scale);

@@ -8,8 +8,7 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
     private const int SwarmIcons = 21;
     private const int SwarmSpreadMs = 500;
     private const int SwarmBulge = 200;
-    private const float PulseScale = 1.8f;
-    private const float PulseLegSeconds = 0.1f;
+    private const float VibrationDelaySeconds = 0.2f;
     private const int VibrationMs = 15;
     private const int VibrationAmplitude = 170;
 
@@ -19,8 +18,8 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
 
     public void InitMgr()
     {
-        Bind(MsgID.PlayBeizer, FlySwarm);
-        Bind(MsgID.PlayLoopBeizer, FlyQueue);
+        Bind(MsgID.PlayBeizer, OnPlay);
+        Bind(MsgID.PlayLoopBeizer, OnLoopPlay);
     }
 
     public bool OnUpdate(int tick)
@@ -49,19 +48,20 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
 
     private static void Pulse(Node target)
     {
-        target.TweenScale(PulseScale, PulseLegSeconds).Eased(Ease.Linear)
-            .Then(() => target.TweenScale(1, PulseLegSeconds).Eased(Ease.Linear));
-        Tween.After(2 * PulseLegSeconds, static () => Msg.Send(MsgID.SetVibrator, VibrationMs, VibrationAmplitude));
+        target.Pulse();
+        Tween.After(VibrationDelaySeconds, static () => Msg.Send(MsgID.SetVibrator, VibrationMs, VibrationAmplitude));
     }
 
-    private IMsgRst FlyQueue(IMsg msg)
+    /// <summary>Sends the icons along one curve, one after the other.</summary>
+    private IMsgRst OnLoopPlay(IMsg msg)
     {
         var flight = (MsgCbVec2Img)msg;
         for (int i = 0; i <= flight._MaxNum; i++) Launch(flight, i == flight._MaxNum, i * QueueGapMs, QueueBulge, flight._Scale);
         return MsgRstInt.One;
     }
 
-    private IMsgRst FlySwarm(IMsg msg)
+    /// <summary>Sends a swarm, each icon at its own time and on its own curve.</summary>
+    private IMsgRst OnPlay(IMsg msg)
     {
         for (int i = 1; i <= SwarmIcons; i++)
         {

@@ -5,19 +5,21 @@ namespace JyCommon;
 /// <summary>Translates text keys, which are Chinese, into the current language.</summary>
 public static class MutilLge
 {
-    private static Language? _loaded;
-    private static Dictionary<string, string> _texts = [];
+    /// <summary>The language whose texts are loaded.</summary>
+    private static Language? KEY;
+
+    private static Dictionary<string, string> _Kv = [];
 
     /// <summary>Null, with an error in the log, for a key that the locale file lacks.</summary>
     public static string? GetValue(string key)
     {
-        if (!ReferenceEquals(_loaded, LgeMgr._Current))
+        if (!ReferenceEquals(KEY, LgeMgr._Current))
         {
-            _loaded = LgeMgr._Current;
-            _texts = Parse(Resources.LoadText("cfg/locales/" + _loaded.Code) ?? "");
+            KEY = LgeMgr._Current;
+            _Kv = Parse(Resources.LoadText("cfg/locales/" + KEY.Code) ?? "");
         }
 
-        if (_texts.TryGetValue(key, out string? text)) return text;
+        if (_Kv.TryGetValue(key, out string? text)) return text;
 
         Log.Error("没查到：" + key);
         return null;

@@ -3,13 +3,13 @@ namespace JyCommon;
 /// <summary>The pool of one type. The object that has been idle longest is reused first.</summary>
 internal sealed class PoolsGeneral(Type type)
 {
-    private const int MaxIdle = 30000;
+    private const int maxCount = 30000;
 
-    private readonly Queue<IPool> _idle = [];
+    private readonly Queue<IPool> queue = [];
 
     public IPool Get()
     {
-        IPool item = _idle.TryDequeue(out IPool? idle) ? idle : (IPool)Activator.CreateInstance(type)!;
+        IPool item = queue.TryDequeue(out IPool? idle) ? idle : (IPool)Activator.CreateInstance(type)!;
         item._Reseted = false;
         return item;
     }
@@ -19,13 +19,13 @@ internal sealed class PoolsGeneral(Type type)
         item.Reset();
         if (item._Reseted) return;
 
-        if (_idle.Count >= MaxIdle)
+        if (queue.Count >= maxCount)
         {
             item.Dispose();
             return;
         }
 
         item._Reseted = true;
-        _idle.Enqueue(item);
+        queue.Enqueue(item);
     }
 }

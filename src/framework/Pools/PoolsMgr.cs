@@ -3,14 +3,14 @@ namespace JyCommon;
 /// <summary>The object pools, one for each runtime type.</summary>
 public static class PoolsMgr
 {
-    private static readonly Dictionary<Type, PoolsGeneral> Pools = [];
+    private static readonly Dictionary<Type, PoolsGeneral> dic = [];
 
     public static T Get<T>() where T : IPool, new() => (T)Get(typeof(T));
 
     /// <summary>An idle object of that type, or a new one.</summary>
     public static IPool Get(Type type)
     {
-        if (!Pools.TryGetValue(type, out PoolsGeneral? pool)) Pools[type] = pool = new PoolsGeneral(type);
+        if (!dic.TryGetValue(type, out PoolsGeneral? pool)) dic[type] = pool = new PoolsGeneral(type);
         return pool.Get();
     }
 
@@ -19,7 +19,7 @@ public static class PoolsMgr
     {
         if (item is null) return;
 
-        if (Pools.TryGetValue(item._PoolType, out PoolsGeneral? pool)) pool.Reset(item);
+        if (dic.TryGetValue(item._PoolType, out PoolsGeneral? pool)) pool.Reset(item);
         else Log.Warning($"pools not have type list {item._PoolType.Name}");
     }
 }

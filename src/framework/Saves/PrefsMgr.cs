@@ -3,37 +3,38 @@ namespace JyCommon;
 /// <summary>The write-behind cache in front of the store: changed keys reach it once a second, and at the exit.</summary>
 public sealed class PrefsMgr : Behaviour
 {
-    private const float FlushSeconds = 1;
+    /// <summary>Seconds between two flushes.</summary>
+    private const float MaxUpdate = 1;
 
-    private static readonly PrefsCache<int> Ints = new(Store.GetInt, Store.SetInt);
-    private static readonly PrefsCache<string> Strings = new(Store.GetString, Store.SetString);
-    private static float _secondsLeft = FlushSeconds;
+    private static readonly PrefsCache<int> _CacheInt = new(Store.GetInt, Store.SetInt);
+    private static readonly PrefsCache<string> _CacheString = new(Store.GetString, Store.SetString);
+    private static float _secondsLeft = MaxUpdate;
 
     /// <summary>The first read of a key is cached even when it gives the default, so later defaults have no say.</summary>
-    public static int GetInt(string key, int fallback = 0) => Ints.Get(key, fallback);
+    public static int GetInt(string key, int fallback = 0) => _CacheInt.Get(key, fallback);
 
     /// <summary>Empty for a key that was never stored.</summary>
-    public static string GetString(string key) => Strings.Get(key, "");
+    public static string GetString(string key) => _CacheString.Get(key, "");
 
     /// <summary>With <paramref name="rightNow"/>, the store has the value after the next frame.</summary>
     public static void SetInt(string key, int value, bool rightNow = false)
     {
         if (rightNow) _secondsLeft = 0;
-        Ints.Set(key, value);
+        _CacheInt.Set(key, value);
     }
 
     /// <inheritdoc cref="SetInt"/>
     public static void SetString(string key, string value, bool rightNow = false)
     {
         if (rightNow) _secondsLeft = 0;
-        Strings.Set(key, value);
+        _CacheString.Set(key, value);
     }
 
     /// <summary>Deletes a string key, with any write of it that is still pending.</summary>
     public static void DeleteKey(string key)
     {
         Store.Delete(key);
-        Strings.Forget(key);
+        _CacheString.Forget(key);
     }
 
     protected override void OnFrame()
@@ -46,8 +47,8 @@ public sealed class PrefsMgr : Behaviour
 
     private static void Flush()
     {
-        _secondsLeft = FlushSeconds;
-        Ints.Flush();
-        Strings.Flush();
+        _secondsLeft = MaxUpdate;
+        _CacheInt.Flush();
+        _CacheString.Flush();
     }
 }

@@ -3,34 +3,34 @@ namespace JyCommon;
 /// <summary>Plays effects, one looping effect and the music. What is switched off still plays, silently.</summary>
 public sealed class SoundMgr : MessagerBase, IMgr
 {
-    private const string SoundKey = "_SoundValue";
-    private const string MusicKey = "_BgSoundValue";
+    private const string _SoundKey = "_SoundValue";
+    private const string _BgSoundKey = "_BgSoundValue";
     private const float MusicVolume = 0.25f;
 
-    private IAudioLoop? _music;
-    private IAudioLoop? _loop;
+    private IAudioLoop? _BgClip;
+    private IAudioLoop? _LoopClip;
 
     private static IAudioOutput Output => Runtime.Platform.Audio;
 
     /// <summary>The switch of the effects: 1 or 0.</summary>
-    private static int _SoundValue { get => PrefsMgr.GetInt(SoundKey, 1); set => StoreSwitch(SoundKey, value); }
+    private static int _SoundValue { get => PrefsMgr.GetInt(_SoundKey, 1); set => StoreSwitch(_SoundKey, value); }
 
     /// <summary>The switch of the music: 1 or 0.</summary>
-    private static int _BgSoundValue { get => PrefsMgr.GetInt(MusicKey, 1); set => StoreSwitch(MusicKey, value); }
+    private static int _BgSoundValue { get => PrefsMgr.GetInt(_BgSoundKey, 1); set => StoreSwitch(_BgSoundKey, value); }
 
     public void InitMgr()
     {
-        StoreSwitch(SoundKey, _SoundValue);
-        StoreSwitch(MusicKey, _BgSoundValue);
+        StoreSwitch(_SoundKey, _SoundValue);
+        StoreSwitch(_BgSoundKey, _BgSoundValue);
 
         Bind(MsgID.PlayClipSound, OnPlaySound);
         Bind(MsgID.SwitchSoundStatus, OnSwitchSoundStatus);
         Bind(MsgID.SwitchBgSoundStatus, OnSwitchBgSoundStatus);
         Bind(MsgID.GetSoundStatus, _ => MsgRstInt.Get(_SoundValue));
         Bind(MsgID.GetBgSoundStatus, _ => MsgRstInt.Get(_BgSoundValue));
-        Bind(MsgID.PlayLoopSound, msg => PlayLoop(ref _loop, msg, _SoundValue));
-        Bind(MsgID.StopLoopSound, () => _loop?.Stop());
-        Bind(MsgID.PlayBgSound, msg => PlayLoop(ref _music, msg, _BgSoundValue * MusicVolume));
+        Bind(MsgID.PlayLoopSound, msg => PlayLoop(ref _LoopClip, msg, _SoundValue));
+        Bind(MsgID.StopLoopSound, () => _LoopClip?.Stop());
+        Bind(MsgID.PlayBgSound, msg => PlayLoop(ref _BgClip, msg, _BgSoundValue * MusicVolume));
 
         Msg.Send(MsgID.PlayBgSound, "通用背景音乐");
     }
@@ -64,7 +64,7 @@ public sealed class SoundMgr : MessagerBase, IMgr
     private IMsgRst OnSwitchBgSoundStatus(IMsg msg)
     {
         _BgSoundValue = ((MsgInt)msg)._Value;
-        _music?.Volume = _BgSoundValue * MusicVolume;
+        _BgClip?.Volume = _BgSoundValue * MusicVolume;
         return MsgRstInt.One;
     }
 }

@@ -5,7 +5,7 @@ public abstract class TableBaseManager<TSelf, TRow>(string tableName)
     where TSelf : TableBaseManager<TSelf, TRow>, new()
     where TRow : TableBase, new()
 {
-    private static readonly Dictionary<int, TRow> RowsByKey = [];
+    private static readonly Dictionary<int, TRow> mKeyItemMap = [];
     private static TRow[] _rows = [];
 
     private string TableName => tableName;
@@ -16,10 +16,10 @@ public abstract class TableBaseManager<TSelf, TRow>(string tableName)
         if (_rows.Length > 0) return _rows;
 
         _rows = LoadLocalTable.ProcessTable<TRow>(new TSelf().TableName);
-        foreach (TRow row in _rows) RowsByKey[row.Key()] = row;
+        foreach (TRow row in _rows) mKeyItemMap[row.Key()] = row;
         return _rows;
     }
 
     /// <summary>The last row with that key, or null.</summary>
-    public static TRow? GetSingleData(int key) => GetDatas().Length > 0 ? RowsByKey.GetValueOrDefault(key) : null;
+    public static TRow? GetSingleData(int key) => GetDatas().Length > 0 ? mKeyItemMap.GetValueOrDefault(key) : null;
 }

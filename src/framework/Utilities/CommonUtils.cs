@@ -2,8 +2,8 @@ namespace JyCommon;
 
 public static class CommonUtils
 {
-    private static readonly List<int> Unpicked = [];
-    private static readonly List<int> Picked = [];
+    private static readonly List<int> nums = [];
+    private static readonly List<int> _SortNums = [];
 
     /// <summary>Moves a node into another parent without moving it on the screen.</summary>
     public static void SetParent(Node node, Component parent)
@@ -26,15 +26,15 @@ public static class CommonUtils
     /// <summary>The numbers below <paramref name="count"/> in random order, in a list that the next call overwrites.</summary>
     public static List<int> RandomNum(int count)
     {
-        Picked.Clear();
-        for (int number = 0; number < count; number++) Unpicked.Add(number);
-        while (Unpicked.Count > 0)
+        _SortNums.Clear();
+        for (int number = 0; number < count; number++) nums.Add(number);
+        while (nums.Count > 0)
         {
-            int index = Chance.Range(0, Unpicked.Count);
-            Picked.Add(Unpicked[index]);
-            Unpicked.RemoveAt(index);
+            int index = Chance.Range(0, nums.Count);
+            _SortNums.Add(nums[index]);
+            nums.RemoveAt(index);
         }
 
-        return Picked;
+        return _SortNums;
     }
 }

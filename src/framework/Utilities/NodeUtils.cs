@@ -18,8 +18,8 @@ public static class NodeUtils
         public Vector2 Local2Root() => OnStage(node, node.TopLeft + new Vector2(node.Width / 2, 0));
 
         /// <summary>Swells the node and lets it shrink back.</summary>
-        public void Pulse(Action? completed = null) => node.TweenScale(PulseScale, PulseSeconds).Eased(Ease.Linear)
-            .Then(() => node.TweenScale(1, PulseSeconds).Eased(Ease.Linear).Then(completed));
+        public void Pulse() => node.TweenScale(PulseScale, PulseSeconds).Eased(Ease.Linear)
+            .Then(() => node.TweenScale(1, PulseSeconds).Eased(Ease.Linear));
     }
 
     private static Vector2 OnStage(Node node, Vector2 inParent) => node.Parent?.LocalToGlobal(inParent) ?? inParent;

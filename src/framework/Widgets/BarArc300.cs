@@ -3,8 +3,12 @@ namespace JyCommon;
 /// <summary>Drives an open ring of a meter: a component with a radially filled "bar", and perhaps a "title".</summary>
 public sealed class BarArc300(Component com)
 {
-    private const float EmptyDegrees = 30;
-    private const float RangeDegrees = 300;
+    /// <summary>The degrees of arc that show for 0.</summary>
+    private const float _StarPoint = 30;
+
+    /// <summary>The degrees that the full range adds.</summary>
+    private const float _EndPoint = 300;
+
     private const float FillSeconds = 0.5f;
 
     private readonly Image _Bar = com.Child<Image>("bar");
@@ -16,7 +20,7 @@ public sealed class BarArc300(Component com)
     public void TweenValue(int v)
     {
         _Title?.Text = $"{v}/{_Max}";
-        float fill = (EmptyDegrees + RangeDegrees * v / _Max) / 360;
+        float fill = (_StarPoint + _EndPoint * v / _Max) / 360;
         Tween.Value(_Bar.FillAmount, fill, FillSeconds, amount => _Bar.FillAmount = amount).For(_Bar);
     }
 }

@@ -3,30 +3,30 @@ namespace JyCommon;
 /// <summary>The one pointing hand, above every window. Points are on the stage, and are where its fingertip goes.</summary>
 public static class Finger
 {
-    private const string _PkgName = "UtilsPkg";
+    private const string _PkgName = UIPkgMgr.Package;
     private const float GlideSeconds = 0.3f;
     private const float SlowTapPauseSeconds = 0.2f;
 
     private static readonly Vector2 Parked = new(-5000);
 
-    private static Component? _hand;
-    private static Component? _ring;
+    private static Component? _Yindao;
+    private static Component? _Quan;
 
     /// <summary>Raised by every stop, so that steps begun before it end silently.</summary>
     private static int _GuideIndex;
 
-    private static bool _stopped;
+    private static bool isStop;
 
-    private static Component Hand => _hand ??= Create("Guide");
+    private static Component Hand => _Yindao ??= Create("Guide");
 
-    private static Component Ring => _ring ??= Create("fasan");
+    private static Component Ring => _Quan ??= Create("fasan");
 
     /// <summary>Taps a point so many times, first in a style (1, 2, or any other for a slow one) and then in style 1.</summary>
     /// <param name="callback">Runs after each tap.</param>
     public static void OnTouch(Vector2 start, Action? callback, int playCount, int style = 1)
     {
         if (playCount <= 0) return;
-        _stopped = false;
+        isStop = false;
 
         Stage.Root.Add(Ring);
         Stage.Root.Add(Hand);
@@ -38,7 +38,7 @@ public static class Finger
     /// <param name="isStart">Whether to begin even though the hand has been stopped.</param>
     public static void OnTouchMove(Vector2 start, Vector2 end, float duration, int count, bool isStart, int style)
     {
-        if (count > 0 && (isStart || !_stopped)) OnTouch(start, Slide, 1, style);
+        if (count > 0 && (isStart || !isStop)) OnTouch(start, Slide, 1, style);
 
         void Slide() => Hand.TweenMove(end, duration).Then(() => OnTouchMove(start, end, duration, count - 1, false, style));
     }
@@ -46,14 +46,14 @@ public static class Finger
     /// <summary>Ends everything that the hand was told to do, and hides it.</summary>
     public static void Stop()
     {
-        _stopped = true;
+        isStop = true;
         _GuideIndex++;
-        if (_hand is null) return;
+        if (_Yindao is null) return;
 
-        _hand.KillTweens();
-        _hand.Position = Parked;
-        _hand.Transition("play1").Stop();
-        _hand.Transition("play3").Stop();
+        _Yindao.KillTweens();
+        _Yindao.Position = Parked;
+        _Yindao.Transition("play1").Stop();
+        _Yindao.Transition("play3").Stop();
     }
 
     public static bool IsStop(int generation) => generation != _GuideIndex;

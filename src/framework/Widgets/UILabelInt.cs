@@ -6,7 +6,7 @@ namespace JyCommon;
 public sealed class UILabelInt(Label label)
 {
     /// <summary>The numbers that have yet to show.</summary>
-    private readonly Queue<int> _frames = [];
+    private readonly Queue<int> _Arrays = [];
 
     private int _Value;
     private int _WaitTime;
@@ -20,7 +20,7 @@ public sealed class UILabelInt(Label label)
 
     public void SetValueNow(int value)
     {
-        _frames.Clear();
+        _Arrays.Clear();
         _Value = value;
         label.Text = AddSign(value);
     }
@@ -34,9 +34,9 @@ public sealed class UILabelInt(Label label)
         int stride = steps == 0 ? 0 : distance / steps;
         if (stride == 0 && distance != 0) (_MaxTime, stride, steps) = ((int)((float)steps / distance * stepTime), 1, distance);
 
-        _frames.Clear();
-        for (int i = 0; i < steps; i++) _frames.Enqueue(_Value + i * stride);
-        _frames.Enqueue(value);
+        _Arrays.Clear();
+        for (int i = 0; i < steps; i++) _Arrays.Enqueue(_Value + i * stride);
+        _Arrays.Enqueue(value);
         _Value = value;
     }
 
@@ -52,9 +52,9 @@ public sealed class UILabelInt(Label label)
         _Time -= tick;
         if (_Time >= 0) return;
         _Time = _MaxTime;
-        if (!_frames.TryDequeue(out int frame)) return;
+        if (!_Arrays.TryDequeue(out int frame)) return;
 
         label.Text = AddSign(frame);
-        if (_frames.Count == 0) _EndAction?.Invoke();
+        if (_Arrays.Count == 0) _EndAction?.Invoke();
     }
 }

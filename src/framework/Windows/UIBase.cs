@@ -12,9 +12,9 @@ public abstract class UIBase : ITime
     /// <summary>A larger gain comes with a coin flight, whose landings pulse the icon.</summary>
     private const int MaxPulsingGain = 9;
 
-    private UITransition? _transition;
-    private Tween? _closeDelay;
-    private Component? _occluder;
+    private UITransition? _Transition;
+    private Tween? _CloseTwen;
+    private Component? _Occlude;
 
     public abstract string _PkgName { get; }
 
@@ -60,9 +60,9 @@ public abstract class UIBase : ITime
     /// <summary>Builds the window if need be, and shows it on top. A close that is under way is finished first.</summary>
     public void Open()
     {
-        if (_transition?.StopClose() == true) OnClose();
+        if (_Transition?.StopClose() == true) OnClose();
         if (!_Exist) Build();
-        if (_Exist) _transition!.Show(OnOpened);
+        if (_Exist) _Transition!.Show(OnOpened);
         Show();
     }
 
@@ -86,9 +86,9 @@ public abstract class UIBase : ITime
     {
         if (!_Exist || IsClosing) return;
         IsClosing = true;
-        _closeDelay?.Kill();
+        _CloseTwen?.Kill();
         DisTouch();
-        _transition!.Close(OnClose);
+        _Transition!.Close(OnClose);
     }
 
     /// <summary>Swallows all input to the window until <see cref="CanTouch"/>.</summary>
@@ -141,7 +141,7 @@ public abstract class UIBase : ITime
     {
         if (!_Exist) return;
         UIRoot.inst.RemoveChild(this);
-        (_Wnd, _transition, _occluder) = (null!, null, null);
+        (_Wnd, _Transition, _Occlude) = (null!, null, null);
     }
 
     /// <summary>Fills <see cref="_BgIcon"/>.</summary>
@@ -150,9 +150,9 @@ public abstract class UIBase : ITime
     /// <summary>Closes after a moment, in which the button springs back.</summary>
     protected void OnCloseBtn()
     {
-        if (_closeDelay is { IsActive: true }) return;
-        if (_occluder is null) DisTouch();
-        _closeDelay = Tween.After(CloseDelaySeconds, Close).For(_Wnd);
+        if (_CloseTwen is { IsActive: true }) return;
+        if (_Occlude is null) DisTouch();
+        _CloseTwen = Tween.After(CloseDelaySeconds, Close).For(_Wnd);
     }
 
     protected void SetTitle(string key) => _TitleLab?._MText = key;
@@ -164,7 +164,7 @@ public abstract class UIBase : ITime
     private void Build()
     {
         _Wnd = Packages.Create(_PkgName, _WndName);
-        (_transition, _occluder, IsClosing) = (new UITransition(_Wnd), null, false);
+        (_Transition, _Occlude, IsClosing) = (new UITransition(_Wnd), null, false);
         UIRoot.inst.AddChild(this);
         _Wnd.Size = new Vector2(AppParam.GUIBaseWidth, AppParam.GUIBaseHeight);
         _Wnd.SetPivot(0.5f, 0.5f, asAnchor: true);
@@ -207,7 +207,7 @@ public abstract class UIBase : ITime
     private void Occlude(bool swallows)
     {
         if (!_Exist) return;
-        _occluder ??= Packages.Create(UIPkgMgr.Package, "_Occlude");
-        _Wnd.Add(_occluder).Touchable = swallows;
+        _Occlude ??= Packages.Create(UIPkgMgr.Package, "_Occlude");
+        _Wnd.Add(_Occlude).Touchable = swallows;
     }
 }

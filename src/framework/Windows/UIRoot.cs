@@ -3,27 +3,33 @@ namespace JyCommon;
 /// <summary>Holds and ticks the built windows, tells the banner service what they want, and clicks for every button.</summary>
 public sealed class UIRoot : MessagerBase, IMgr, ITime
 {
-    private const int BannerPollMs = 100;
-    private const int IdleMs = 30000;
+    /// <summary>Milliseconds between two banner polls.</summary>
+    private const int _MaxTime = 100;
+
+    /// <summary>Milliseconds without a touch until idleness is announced.</summary>
+    private const int _TouchMaxTime = 30000;
+
     private const int IdleRepeatMs = 2200;
 
-    /// <summary>In the order of building, which is not always the order of drawing.</summary>
-    private readonly List<UIBase> _windows = [];
-    private readonly Component _container = new() { Name = nameof(UIRoot) };
-    private int _msSincePoll;
-    private int _msSinceTouch;
-    private bool _idleWasAnnounced;
+    /// <summary>The built windows in the order of building, which is not always the order of drawing.</summary>
+    private readonly List<UIBase> _Data = [];
+    private readonly Component _UIRoot = new() { Name = nameof(UIRoot) };
+    private int _Time;
+    private int _NoUseTouchTime;
+
+    /// <summary>Whether idleness has been announced since the last touch.</summary>
+    private bool _NoUseEvent;
 
     public static UIRoot inst { get; private set; } = null!;
 
     public void InitMgr()
     {
         inst = this;
-        _container.TouchBegan += OnNoUse;
-        _container.TouchMoved += OnNoUse;
-        _container.TouchEnded += OnNoUse;
-        _container.Clicked += OnClicked;
-        Stage.Root.Add(_container);
+        _UIRoot.TouchBegan += OnNoUse;
+        _UIRoot.TouchMoved += OnNoUse;
+        _UIRoot.TouchEnded += OnNoUse;
+        _UIRoot.Clicked += OnClicked;
+        Stage.Root.Add(_UIRoot);
 
         Bind(MsgID.RefashCoin, RefashCoin);
         Bind(MsgID.ChangeLge, OnChangeLge);
@@ -32,25 +38,25 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     public bool OnUpdate(int tick)
     {
         // By index, here and below, because a window may open or close others on the way.
-        for (int i = 0; i < _windows.Count; i++) _windows[i].OnUpdate(tick);
+        for (int i = 0; i < _Data.Count; i++) _Data[i].OnUpdate(tick);
         PollBanner(tick);
         CountIdleTime(tick);
         return true;
     }
 
     /// <summary>The newest shown window that has a say about the banners.</summary>
-    public UIBase? GetLast() => _windows.FindLast(static window => window._IsShow && window._CanShowAdsBanner != BannerMask.NoSay);
+    public UIBase? GetLast() => _Data.FindLast(static window => window._IsShow && window._CanShowAdsBanner != BannerMask.NoSay);
 
     internal void AddChild(UIBase window)
     {
-        _container.Add(window._Wnd);
-        _windows.Add(window);
+        _UIRoot.Add(window._Wnd);
+        _Data.Add(window);
     }
 
     internal void RemoveChild(UIBase window)
     {
         window._Wnd.Dispose();
-        _windows.Remove(window);
+        _Data.Remove(window);
     }
 
     /// <summary>Plays the click sound, if the click was answered.</summary>
@@ -61,38 +67,38 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
 
     private void PollBanner(int tick)
     {
-        _msSincePoll += tick;
-        if (_msSincePoll <= BannerPollMs) return;
+        _Time += tick;
+        if (_Time <= _MaxTime) return;
 
-        _msSincePoll = 0;
+        _Time = 0;
         if (GetLast() is { } window) Msg.Send(MsgID.AdsPos, (int)window._CanShowAdsBanner);
     }
 
     private void CountIdleTime(int tick)
     {
-        _msSinceTouch += tick;
-        if (_msSinceTouch <= IdleMs) return;
+        _NoUseTouchTime += tick;
+        if (_NoUseTouchTime <= _TouchMaxTime) return;
 
-        _msSinceTouch -= IdleRepeatMs;
-        _idleWasAnnounced = true;
+        _NoUseTouchTime -= IdleRepeatMs;
+        _NoUseEvent = true;
         Msg.Send(MsgID.NoClicksForLongTime);
     }
 
     private void OnNoUse(TouchEvent touch)
     {
-        if (_idleWasAnnounced) Finger.Stop();
-        (_msSinceTouch, _idleWasAnnounced) = (0, false);
+        if (_NoUseEvent) Finger.Stop();
+        (_NoUseTouchTime, _NoUseEvent) = (0, false);
     }
 
     private IMsgRst RefashCoin(IMsg msg)
     {
-        for (int i = 0; i < _windows.Count; i++) _windows[i].RefashCoin(((MsgInt)msg)._Value);
+        for (int i = 0; i < _Data.Count; i++) _Data[i].RefashCoin(((MsgInt)msg)._Value);
         return MsgRstInt.One;
     }
 
     private IMsgRst OnChangeLge(IMsg msg)
     {
-        for (int i = 0; i < _windows.Count; i++) _windows[i].ChangeLge();
+        for (int i = 0; i < _Data.Count; i++) _Data[i].ChangeLge();
         return MsgRstInt.One;
     }
 }

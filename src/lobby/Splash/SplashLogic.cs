@@ -3,13 +3,13 @@ namespace JyCommon;
 /// <summary>Opens the splash.</summary>
 public sealed class SplashLogic : MessagerBase, IMgr
 {
-    private readonly SplashWnd _window = new();
+    private readonly SplashWnd _Wnd = new();
 
     public void InitMgr() => Bind(MsgID.OpenSplash, OpenSplash);
 
     private IMsgRst OpenSplash(IMsg msg)
     {
-        _window.Open();
+        _Wnd.Open();
         return MsgRstInt.Zero;
     }
 }

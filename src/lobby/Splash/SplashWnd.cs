@@ -5,7 +5,7 @@ public sealed class SplashWnd : UIBase
 {
     private const float PromptDelaySeconds = 0.1f;
 
-    private bool _canClose;
+    private bool _CanClose;
 
     public override string _PkgName => "SplashWnd";
 
@@ -13,14 +13,14 @@ public sealed class SplashWnd : UIBase
 
     public override bool OnUpdate(int tick)
     {
-        if (_canClose && Msg.Send(MsgID.GetTableStatus) is { _B: true }) HandOver();
+        if (_CanClose && Msg.Send(MsgID.GetTableStatus) is { _B: true }) HandOver();
         return true;
     }
 
     protected override void OnShow()
     {
         SDKUtils.inst.SetAbOpen(true);
-        _Wnd.Transition("show").Play(() => _canClose = true);
+        _Wnd.Transition("show").Play(() => _CanClose = true);
     }
 
     protected override void OnClose()
@@ -33,7 +33,7 @@ public sealed class SplashWnd : UIBase
 
     private void HandOver()
     {
-        _canClose = false;
+        _CanClose = false;
         Msg.Send(MsgID.InitMgrCtrl);
         Msg.Send(MsgID.OpenMain);
         Tween.After(PromptDelaySeconds, () => Msg.Send(MsgID.AutoOpenWnd));

@@ -66,10 +66,12 @@ public sealed class AdsCtrl : MessagerBase, IMgr
         if (mask == _Current) return MsgRstInt.One;
 
         _Current = mask;
-        JyUtilsAds.SetTopBanner(Asks(BannerMask.Top));
+        if (Asks(BannerMask.Top)) JyUtilsAds.OnShowTopBanner();
+        else JyUtilsAds.TopBannerDestory();
         if (Asks(BannerMask.BigTop)) JyUtilsAds.OnShowBigBanner(AdPosition.Top);
         else JyUtilsAds.BigBannerDestory();
-        JyUtilsAds.SetBtmBanner(Asks(BannerMask.Bottom));
+        if (Asks(BannerMask.Bottom)) JyUtilsAds.OnShowBannerBtm();
+        else JyUtilsAds.BtmBannerDestory();
         if (Asks(BannerMask.BigBottom)) JyUtilsAds.OnShowBigBanner(AdPosition.Bottom);
         return MsgRstInt.One;
 

@@ -78,9 +78,13 @@ public sealed class JyUtilsAds : Behaviour
         if (_IsChildAds != Consent.Unknown) InitAds();
     }
 
-    internal static void SetTopBanner(bool wanted) => Switch(inst?._TopAds, _BannerShowTop = wanted);
+    internal static void OnShowTopBanner() => Switch(inst?._TopAds, _BannerShowTop = true);
 
-    internal static void SetBtmBanner(bool wanted) => Switch(inst?._BtmAds, _BannerShowBtm = wanted);
+    internal static void TopBannerDestory() => Switch(inst?._TopAds, _BannerShowTop = false);
+
+    internal static void OnShowBannerBtm() => Switch(inst?._BtmAds, _BannerShowBtm = true);
+
+    internal static void BtmBannerDestory() => Switch(inst?._BtmAds, _BannerShowBtm = false);
 
     internal static void OnShowBigBanner(AdPosition pos)
     {

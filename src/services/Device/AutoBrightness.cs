@@ -10,7 +10,6 @@ public sealed class AutoBrightness : Behaviour
 
     private const float DimBrightness = 0.01f;
     private const int IdleFrameRate = 0;
-    private const int FullFrameRate = 60;
 
     private double _Current;
     private bool isAuto;
@@ -40,6 +39,6 @@ public sealed class AutoBrightness : Behaviour
     {
         isAuto = dimmed;
         SDKUtils.inst.SetApplicationBrightnessTo(dimmed ? DimBrightness : ISDKUtils.SystemBrightness);
-        Runtime.TargetFrameRate = dimmed ? IdleFrameRate : FullFrameRate;
+        Runtime.TargetFrameRate = dimmed ? IdleFrameRate : TimeMgr.FrameRate;
     }
 }

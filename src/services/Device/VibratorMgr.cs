@@ -11,19 +11,19 @@ public sealed class VibratorMgr : MessagerBase, IMgr
     public void InitMgr()
     {
         _OpenVibrator = PrefsMgr.GetInt(_Key, On) == On;
-        Bind(MsgID.SetVibrator, Vibrate);
-        Bind(MsgID.OpenVibrator, Switch);
+        Bind(MsgID.SetVibrator, OnVibrator);
+        Bind(MsgID.OpenVibrator, OpenVibrator);
         Bind(MsgID.VibratorStatus, _ => MsgRstInt.Get(_OpenVibrator ? 1 : 0));
     }
 
-    private IMsgRst Vibrate(IMsg msg)
+    private IMsgRst OnVibrator(IMsg msg)
     {
         var pulse = (MsgInt2)msg;
         if (_OpenVibrator) SDKUtils.inst.SetVibrator(ms: pulse._Value1, amplitude: pulse._Value2);
         return MsgRstInt.One;
     }
 
-    private IMsgRst Switch(IMsg msg)
+    private IMsgRst OpenVibrator(IMsg msg)
     {
         int value = ((MsgInt)msg)._Value;
         _OpenVibrator = value == On;

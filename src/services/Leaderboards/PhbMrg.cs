@@ -12,8 +12,8 @@ public sealed class PhbMrg : MessagerBase, IMgr
         Bind(MsgID.OpenPhb, OpenSourcePhb);
         Bind(MsgID.OpenSourcePhb, OpenSourcePhb);
         Bind(MsgID.ReportScore, ReportScore);
-        Bind(MsgID.BeginRealTimePhb, BeginRealTimePhb);
-        Bind(MsgID.CompareScore, CompareScore);
+        Bind(MsgID.BeginRealTimePhb, BeginRealTimeScore);
+        Bind(MsgID.CompareScore, OnCompareScore);
         Bind(MsgID.GetRank, _ => MsgRstLong.Get(_PhbRealTime.GetRank()));
         Bind(MsgID.GetMyRank, _ => MsgRstLong.Get(_PhbRealTime.GetMyRank()));
         Bind(MsgID.GetPreScore, _ => MsgRstLong.Get(_PhbRealTime.GetPreScore()));
@@ -36,13 +36,13 @@ public sealed class PhbMrg : MessagerBase, IMgr
         return MsgRstInt.One;
     }
 
-    private IMsgRst BeginRealTimePhb(IMsg msg)
+    private IMsgRst BeginRealTimeScore(IMsg msg)
     {
         _PhbRealTime.BeginLoadScore(((MsgString)msg)._Value);
         return MsgRstInt.One;
     }
 
-    private IMsgRst CompareScore(IMsg msg)
+    private IMsgRst OnCompareScore(IMsg msg)
     {
         _PhbRealTime.UpdateScore(((MsgInt)msg)._Value);
         return MsgRstInt.One;

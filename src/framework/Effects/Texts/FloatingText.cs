@@ -16,7 +16,7 @@ public abstract class FloatingText : Pooled
 
     private protected FloatingText(string item, Timing timing)
     {
-        View = Packages.Create("UtilsPkg", item);
+        View = Packages.Create(UIPkgMgr.Package, item);
         View.Touchable = false;
         View.SetPivot(0.5f, 0.5f, asAnchor: true);
         _title = View.Child<Label>("title1");
