@@ -1,3 +1,5 @@
+using Pomelu.Tests.Lobby;
+
 namespace Pomelu.Tests.App;
 
 public class StartUpTests
@@ -19,10 +21,27 @@ public class StartUpTests
     });
 
     [Fact]
-    public void An_orderly_exit_saves_the_last_second()
+    public void An_orderly_exit_lands_the_coins_then_saves_the_tasks_then_writes_the_cache()
     {
         using var installation = new Installation();
-        installation.Play(_ => PrefsMgr.SetInt("last", 7));
-        Assert.Equal(7, installation.RunEngine(_ => Store.GetInt("last")));
+        int coins = installation.Play(game =>
+        {
+            game.EnterLobby();
+            game.Run(2);
+            Msg.PlayLoopBeizer(Stage.Center, Vector2.Zero, Land, null, 1, null, 8);
+            return Msg.GetCoins();
+
+            static void Land()
+            {
+                Msg.InComeCoins(40, "gift");
+                Msg.CompleteTask(TaskType.LJ_LookAds, 3);
+            }
+        });
+
+        Assert.Equal((coins + 40, 3), installation.Play(game =>
+        {
+            game.EnterLobby();
+            return (Msg.GetCoins(), LobbyProbe.FirstTask(TaskType.LJ_LookAds)._Progress);
+        }));
     }
 }

@@ -25,6 +25,19 @@ public class UtilityTests
     });
 
     [Fact]
+    public void Only_a_system_above_version_23_flashes_its_buttons() => Launch.Engine(_ =>
+    {
+        var button = new Image("ui://coin");
+        foreach ((int version, bool flashes) in new[] { (-1, false), (24, true), (23, false) })
+        {
+            OsVersion.Number = version;
+            ShaderUtils.ResetShader(button);
+            ShaderUtils.SetFlash(button);
+            Assert.Equal(flashes, button.Flash is not null);
+        }
+    });
+
+    [Fact]
     public void Each_random_order_holds_every_number_once() => Launch.Engine(_ =>
     {
         int[] first = [.. CommonUtils.RandomNum(20)];

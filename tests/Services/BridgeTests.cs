@@ -62,13 +62,13 @@ public class BridgeTests
             ["https://example.org/pomelu", AppParam._PrivacyURL, "mailto:help@example.org?subject=Q%26A&body=a%0A%26bcc%3Dx"],
             game.Device.Opened.Select(address => address.AbsoluteUri));
         Assert.Equal(Path.Combine(Runtime.Platform.ContentFolder, "privacy.html"), game.Device.Opened[1].LocalPath);
-        Assert.Equal("No app was found to open that", game.TextOf("Notice"));
+        Assert.Equal("No app here can open that", game.TextOf("Notice"));
 
         game.Device.CanOpen = false;
         SDKUtils.inst.SendEmail("help@example.org", "", "", "No mail");
         Assert.Equal("No mail", game.TextOf("Notice"));
         SDKUtils.inst.SendEmail("", "", "", "No mail");
-        Assert.Contains("no address", game.TextOf("Notice"));
+        Assert.Contains("available yet", game.TextOf("Notice"));
         SDKUtils.inst.Clipboard("Share", "Try this");
         Assert.Equal(("Try this", "Copied to the clipboard"), (game.Device.Clipboard, game.TextOf("Notice")));
         game.Run(3);

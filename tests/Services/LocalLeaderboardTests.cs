@@ -18,7 +18,7 @@ public class LocalLeaderboardTests
             game.Tap("Leaderboards/tab1");
             Assert.Equal(["Ann 900", "Bo 900", " "], Enumerable.Range(0, 3).Select(row =>
                 $"{game.TextOf($"Leaderboards/rows/{row}/name")} {game.TextOf($"Leaderboards/rows/{row}/score")}"));
-            Assert.Equal("You are No. 2, Bo", game.TextOf("Leaderboards/standing"));
+            Assert.Equal("You're No. 2, Bo!", game.TextOf("Leaderboards/standing"));
             Assert.True(Runtime.Paused);
 
             game.Tap("Leaderboards/_CloseBtn");

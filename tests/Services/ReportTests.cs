@@ -54,13 +54,15 @@ public class ReportTests
         const string text = "a&apkName=x #+ 100% 报错";
         using var server = new LogServer();
         game.Start($"[reports]\nerrors = {server.Address}");
-        var expected = ("/php/public/", $"Error: {text}\nstack trace: ", "Pomelu04/" + Runtime.Version);
         Log.Error(text);
         Log.Error(text);
-        Assert.Equal(expected, server.Receive(HttpStatusCode.InternalServerError));
+        var report = server.Receive(HttpStatusCode.InternalServerError);
+        string[] body = report.Log!.Split("\nstack trace: ");
+        Assert.Equal(("/php/public/", $"Error: {text}", "Pomelu04/" + Runtime.Version), report with { Log = body[0] });
+        Assert.Contains(nameof(ErrorsArriveExactlyAndOnlyRepeatsInARowAreDropped), body[1]);
         Log.Warning("Between");
         Log.Error(text);
-        Assert.Equal(expected, server.Receive());
+        Assert.Equal(report, server.Receive());
 
         Log.Error("");
         Log.Error("eglSwapBuffers: EGL_BAD_ALLOC");
@@ -113,6 +115,9 @@ public class ReportTests
         game.CloseAd();
         Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 1L);
         Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        var dice = DicePlayer.Enter(game);
+        game.RunUntil(dice.TryMove);
+        dice.Settle();
         Assert.False(network.Touched.Wait(TimeSpan.FromSeconds(1)));
 
         DownloadJson.DownJson(LogServer.UnusedAddress());

@@ -7,7 +7,7 @@ public class TipCardTests
     public void WatchingToTheEndPaysOnceWhileTheGameStandsStill() => Launch.Engine(game =>
     {
         game.Start();
-        var tasks = new TaskListener();
+        List<TaskType> reported = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
         List<bool> answers = [];
         bool countdownRanOut = false;
         Tween.After(1, () => countdownRanOut = true);
@@ -28,7 +28,7 @@ public class TipCardTests
         Assert.Equal([true], answers);
         Assert.Equal(
             [TaskType.Daily_Ads, TaskType.LJ_LookAds],
-            tasks.Reported.Where(type => type is TaskType.Daily_Ads or TaskType.LJ_LookAds));
+            reported.Where(type => type is TaskType.Daily_Ads or TaskType.LJ_LookAds));
         Assert.True(countdownRanOut);
     });
 
@@ -132,15 +132,4 @@ public class TipCardTests
         Assert.Equal([false, false, false], answers);
         Assert.Equal((true, false, false), (game.IsShown("TipRectangle"), game.IsShown("TipBanner"), JyUtilsAds._BannerShowAds));
     });
-
-    private sealed class TaskListener : MessagerBase
-    {
-        public TaskListener() => Bind(MsgID.CompleteTask, msg =>
-        {
-            Reported.Add(((MsgTaskType)msg)._Value);
-            return null;
-        });
-
-        public List<TaskType> Reported { get; } = [];
-    }
 }

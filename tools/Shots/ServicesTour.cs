@@ -46,6 +46,14 @@ internal sealed class ServicesTour : ITour
         game.Run(0.5);
         shoot("notice");
 
+        game.Run(3);
+        Msg.Send(MsgID.OpenSpinWnd);
+        game.Run(0.5);
+        AdsCtrl.ShowNotReady();
+        game.Run(0.4);
+        shoot("no-video");
+        game.Dismiss("SpinWnd");
+
         game.RunUntil(() => game.IsShown("Veil"), timeoutSeconds: 300);
         game.Run(0.5);
         shoot("dimmed");

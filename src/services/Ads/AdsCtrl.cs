@@ -23,9 +23,12 @@ public sealed class AdsCtrl : MessagerBase, IMgr
         Bind(MsgID.ShowIntersVideo, ShowIntersVideo);
     }
 
+    internal static void ShowNotReady() =>
+        Pop2Txt.Get(AppParam.offxy, MutilLge.GetValue(NotReady) ?? "", NotReadySeconds, Stage.Root);
+
     private static IMsgRst OnShowVideo(IMsg msg)
     {
-        if (!JyUtilsAds.CanLookVideo) Pop2Txt.Get(AppParam.offxy, MutilLge.GetValue(NotReady) ?? "", NotReadySeconds, Stage.Root);
+        if (!JyUtilsAds.CanLookVideo) ShowNotReady();
         JyUtilsAds.OnShowVideo(WithTaskCredit(((MsgCallBackBool)msg)._Cb));
         return MsgRstInt.One;
     }

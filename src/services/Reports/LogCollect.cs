@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace JyCommon;
 
 /// <summary>The error report: sends every error and exception of the log to the error endpoint, if one is set.</summary>
@@ -22,7 +24,11 @@ public sealed class LogCollect : Behaviour
 
     private void HandleMessage(LogEntry line)
     {
-        if (line is { Text: "", StackTrace: "" } || line == _last) return;
+        if (line is { Text: "", StackTrace: "" }) return;
+
+        // The log keeps no trace for an error, but whoever logged it is still on the stack.
+        if (line.Kind == LogKind.Error) line = line with { StackTrace = new StackTrace(skipFrames: 1).ToString() };
+        if (line == _last) return;
         _last = line;
         if (line.Kind is not (LogKind.Error or LogKind.Exception) || Ignored.Any(line.Text.Contains)) return;
 

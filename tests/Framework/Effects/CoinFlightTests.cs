@@ -15,9 +15,10 @@ public class CoinFlightTests
     [Fact]
     public void Icons_leave_one_by_one_and_the_last_to_land_calls_back() => Launch.Game(game =>
     {
-        AwaitManagers(game);
+        game.EnterLobby();
         Image target = Stage.Root.Add(new Image("ui://coin"));
         List<int> landedBeforeCallback = [];
+        List<(int, int)> vibrations = Listener.Record(MsgID.SetVibrator, msg => (((MsgInt2)msg)._Value1, ((MsgInt2)msg)._Value2));
         Msg.PlayLoopBeizer(Stage.Center, target.GlobalCenter, () => landedBeforeCallback.Add(Landed()), target, 1.6f, null, 8);
 
         game.Run(0.25);
@@ -25,6 +26,7 @@ public class CoinFlightTests
         game.RunUntil(() => target.Scale.X > 1.5f, 2);
         game.Run(2);
         Assert.Equal([8], landedBeforeCallback);
+        Assert.Equal(Enumerable.Repeat((15, 170), 9), vibrations);
         Assert.Equal((9, Vector2.One, false), (Landed(), target.Scale, game.IsShown(Icon)));
 
         // A flight that has no way to go, and one whose window closes under it, still pay out.
@@ -44,7 +46,7 @@ public class CoinFlightTests
         using var installation = new Installation();
         installation.Play(game =>
         {
-            AwaitManagers(game);
+            game.EnterLobby();
             Fly(Pay);
             game.Run(0.9);
             Fly(() => Fly(Pay));
@@ -56,11 +58,5 @@ public class CoinFlightTests
         });
 
         Assert.Equal(2, installation.Play(_ => PrefsMgr.GetInt("paid", 0)));
-    }
-
-    private static void AwaitManagers(HeadlessHost game)
-    {
-        game.RunUntil(() => game.IsShown("SplashWnd"));
-        game.RunUntil(() => !game.IsShown("SplashWnd"));
     }
 }

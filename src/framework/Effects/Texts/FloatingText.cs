@@ -7,36 +7,40 @@ public abstract class FloatingText : Pooled
 {
     private const float PopDelaySeconds = 0.1f;
     private const float PopSeconds = 0.22f;
+    private const float PlatePadding = 30;
 
-    private readonly Label _title;
+    /// <summary>A wider text is a notice. It may land on any window, so it gets a plate to be read against.</summary>
+    private const float NoticeWidth = 300;
+
+    private readonly Label title1;
     private readonly SKColor _packageColor;
     private readonly Timing _timing;
     private readonly Action _end;
-    private Action? _returned;
+    private Action? cb2;
 
     private protected FloatingText(string item, Timing timing)
     {
         View = Packages.Create(UIPkgMgr.Package, item);
         View.Touchable = false;
         View.SetPivot(0.5f, 0.5f, asAnchor: true);
-        _title = View.Child<Label>("title1");
-        (_packageColor, _timing, _end) = (_title.Color, timing, End);
+        title1 = View.Child<Label>("title1");
+        (_packageColor, _timing, _end) = (title1.Color, timing, End);
     }
 
     private protected Component View { get; }
 
     /// <summary>Colours the text for this showing.</summary>
-    public void SetColor(SKColor color) => _title.Color = color;
+    public void SetColor(SKColor color) => title1.Color = color;
 
     /// <summary>Sets what runs, once, when this showing is over.</summary>
-    public void SetCb(Action? returned) => _returned = returned;
+    public void SetCb(Action? returned) => cb2 = returned;
 
     public override void Reset()
     {
         View.KillTweens();
         View.RemoveFromParent();
-        _title.Text = "";
-        _title.Color = _packageColor;
+        title1.Text = "";
+        title1.Color = _packageColor;
     }
 
     public override void Dispose() => View.Dispose();
@@ -45,7 +49,8 @@ public abstract class FloatingText : Pooled
     private protected void Show(Vector2 pos, string text, float lingerSeconds, Component parent, float rise)
     {
         parent.Add(View);
-        (View.Position, View.Alpha, _title.Text) = (pos, 1, text);
+        (View.Position, View.Alpha, title1.Text) = (pos, 1, text);
+        FitPlate();
         View.TweenScale(1, PopSeconds).Delayed(PopDelaySeconds).Eased(Ease.CircOut);
         View.TweenY(pos.Y - rise, _timing.DriftSeconds);
         View.TweenAlpha(0, _timing.FadeSeconds).Delayed(_timing.FadeDelaySeconds);
@@ -54,10 +59,17 @@ public abstract class FloatingText : Pooled
         Tween.After(_timing.FadeDelaySeconds + _timing.FadeSeconds + lingerSeconds, _end);
     }
 
+    private void FitPlate()
+    {
+        Node plate = View.Child("plate");
+        plate.Visible = title1.NaturalWidth > NoticeWidth;
+        plate.Width = Math.Min(title1.NaturalWidth + 2 * PlatePadding, View.Width);
+    }
+
     private void End()
     {
-        Action? returned = _returned;
-        _returned = null;
+        Action? returned = cb2;
+        cb2 = null;
         if (!View.IsDisposed) PoolsMgr.Reset(this);
         returned?.Invoke();
     }
