@@ -28,6 +28,22 @@ internal sealed class BlocksPlayer(HeadlessHost game)
         game.Run(MoveSeconds);
     }
 
+    /// <summary>Goes back to the lobby through the pause window.</summary>
+    public void Leave()
+    {
+        game.Tap($"{Window}/_PauseBtn");
+        game.Tap("VexaPauseWnd/_HomeBtn");
+        PassAd(() => !game.IsShown(Window));
+    }
+
+    /// <summary>Waits for something that an interstitial may hold up, and closes that.</summary>
+    public void PassAd(Func<bool> arrived)
+    {
+        game.RunUntil(() => game.IsAdShowing || arrived());
+        if (game.IsAdShowing) game.CloseAd();
+        game.RunUntil(arrived);
+    }
+
     /// <summary>The piece that rests in a slot, as a walk from the first block of its top row; null for none.</summary>
     public StepChain? PieceIn(int slot)
     {

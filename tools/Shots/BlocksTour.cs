@@ -67,13 +67,12 @@ internal sealed class BlocksTour : ITour
         game.Tap("HightScoreWnd");
         game.Tap("VexaAddOneWnd/_PauseBtn");
         Shoot(0.5, "pause");
+        game.Tap("VexaPauseWnd/_ContinueBtn");
 
         Resume(Midgame, (Zfx1x4, 1), (Zfx1x5, 1), (Zfx1x5, 0));
         player.Hold(0, 5, 6);
         game.Release();
         Shoot(0.6, "clear");
-        game.Run(2);
-        game.Tap("VexaAddOneWnd/_PauseBtn");
 
         Resume(BlocksSaves.Crowded, (Zfx3x3, 0), (Zfx1x5, 0), (Zfx_T, 0));
         Shoot(0.2, "must-park");
@@ -85,13 +84,13 @@ internal sealed class BlocksTour : ITour
         Shoot(1.25, "grey-out");
         game.RunUntil(() => game.IsShown("NullStep"));
         Shoot(0.6, "no-room");
-        PassAds("VexaContinueWnd");
+        player.PassAd(() => game.IsShown("VexaContinueWnd"));
         Shoot(0.5, "continue");
         game.Tap("VexaContinueWnd/_FreeBtn");
         Shoot(0.85, "reward");
         game.Run(2);
         while (player.TryMove()) { }
-        PassAds("VexaContinueWnd");
+        player.PassAd(() => game.IsShown("VexaContinueWnd"));
         Shoot(0.5, "continue-video");
         game.Tap("VexaContinueWnd/_CloseBtn");
         game.Tap("HightScoreWnd");
@@ -103,17 +102,9 @@ internal sealed class BlocksTour : ITour
             shoot(name);
         }
 
-        void PassAds(string window)
-        {
-            game.RunUntil(() => game.IsAdShowing || game.IsShown(window));
-            if (game.IsAdShowing) game.CloseAd();
-        }
-
         void Resume(string[] rows, params (PoolType, int)?[] slots)
         {
-            game.Tap("VexaPauseWnd/_HomeBtn");
-            game.RunUntil(() => game.IsAdShowing || !game.IsShown(BlocksPlayer.Window));
-            if (game.IsAdShowing) game.CloseAd();
+            player.Leave();
             BlocksSaves.Write(BlocksPlayer.Score, BlocksPlayer.Score, rows, slots);
             player.Enter();
         }

@@ -1,13 +1,18 @@
 namespace ELS;
 
-/// <summary>The praise and the jolt of the window that clearing several lines at once earns.</summary>
+/// <summary>What cleared lines earn: the floating bonus and, for several at once, praise and a jolt of the window.</summary>
 internal sealed class Shake(Component wnd)
 {
-    public const int MinPraisedLines = 2;
-
+    private const int MinPraisedLines = 2;
     private const float AmplitudePerLine = 1.3f;
     private const float ShakeDelaySeconds = 0.1f;
     private const float PraiseDelaySeconds = 0.22f;
+
+    private const float BonusSeconds = 0.5f;
+    private const int BonusTextSize = 56;
+    private const float BonusMinX = 70;
+    private const float BonusMaxX = Stage.Width - 180;
+    private const float PraiseClearance = 90;
 
     /// <summary>For two lines, for three, and for more.</summary>
     private static readonly (string Transition, string Sound, float ShakeSeconds)[] _Goods =
@@ -19,7 +24,20 @@ internal sealed class Shake(Component wnd)
 
     private readonly Component _good = wnd.Child<Component>("good");
 
-    public Vector2 PraisePosition => _good.Position;
+    /// <summary>Where the bonus floats up from: near the piece, but on the screen and clear of any praise.</summary>
+    public static Vector2 BonusPosition(Vector2 piece, int lines, Vector2 praise)
+    {
+        Vector2 point = piece with { X = Math.Clamp(piece.X, BonusMinX, BonusMaxX) };
+        Vector2 apart = Vector2.Abs(point - praise);
+        bool covered = lines >= MinPraisedLines && apart.X < PraiseClearance && apart.Y < PraiseClearance;
+        return covered ? point with { Y = praise.Y - PraiseClearance } : point;
+    }
+
+    public void ShowBonus(Vector2 piece, int lines, int bonus)
+    {
+        Vector2 point = BonusPosition(piece, lines, _good.Position);
+        PopTxt.Get(point, $"[size={BonusTextSize}]+{bonus}[/size]", BonusSeconds, wnd.Child<Component>("bonuses"));
+    }
 
     public void PlayEffect(int lines)
     {

@@ -11,12 +11,6 @@ internal sealed partial class ElsGroupUI
     private const float TapShakeAmplitude = 4;
     private const float TapShakeSeconds = 0.15f;
 
-    private const float BonusSeconds = 0.5f;
-    private const int BonusTextSize = 56;
-    private const float BonusMinX = 70;
-    private const float BonusMaxX = Stage.Width - 180;
-    private const float PraiseClearance = 90;
-
     /// <summary>A held piece floats this far from the finger, which would hide it.</summary>
     public static readonly Vector2 _TouchOffSetY = new(0, -220);
 
@@ -42,15 +36,6 @@ internal sealed partial class ElsGroupUI
     public bool IsLanding => _Release && Confirmed;
 
     private bool Confirmed => _CtrlPanelUnit.Count > 0;
-
-    /// <summary>Where the line bonus floats up from: on the screen, and clear of the praise that two lines or more earn.</summary>
-    public static Vector2 BonusPosition(Vector2 piece, int lines, Vector2 praise)
-    {
-        Vector2 point = piece with { X = Math.Clamp(piece.X, BonusMinX, BonusMaxX) };
-        Vector2 apart = Vector2.Abs(point - praise);
-        bool covered = lines >= Shake.MinPraisedLines && apart.X < PraiseClearance && apart.Y < PraiseClearance;
-        return covered ? point with { Y = praise.Y - PraiseClearance } : point;
-    }
 
     public void OnMoveBegin(Vector2 pos)
     {
@@ -184,7 +169,6 @@ internal sealed partial class ElsGroupUI
     {
         Msg.PlaySound("Vexa-方块消除");
         Msg.CompleteTask(TaskType.Bom_Block, _CanBomUnit.Count);
-        Vector2 point = BonusPosition(_Root.Position, _BomLine, ElsAddOneWnd._GoodXY);
-        PopTxt.Get(point, $"[size={BonusTextSize}]+{bonus}[/size]", BonusSeconds, Stage.Root);
+        praise.ShowBonus(_Root.Position, _BomLine, bonus);
     }
 }

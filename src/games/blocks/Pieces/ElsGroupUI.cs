@@ -1,7 +1,7 @@
 namespace ELS;
 
 /// <summary>The view of the piece in one slot. Its origin is the middle of the piece.</summary>
-internal sealed partial class ElsGroupUI(Component panelRoot, ElsPanelUI board)
+internal sealed partial class ElsGroupUI(Component panelRoot, ElsPanelUI board, Shake praise)
 {
     /// <summary>The scale of a piece at rest.</summary>
     private const float _SmaillSize = 0.45f;

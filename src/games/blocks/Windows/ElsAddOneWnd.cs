@@ -19,9 +19,6 @@ internal sealed partial class ElsAddOneWnd : UIBase
     /// <summary>The slot that the present touch has picked.</summary>
     private int _SelectIndex = NoSlot;
 
-    /// <summary>Where the praise shows.</summary>
-    public static Vector2 _GoodXY { get; private set; }
-
     public override string _PkgName => "Game";
 
     public override string _WndName => "VexaAddOneWnd";
@@ -104,10 +101,10 @@ internal sealed partial class ElsAddOneWnd : UIBase
         r = [_Wnd.Child("r0"), _Wnd.Child("r1"), _Wnd.Child("r2"), _Wnd.Child("r3")];
         _GamePanel = _Wnd.Child<Component>("_GamePanel");
         _PanelUI = new ElsPanelUI(_GamePanel, _Wnd.Child("_PanelImg").Position);
-        _Groups = Array.ConvertAll(r, _ => new ElsGroupUI(_GamePanel, _PanelUI));
         (_OtherPanel, _ToolsPanel) = (new OtherPanel(_Wnd), new Tools_AddTile(_Wnd));
         (_Shake, _One3Box) = (new Shake(_Wnd), new One3Box(_Wnd));
-        (_GoodXY, _IsGameOver, _NeedYindaoBox) = (_Shake.PraisePosition, false, NoSlot);
+        _Groups = Array.ConvertAll(r, _ => new ElsGroupUI(_GamePanel, _PanelUI, _Shake));
+        (_IsGameOver, _NeedYindaoBox) = (false, NoSlot);
 
         _TouchPanel = _Wnd.Child("_TouchPanel");
         _TouchPanel.TouchBegan += OnTouchBegin;

@@ -1,0 +1,103 @@
+using ELS;
+using static Pomelu.Tests.Games.Blocks.BlocksTable;
+
+namespace Pomelu.Tests.Games.Blocks;
+
+public class BlocksEndTests
+{
+    private const string Offer = "VexaContinueWnd";
+    private const string Result = "ElsGameOverWnd";
+
+    [Fact]
+    public void A_lost_game_offers_three_continues_then_its_result_and_a_new_game() => Launch.Game(game =>
+    {
+        BlocksPlayer player = game.Resume(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0));
+        List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+
+        // With coins for the store the game isn't lost yet.
+        game.Run(3);
+        Assert.True(player.CanPlay);
+        Assert.Equal(2, game.Get<Component>(BlocksPlayer.Window).Controller("pushblock").Page);
+        player.Park(0);
+        Assert.False(game.CanTap("_PauseBtn"));
+        game.RunUntil(() => game.IsShown("NullStep"), 2.3);
+        Assert.All(BlocksPlayer.Board.Cells, cell => Assert.True(cell._Gray));
+
+        player.PassAd(() => game.IsShown(Offer));
+        game.Tap($"{Offer}/_FreeBtn");
+        game.Run(2.5);
+        Assert.Equal([1, 1, 1, 9], player.PieceSizes);
+        Assert.DoesNotContain(BlocksPlayer.Board.Cells, cell => cell._Gray);
+
+        // The cells of a continue are kept, and so is the count of continues.
+        player.Leave();
+        player.Enter();
+        Assert.Equal([1, 1, 1, 9], player.PieceSizes);
+
+        LoseAgain(Offer);
+        game.Tap($"{Offer}/_ContinueAdsBtn");
+        game.WatchVideo();
+        game.RunUntil(() => player.CanPlay);
+
+        // A cell may be taken while it is still in the air.
+        game.Drag(game.Get<Node>("r0").GlobalCenter, BlocksPlayer.Board[0, 0]._GlobalXY - ElsGroupUI._TouchOffSetY, 0.1);
+        game.Run(2.5);
+        Assert.Equal([0, 1, 1, 9], player.PieceSizes);
+
+        new Listener().Bind(MsgID.HasVideo, _ => MsgRstBool.Get(false));
+        LoseAgain(Offer);
+        SetCoins(510);
+        Assert.Equal("x500", game.TextOf($"{Offer}/_UseCoinBtn"));
+        game.Tap($"{Offer}/_UseCoinBtn");
+        game.Run(2.5);
+        Assert.Equal(10, Msg.GetCoins());
+
+        LoseAgain(Result);
+        game.Run(3.6);
+        Assert.Equal(("501", "9,000"), (game.TextOf($"{Result}/score"), game.TextOf($"{Result}/_MaxScoreLab")));
+        Assert.Equal(10, experience.Sum());
+        game.Tap($"{Result}/StartBtn");
+        player.PassAd(() => BlocksPlayer.Score == 0);
+        game.Run(0.5);
+        Assert.Equal((100, 0), (Count('.'), player.PieceSizes[3]));
+        Assert.True(player.TryMove());
+
+        LoseAgain(Offer);
+        Assert.Equal("x150", game.TextOf($"{Offer}/_UseCoinBtn"));
+
+        void LoseAgain(string window)
+        {
+            player.Leave();
+            BlocksSaves.Write(BlocksPlayer.Score, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
+            game.EnterGame(BlocksPlayer.LobbyEntry);
+            player.PassAd(() => game.IsShown(window));
+        }
+    });
+
+    [Theory]
+    [InlineData(300, 5)]
+    [InlineData(FarBest, 0)]
+    public void Declining_leads_home_by_way_of_any_record_and_the_result(int best, int experience) => Launch.Game(game =>
+    {
+        bool isRecord = best < FarBest;
+        BlocksPlayer player = game.Resume(isRecord ? 299 : 298, best, BlocksSaves.Crowded, (PoolType.Zfx1_1, 0), (PoolType.Zfx3x3, 0));
+        List<int> granted = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        SetCoins(14);
+
+        // The pause button comes too late for a game that the landing piece ends.
+        player.Hold(0, 0, 0);
+        game.Release();
+        game.Tap(game.Get<Node>("_PauseBtn").GlobalCenter);
+        player.PassAd(() => game.IsShown(Offer));
+        Assert.False(game.IsShown("VexaPauseWnd") || game.IsShown("HightScoreWnd"));
+
+        game.Run(12);
+        game.Dismiss(Offer);
+        if (isRecord) game.Tap("HightScoreWnd");
+        game.Tap($"{Result}/_HomeBtn");
+        player.PassAd(() => !game.IsShown(BlocksPlayer.Window));
+        Assert.Equal([experience], granted);
+        Assert.Equal(0, PrefsMgr.GetInt(ElsContinueWnd.FreeKey));
+        Assert.True(game.IsShown("MainWnd"));
+    });
+}
