@@ -85,7 +85,9 @@ internal sealed class BlocksPlayer(HeadlessHost game)
         Drop();
     }
 
-    /// <summary>Makes the move that packs the board most tightly, or parks a piece when none fits. False if neither can be done now.</summary>
+    /// <summary>
+    /// Makes the move that packs the board most tightly, or parks a piece when none fits. False if neither can be done now.
+    /// </summary>
     public bool TryMove()
     {
         if (!CanPlay) return false;

@@ -32,12 +32,14 @@ internal static class BlocksSaves
             from row in rows.Index()
             from cell in row.Item.Index()
             where char.IsDigit(cell.Item)
-            select (cell.Index * ElsPanelUI._Height + row.Index, ElsGroupBase.Pack(cell.Item - '0', (int)ElsStatus.FILL))).ToDictionary());
+            let code = ElsGroupBase.Pack(cell.Item - '0', (int)ElsStatus.FILL)
+            select (cell.Index * ElsPanelUI._Height + row.Index, code)).ToDictionary());
 
         for (int slot = 0; slot < ElsAddOneCtrl.SlotCount; slot++)
         {
             (PoolType Shape, int Rotation)? piece = slots.ElementAtOrDefault(slot);
-            PrefsMgr.SetInt(ElsAddOneCtrl.GroupKey(slot), piece is null ? 0 : ElsGroupBase.Pack(2 * slot, (int)piece.Value.Shape));
+            PrefsMgr.SetInt(ElsAddOneCtrl.GroupKey(slot),
+                piece is null ? 0 : ElsGroupBase.Pack(2 * slot, (int)piece.Value.Shape));
             PrefsMgr.SetInt(ElsAddOneCtrl.RotationKey(slot), piece?.Rotation ?? 0);
         }
     }

@@ -11,7 +11,8 @@ public class BlocksEndTests
     [Fact]
     public void A_lost_game_offers_three_continues_then_its_result_and_a_new_game() => Launch.Game(game =>
     {
-        BlocksPlayer player = game.Resume(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0));
+        BlocksPlayer player =
+            game.Resume(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0));
         List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
 
         // With coins for the store the game isn't lost yet.
@@ -68,7 +69,8 @@ public class BlocksEndTests
         void LoseAgain(string window)
         {
             player.Leave();
-            BlocksSaves.Write(BlocksPlayer.Score, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
+            BlocksSaves.Write(BlocksPlayer.Score, FarBest, BlocksSaves.Crowded,
+                (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
             game.EnterGame(BlocksPlayer.LobbyEntry);
             player.PassAd(() => game.IsShown(window));
         }
@@ -80,7 +82,8 @@ public class BlocksEndTests
     public void Declining_leads_home_by_way_of_any_record_and_the_result(int best, int experience) => Launch.Game(game =>
     {
         bool isRecord = best < FarBest;
-        BlocksPlayer player = game.Resume(isRecord ? 299 : 298, best, BlocksSaves.Crowded, (PoolType.Zfx1_1, 0), (PoolType.Zfx3x3, 0));
+        BlocksPlayer player =
+            game.Resume(isRecord ? 299 : 298, best, BlocksSaves.Crowded, (PoolType.Zfx1_1, 0), (PoolType.Zfx3x3, 0));
         List<int> granted = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
         SetCoins(14);
 

@@ -53,7 +53,8 @@ public class BlocksPlayTests
     {
         string[] board = ["1234..5612", .. Enumerable.Repeat("....3.....", 9)];
         BlocksPlayer player = game.Resume(0, FarBest, board, (PoolType.Zfx1x2, 1), (PoolType.Zfx1x2, 0), (PoolType.Zfx1_1, 0));
-        List<(TaskType, int)> tasks = Listener.Record(MsgID.CompleteTask, msg => (((MsgTaskType)msg)._Value, ((MsgTaskType)msg)._Value2));
+        List<(TaskType, int)> tasks =
+            Listener.Record(MsgID.CompleteTask, msg => (((MsgTaskType)msg)._Value, ((MsgTaskType)msg)._Value2));
 
         Vector2 corner = BlocksPlayer.Board[9, 9].xy;
         Assert.Same(BlocksPlayer.Board[9, 9], BlocksPlayer.Board.GetMinDis(corner + new Vector2(43, 0)));
@@ -85,14 +86,16 @@ public class BlocksPlayTests
     [Fact]
     public void A_piece_picked_up_during_a_landing_is_not_saved_and_clears_nothing_twice() => Launch.Game(game =>
     {
-        BlocksPlayer player = game.Resume(0, FarBest, ["111111111."], (PoolType.Zfx1_1, 0), (PoolType.Zfx2x2, 0), (PoolType.Zfx1_1, 0));
+        BlocksPlayer player =
+            game.Resume(0, FarBest, ["111111111."], (PoolType.Zfx1_1, 0), (PoolType.Zfx2x2, 0), (PoolType.Zfx1_1, 0));
         player.Hold(0, 9, 0);
         game.Release();
         player.Hold(1, 4, 4);
         game.Run(0.5);
 
         Assert.Equal(4, Count('t'));
-        Assert.DoesNotContain(JsonUtil.LoadMap<int, int>(ElsPanelUI.SaveKey)!.Values, code => ElsGroupBase.GetPoolType(code) != 0);
+        Assert.DoesNotContain(
+            JsonUtil.LoadMap<int, int>(ElsPanelUI.SaveKey)!.Values, code => ElsGroupBase.GetPoolType(code) != 0);
         player.Drop();
         Assert.Equal((11 + 4, 4), (BlocksPlayer.Score, Count('2')));
     });

@@ -37,8 +37,11 @@ public class BlocksRuleTests
         Assert.Equal(pictures.Split(' '), piece._AllOffset.Select(Draw));
         Assert.All(piece._AllOffset, chain => Assert.Distinct(chain.Cells));
 
-        static string Draw(StepChain chain) => string.Join('/', Span(chain.Cells.Select(cell => cell.Y)).Select(y => string.Concat(
-            Span(chain.Cells.Select(cell => cell.X)).Select(x => (x, y) == (0, 0) ? 'A' : chain.Cells.Contains((x, y)) ? '#' : '.'))));
+        static string Draw(StepChain chain) => string.Join('/',
+            from y in Span(chain.Cells.Select(cell => cell.Y))
+            select string.Concat(
+                from x in Span(chain.Cells.Select(cell => cell.X))
+                select (x, y) == (0, 0) ? 'A' : chain.Cells.Contains((x, y)) ? '#' : '.'));
 
         static IEnumerable<int> Span(IEnumerable<int> values) => Enumerable.Range(values.Min(), values.Max() - values.Min() + 1);
     }
@@ -80,7 +83,8 @@ public class BlocksRuleTests
             ([Blocked, Fits, Blocked, Blocked], Outlook.Playable, Outlook.Playable),
             ([Empty, Empty, Empty, Blocked], Outlook.Playable, Outlook.Playable),
         ];
-        Assert.All(cases, c => Assert.Equal((c.WithCoins, c.Without), (TrayRules.Judge(c.Slots, true), TrayRules.Judge(c.Slots, false))));
+        Assert.All(cases, c =>
+            Assert.Equal((c.WithCoins, c.Without), (TrayRules.Judge(c.Slots, true), TrayRules.Judge(c.Slots, false))));
     }
 
     [Theory]

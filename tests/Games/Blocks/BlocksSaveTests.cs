@@ -80,7 +80,8 @@ public class BlocksSaveTests
         player.Place(1, 5, 5);
         Assert.True(player.CanPlay);
         Assert.Equal([1200, 1201], reported);
-        Assert.All([$"Day{TimeUtils._DayKey}", $"Week{TimeUtils._WeekKey}", $"Month{TimeUtils._MonthKey}", $"Year{TimeUtils._Year}"],
+        Assert.All(
+            [$"Day{TimeUtils._DayKey}", $"Week{TimeUtils._WeekKey}", $"Month{TimeUtils._MonthKey}", $"Year{TimeUtils._Year}"],
             period => Assert.Equal(1201, PrefsMgr.GetInt("SuduLog " + period)));
         Assert.Equal(1201, Av7Day.FackScore());
 

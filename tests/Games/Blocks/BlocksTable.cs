@@ -8,7 +8,9 @@ internal static class BlocksTable
     /// <summary>A best that no test reaches, so that the record window stays shut.</summary>
     public const int FarBest = 9000;
 
-    /// <summary>The board's rows: a block shows as its colour, then "t" target, "*" about to clear, "x" blocked, "?" hint.</summary>
+    /// <summary>
+    /// The board's rows: a block shows as its colour, then "t" target, "*" about to clear, "x" blocked, "?" hint.
+    /// </summary>
     public static string[] Rows => [.. Enumerable.Range(0, 10).Select(y => string.Concat(Enumerable.Range(0, 10).Select(x =>
         BlocksPlayer.Board[x, y] switch
         {

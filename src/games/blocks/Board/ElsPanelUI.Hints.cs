@@ -13,7 +13,9 @@ internal sealed partial class ElsPanelUI
     /// <summary>The games begun since the launch.</summary>
     private static int _PlayerNum;
 
-    /// <summary>The last hint's cells. They stay here when their marks go, so a board gives no idle hint after any other.</summary>
+    /// <summary>
+    /// The last hint's cells. They stay here when their marks go, so a board gives no idle hint after any other.
+    /// </summary>
     private readonly List<ElsUnitUI> _Tips = [];
 
     private int _Time;
@@ -33,7 +35,9 @@ internal sealed partial class ElsPanelUI
         if (AllConfirm(chain) is (1, { } anchor)) SetTips(chain, anchor);
     }
 
-    /// <summary>Counts the idle time down, and at its end marks a place for the first piece that fits. The tutorial doesn't wait.</summary>
+    /// <summary>
+    /// Counts the idle time down, and at its end marks a place for the first piece that fits. The tutorial doesn't wait.
+    /// </summary>
     public void TimeUpdate(ReadOnlySpan<ElsGroupUI> groups, bool isGuide)
     {
         _Time -= IdleStep;

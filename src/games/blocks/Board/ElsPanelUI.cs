@@ -1,6 +1,8 @@
 namespace ELS;
 
-/// <summary>The board: its cells, where a piece fits, which lines are full, and the save. Each opening of the window builds one.</summary>
+/// <summary>
+/// The board: its cells, where a piece fits, which lines are full, and the save. Each opening of the window builds one.
+/// </summary>
 internal sealed partial class ElsPanelUI
 {
     public const int _Width = ElsParams._PanelWidth;
@@ -71,7 +73,9 @@ internal sealed partial class ElsPanelUI
         return true;
     }
 
-    /// <summary>Adds to a list the cells that a piece would take with its anchor on a cell; none if it doesn't fit there.</summary>
+    /// <summary>
+    /// Adds to a list the cells that a piece would take with its anchor on a cell; none if it doesn't fit there.
+    /// </summary>
     public void SingleData(StepChain chain, ElsUnitUI anchor, List<ElsUnitUI> taken)
     {
         if (!Fits(chain, anchor)) return;
@@ -90,7 +94,9 @@ internal sealed partial class ElsPanelUI
         return (count, last);
     }
 
-    /// <summary>Lights the lines that blocks and targets fill, adds their cells to an empty list, and counts those that add any.</summary>
+    /// <summary>
+    /// Lights the lines that blocks and targets fill, adds their cells to an empty list, and counts those that add any.
+    /// </summary>
     public int GetBomBlock(List<ElsUnitUI> cells)
     {
         int lines = 0;
@@ -128,7 +134,9 @@ internal sealed partial class ElsPanelUI
         _lights.Flare();
     }
 
-    /// <summary>Greys the cells, or gives them their colours back, one by one in random order. Returns the seconds that it takes.</summary>
+    /// <summary>
+    /// Greys the cells, or gives them their colours back, one by one in random order. Returns the seconds that it takes.
+    /// </summary>
     public float SetGray(bool isGray)
     {
         float seconds = GrayDelaySeconds;
@@ -136,7 +144,8 @@ internal sealed partial class ElsPanelUI
         return seconds;
     }
 
-    public void SaveData() => JsonUtil.SaveMap(SaveKey, _Datas.Index().ToDictionary(cell => cell.Index, cell => cell.Item.GetKey()));
+    public void SaveData() =>
+        JsonUtil.SaveMap(SaveKey, _Datas.Index().ToDictionary(cell => cell.Index, cell => cell.Item.GetKey()));
 
     /// <summary>Begins a new game.</summary>
     public void Reset()

@@ -120,7 +120,9 @@ internal sealed class ElsUnitUI : Pooled
 
     public void SetGray(float seconds, bool isGray) => Tween.After(seconds, () => _Gray = isGray).For(box);
 
-    /// <summary>Empties the cell at once. A copy stays in its place until the ripple of the clear has come so many cells far.</summary>
+    /// <summary>
+    /// Empties the cell at once. A copy stays in its place until the ripple of the clear has come so many cells far.
+    /// </summary>
     public void BomBom(int distance)
     {
         ElsUnitUI copy = Get(_X, _Y, box.Parent!, xy, _Colored);

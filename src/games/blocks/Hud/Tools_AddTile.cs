@@ -23,7 +23,9 @@ internal sealed class Tools_AddTile
 
     public StorageMode PushBlock { get => (StorageMode)_PushBlock.Page; set => _PushBlock.Page = (int)value; }
 
-    /// <summary>Whether a held piece would be parked in the empty slot, which lights up if so. A place on the board comes first.</summary>
+    /// <summary>
+    /// Whether a held piece would be parked in the empty slot, which lights up if so. A place on the board comes first.
+    /// </summary>
     public bool GetDPos(Vector2 pos, bool hasTarget, Node slot) =>
         _DCtrl.On = PushBlock != StorageMode.Locked && !hasTarget && Vector2.Distance(pos, slot.Position) < slot.Width;
 

@@ -27,7 +27,9 @@ public abstract class ElsGroupBase(PoolType shape, params StepChain[] rotations)
 
     public static int GetColorIndex(int key) => (key >> ColorShift) & ByteMask;
 
-    /// <summary>How likely a shape is to be drawn at a score. Small shapes rule at first, and the awkward ones join one by one.</summary>
+    /// <summary>
+    /// How likely a shape is to be drawn at a score. Small shapes rule at first, and the awkward ones join one by one.
+    /// </summary>
     public static int RandomValue(PoolType shape, int score) => shape switch
     {
         PoolType.Zfx1_1 => score >= 150 ? 50 : 0,

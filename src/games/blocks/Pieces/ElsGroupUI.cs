@@ -70,7 +70,8 @@ internal sealed partial class ElsGroupUI(Component panelRoot, ElsPanelUI board, 
         Tween.Value(1, RewardScale, RewardResizeSeconds, cell.SetScale).Eased(Ease.BackOut).For(_Root);
         _Root.TweenMove(xy, RewardFlightSeconds).Delayed(RewardTakeOffSeconds).Eased(Ease.BackIn)
             .Then(_Solt == 0 ? static () => Msg.PlaySound("Vexa-复活") : null);
-        _Root.TweenScale(_SmaillSize, RewardResizeSeconds).Delayed(RewardTakeOffSeconds + RewardFlightSeconds - RewardResizeSeconds);
+        _Root.TweenScale(_SmaillSize, RewardResizeSeconds)
+            .Delayed(RewardTakeOffSeconds + RewardFlightSeconds - RewardResizeSeconds);
         Tween.After(RewardLightSeconds, light.Dispose).For(_Root);
     }
 

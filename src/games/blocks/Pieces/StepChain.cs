@@ -1,6 +1,8 @@
 namespace ELS;
 
-/// <summary>One rotation of a shape: a walk over its cells that begins on the anchor. X is the column, Y the row, downwards.</summary>
+/// <summary>
+/// One rotation of a shape: a walk over its cells that begins on the anchor. X is the column, Y the row, downwards.
+/// </summary>
 public sealed class StepChain
 {
     /// <param name="steps">The moves after the anchor, each from the cell before.</param>

@@ -20,7 +20,8 @@ internal static class Av7Day
     public static void AvData()
     {
         _ToolsNum = Math.Clamp(PrefsMgr.GetInt(CountKey), 0, int.MaxValue / 2);
-        _ToolsScore7Day = JsonUtil.fromJson<int[]>(PrefsMgr.GetString(ScoresKey)) is { Length: _Num } saved ? saved : new int[_Num];
+        int[]? saved = JsonUtil.fromJson<int[]>(PrefsMgr.GetString(ScoresKey));
+        _ToolsScore7Day = saved is { Length: _Num } ? saved : new int[_Num];
     }
 
     /// <summary>Counts the game that is ending, unless it scored nothing.</summary>

@@ -1,6 +1,8 @@
 namespace ELS;
 
-/// <summary>The pieces that wait to be placed: the tray's three slots and the storage slot. Each slot is saved as it changes.</summary>
+/// <summary>
+/// The pieces that wait to be placed: the tray's three slots and the storage slot. Each slot is saved as it changes.
+/// </summary>
 internal sealed class ElsAddOneCtrl
 {
     /// <summary>The size of the tray, whose slots come first.</summary>

@@ -51,6 +51,9 @@ internal sealed record GuideScreen(PoolType[] Tray, int Color, string[] Rows)
     public void LayOut(ElsPanelUI board)
     {
         foreach (ElsUnitUI cell in board.Cells)
-            cell.SetStatus(Rows[cell._Y][cell._X] switch { '#' => ElsStatus.FILL, 'o' => ElsStatus.NONE, _ => ElsStatus.NOUSE }, Color);
+        {
+            char mark = Rows[cell._Y][cell._X];
+            cell.SetStatus(mark switch { '#' => ElsStatus.FILL, 'o' => ElsStatus.NONE, _ => ElsStatus.NOUSE }, Color);
+        }
     }
 }

@@ -45,7 +45,8 @@ internal sealed partial class ElsAddOneWnd : UIBase
     {
         for (int slot = 0; slot < SlotCount; slot++)
         {
-            if (pieces[slot] is { } piece && _Groups[slot]._Release) _Groups[slot].Refash(slot, piece, r[slot].Position, isMoveEff: true);
+            if (pieces[slot] is { } piece && _Groups[slot]._Release)
+                _Groups[slot].Refash(slot, piece, r[slot].Position, isMoveEff: true);
         }
     }
 
@@ -115,7 +116,8 @@ internal sealed partial class ElsAddOneWnd : UIBase
     }
 
     /// <summary>The view of a slot that has a piece to pick up.</summary>
-    private ElsGroupUI? GetGroup(int slot) => slot >= 0 && slot < _Groups.Length && !_Groups[slot]._Release ? _Groups[slot] : null;
+    private ElsGroupUI? GetGroup(int slot) =>
+        slot >= 0 && slot < _Groups.Length && !_Groups[slot]._Release ? _Groups[slot] : null;
 
     /// <summary>
     /// Any new touch first places a piece that is still landing. So two moves never overlap, and a game that the landing ends
