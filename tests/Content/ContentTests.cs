@@ -38,6 +38,14 @@ public class ContentTests
             && !Regex.Replace(text, @"\{\d+[^{}]*\}", "").AsSpan().ContainsAny('{', '}');
     }
 
+    // The files merge by union, which can bring an old wording back below the new one.
+    [Fact]
+    public void No_locale_has_a_key_twice() => AssertNoFaults((language, _) => File.ReadLines(FileOf(language))
+        .Where(line => line.Length > 0)
+        .CountBy(line => line.Split('=')[0].Trim())
+        .Where(key => key.Value > 1)
+        .Select(key => key.Key));
+
     [Fact]
     public void The_fonts_have_every_character_of_every_locale() => Launch.Engine(_ => AssertNoFaults((language, texts) => texts.Values
         .Append(language.DisplayName)
