@@ -1,0 +1,211 @@
+using Falling;
+using static Pomelu.Tests.Games.FallingGames;
+
+namespace Pomelu.Tests.Games;
+
+public class FallingPlayTests
+{
+    private static readonly string[] Midgame = [".e.bb...", "ddaaa..c", "cccE..dd", ".bzzccc.", "aad.eeee", "ecccbb.a", "ddda.bbe"];
+
+    [Fact]
+    public void TheLessonAllowsOnlyItsThreeSlidesAndPlaysOnAsAGame() => Play(() => { }, (game, player) =>
+    {
+        int[] preset = Board();
+        Assert.False(game.IsShown("ZiravodMain/_Pause"));
+        player.Drag(row: 0, from: 0, to: 2);
+        player.Drag(row: 0, from: 5, to: 3);
+        game.Run(1);
+        Assert.Equal(preset, Board());
+
+        List<int> scores = Listener.Record(MsgID.ZiravodScore, _ => ZiravodParam._Score);
+        foreach ((int row, int from, int to, string text) in new[] { (0, 5, 4, "Slide"), (1, 0, 3, "Now"), (4, 4, 6, "Set off") })
+        {
+            player.WaitForTurn();
+            Assert.StartsWith(text, game.TextOf("_TopText"));
+            Assert.True(game.IsShown("_GridGuideKuang"));
+            player.Drag(row, from, to);
+        }
+
+        game.RunUntil(() => ZiraVodMgr._Link > 10);
+        Assert.Equal([10, 20, 30, 40, 50, 60], scores);
+        Assert.Equal([90035, 90623], Board().Where(packed => packed is > 100 and < 100000));
+
+        player.WaitForTurn();
+        Assert.True(ZiraVodMgr._Link >= 14);
+        Assert.Equal((1, 0), (PrefsMgr.GetInt("FallingGuide"), ZiravodParam._Games));
+        Assert.True(game.CanTap("ZiravodMain/_Pause"));
+
+        int link = ZiraVodMgr._Link;
+        game.Run(8);
+        Assert.False(game.IsShown("_TopText"));
+        player.Move();
+        player.WaitForTurn();
+        Assert.True(ZiraVodMgr._Link > link);
+    });
+
+    [Fact]
+    public void ADragStopsAtNeighboursAndSnapsToTheNearestColumn() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
+    {
+        int[] before = Board();
+        player.Drag(row: 5, from: 1, to: 5); // hemmed in
+        player.Drag(row: 6, from: 3, to: 4); // the preview row
+        Vector2 grip = FallingPlayer.PointOf(1, 0);
+        game.Drag(grip, grip + new Vector2(39, 0));
+        Assert.True(player.CanMove);
+        Assert.Equal(before, Board());
+
+        player.Drag(row: 0, from: 1, to: 7);
+        game.Tap("ZiravodMain/_Pause");
+        game.Run(0.1);
+        Assert.Contains(new Block(2, 0, 1, 5), ZiraVodMgr.Blocks());
+        player.WaitForTurn();
+        Assert.False(game.IsShown("VexaPauseWnd"));
+        Assert.Equal(Midgame.Length + 1, ZiraVodMgr._Link);
+    });
+
+    [Fact]
+    public void LightningBurstsItsNeighboursOnceAndPaysOnlyForTheRow() =>
+        Play(() => FallingPlayer.Save(250, 900, "aaaa..b.", "zcZdddd.", "eebb.ccc", "aa.ddeee"), (game, player) =>
+        {
+            player.Drag(row: 0, from: 6, to: 7);
+            game.RunUntil(() => game.IsShown("_GridBoom"));
+            game.Run(0.7);
+            Assert.Equal(250, ZiravodParam._Score);
+
+            game.RunUntil(() => ZiravodParam._Score != 250, timeoutSeconds: 0.2);
+            Assert.Equal(270, ZiravodParam._Score);
+            Assert.Equal([new Block(5, 2, 3, 3)], ZiraVodMgr.Blocks().Where(block => block.Y < 3));
+        });
+
+    [Fact]
+    public void HintAndUndoUnlockWithTheBestAndAreRefilledByVideo() => Play(
+        () =>
+        {
+            FallingPlayer.Save(790, 799, Midgame);
+            Store.SetInt("_HnitCount", 1);
+        },
+        (game, player) =>
+        {
+            game.Tap("ZiravodMain/_Hnit");
+            Assert.False(game.IsShown("_GridGuideKuang"));
+
+            PlayTurn();
+            Assert.False(game.Get<Button>("_Hnit").Enabled);
+            PlayTurn();
+            Assert.Equal((true, false), (game.Get<Button>("_Hnit").Enabled, game.Get<Button>("_Back").Enabled));
+
+            PrefsMgr.SetInt("_ZiravodMaxScore", 2000);
+            PlayTurn();
+            ZiraVodMgr.Load(FallingPlayer.Parse(Midgame), Midgame.Length);
+            Msg.Send(MsgID.ZiravodBack);
+            player.WaitForTurn();
+            game.Tap("ZiravodMain/_Hnit");
+            game.Tap("ZiravodMain/_Hnit");
+            Assert.Equal(ZiravodParam.CellAt(5, 0), game.Get<Node>("_GridGuideKuang").Position);
+            Assert.False(game.IsAdShowing);
+
+            (int[] board, int score) = (Board(), ZiravodParam._Score);
+            PlayTurn();
+            game.Tap("ZiravodMain/_Back");
+            player.WaitForTurn();
+            game.Tap("ZiravodMain/_Back");
+            Assert.Equal(board, Board());
+            Assert.True(ZiravodParam._Score > score);
+            Assert.Equal("9", game.TextOf("_Back"));
+
+            game.Tap("ZiravodMain/_Hnit");
+            game.WatchVideo();
+            Assert.Equal("3", game.TextOf("_Hnit"));
+            Assert.False(game.IsShown("_GridGuideKuang"));
+
+            void PlayTurn()
+            {
+                player.Move();
+                player.WaitForTurn();
+            }
+        });
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void TheBoardRestsUntilABeginnerGetsAFreeHint(int games, bool isHinted) => Play(
+        () =>
+        {
+            FallingPlayer.Save(0, 0, Midgame);
+            Store.SetInt("_GamesNumber", games);
+        },
+        (game, _) =>
+        {
+            game.Run(7);
+            game.Capture().Dispose();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            game.Run(0.5);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            Assert.False(Stage.NeedsDrawing);
+
+            game.Run(7);
+            Assert.False(game.IsShown("_GridGuideKuang"));
+            game.Run(1);
+            Assert.Equal(isHinted, game.IsShown("_GridGuideKuang"));
+        });
+
+    [Fact]
+    public void SeededGamesStaySoundTheirHintsHoldAndTheyResumeAfterEveryTurn() =>
+        Play(() => Store.SetInt("FallingGuide", 1), (game, player) =>
+        {
+            List<bool> bornSound = Listener.Record(MsgID.ZiravodAddLink, _ =>
+                BoardRules.IsSound(ZiraVodMgr.Blocks())
+                && ZiraVodMgr.Row(ZiraVodMgr._Link - 1).Sum(data => data.Block.Width) is > 0 and < BoardRules.Columns);
+            int hints = 0;
+            for (int seed = 1; seed <= 20; seed++)
+            {
+                Chance.Seed(seed);
+                Msg.Send(MsgID.ZiravodReStart);
+                player.WaitForTurn();
+                for (int turn = 0; turn < 25 && AwaitsMove(); turn++)
+                {
+                    Assert.Equal(ZiraVodMgr._Data.Count, UIGrid._Root.Children.Count);
+                    int[] board = Board();
+                    Assert.True(RecordData.History());
+                    Assert.Equal(board, Board());
+                    Msg.Send(MsgID.ZiravodBack);
+                    player.WaitForTurn();
+
+                    bool hasHint = HintStep.Find(ZiraVodMgr.Blocks(), ZiraVodMgr._Link - 1) is not null;
+                    int score = ZiravodParam._Score;
+                    player.Move();
+                    game.RunUntil(() => ZiraVodMgr._Link > board[^1]);
+                    Assert.Equal(hasHint, ZiravodParam._Score > score);
+                    if (hasHint) hints++;
+                }
+            }
+
+            Assert.True(hints > 150, $"Only {hints} hints were tried.");
+            Assert.DoesNotContain(false, bornSound);
+
+            bool AwaitsMove()
+            {
+                game.RunUntil(() => player.CanMove || PrefsMgr.GetInt("FallingLink") == 0);
+                return player.CanMove;
+            }
+        });
+
+    [Fact]
+    public void GamesOpenWithComboRowsAndGetEasyAfterFivePoorOnes() => Launch.Engine(_ =>
+    {
+        PrefsMgr.SetInt("FallingGuide", 1);
+        PrefsMgr.SetInt("_ZiravodMaxScore", 500);
+        for (int game = 1; game <= 6; game++)
+        {
+            ZiraVodMgr.Replay();
+            ZiraVodFactory.Start();
+            Assert.Equal(game >= 5, ZiraVodFactory._RandomNum == 10);
+        }
+
+        Block[] above = FallingPlayer.Parse("..aaa...");
+        bool[] isCombo = [.. Enumerable.Range(1, 125).Select(row => ZiraVodFactory.CreateLink(row, above))
+            .Select(row => row.Sum(block => block.Width) == 5 && !row.Any(above[0].InCross))];
+        Assert.DoesNotContain(false, isCombo[..25]);
+        Assert.InRange(isCombo[25..].Count(true), 2, 25);
+    });
+}

@@ -1,0 +1,58 @@
+using Falling;
+
+namespace Pomelu.Tests.Games;
+
+/// <summary>Boards are written top row first, with "/" between the rows; the last is the preview row.</summary>
+public class FallingRuleTests
+{
+    [Theory]
+    [InlineData("aa....../......../......../......bb", "......../......../aa....../......bb")] // never into the preview row
+    [InlineData("aaa...../..b...../cccc....", "aaa...../..b...../cccc....")] // one shared column holds a block
+    [InlineData("aa....../..b...../cccc....", "......../aab...../cccc....")] // a corner does not
+    [InlineData("a......./bb....../..cc..../..d...../e.......", "......../......../a.cc..../bbd...../e.......")] // a tower follows
+    public void BlocksFallAsFarAsTheyCan(string before, string after)
+    {
+        Block[] blocks = Board(before);
+        BoardRules.Drop(blocks, PreviewRow(before));
+        Assert.Equal(Board(after).OrderBy(block => block.Key), blocks.OrderBy(block => block.Key));
+    }
+
+    [Theory]
+    [InlineData("aaaabbbb/cccdddd./aabbccdd/eeeeaaaa", new[] { 2, 0 })]
+    [InlineData("aaa.bbbb/eeeeaaaa", new int[0])]
+    public void FullRowsOfThePlayfieldAreFoundLowestFirst(string board, int[] rows) =>
+        Assert.Equal(rows, BoardRules.FullRows(Board(board), PreviewRow(board)));
+
+    [Theory]
+    [InlineData("eeee..../aabbccd./dddzzaaa/.cc.ee../a.......", "......../..bbcc../......../....ee../........")]
+    [InlineData("aaa...../zbbbcccc/dddd....", "aaa...../......../........")]
+    public void LightningTakesWhatTouchesItButSparesThePreviewRow(string board, string struck)
+    {
+        Block[] blocks = Board(board);
+        Assert.Equal(Board(struck), BoardRules.Struck(blocks, blocks.Single(block => block.IsLightning), PreviewRow(board)));
+    }
+
+    [Theory]
+    [InlineData(100, 1, 10)]
+    [InlineData(101, 2, 60)]
+    [InlineData(300, 3, 140)]
+    [InlineData(301, 3, 280)]
+    [InlineData(301, 6, 2520)]
+    [InlineData(301, 7, 2560)]
+    public void PointsGoByScoreBandAndRows(int score, int rows, int gain) => Assert.Equal(gain, BoardRules.Gain(score, rows));
+
+    [Theory]
+    [InlineData(".a.....b/cc.ddddA/e.......", 0, 1, 2)] // the left block wins
+    [InlineData("a......./bbb.cccc/dddd.eee/a.......", 1, 0, 1)] // the lower row wins, here by moving the gap
+    [InlineData("aa....../bbb.cccc/e.......", -1, 0, 0)]
+    [InlineData("a......./bbb.cccc", -1, 0, 0)] // filling the preview row is no move
+    public void TheHintIsTheFirstSlideThatFillsARow(string board, int row, int from, int to)
+    {
+        Slide? hint = HintStep.Find(Board(board), PreviewRow(board));
+        Assert.Equal((row, from, to), hint is { } slide ? (slide.Block.Y, slide.Block.X, slide.Column) : (-1, 0, 0));
+    }
+
+    private static Block[] Board(string rows) => FallingPlayer.Parse(rows.Split('/'));
+
+    private static int PreviewRow(string rows) => rows.Count('/');
+}
