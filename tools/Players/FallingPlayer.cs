@@ -17,8 +17,8 @@ internal sealed class FallingPlayer(HeadlessHost game)
     public bool CanMove => ZiravodParam._CAN_MOVE && game.IsShown("ZiravodMain") && game.CanTap("ZiravodMain/_Score");
 
     /// <summary>
-    /// Reads rows of eight cells, the top one first. A run of one letter is a block: "a" to "e" are the colours, "z" is lightning,
-    /// and a capital tells a block from a neighbour of its colour.
+    /// Reads rows of eight cells, the top one first. A run of one letter is a block: "a" to "e" are the colours, "z" is
+    /// lightning, and a capital tells a block from a neighbour of its colour.
     /// </summary>
     public static Block[] Parse(params string[] rows) =>
     [
@@ -77,7 +77,8 @@ internal sealed class FallingPlayer(HeadlessHost game)
         if (!CanMove) return false;
 
         (Block[] blocks, (int top, int previewRow)) = (ZiraVodMgr.Blocks(), ZiraVodMgr.Range());
-        if (ZiravodParam._IsGuide && Lesson.Steps.First(step => step.TopRow == top) is var step) Drag(step.Row, step.From, step.To);
+        Lesson.Step? step = ZiravodParam._IsGuide ? Lesson.Steps.First(step => step.TopRow == top) : null;
+        if (step is not null) Drag(step.Row, step.From, step.To);
         else Make((seeksRows ? HintStep.Find(blocks, previewRow) : null) ?? HintStep.Slides(blocks, previewRow).Last());
         return true;
     }

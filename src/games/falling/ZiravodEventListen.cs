@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>The falling-blocks controller: it owns the game's window, and hands it the game's messages while it is open.</summary>
+/// <summary>
+/// The falling-blocks controller: it owns the game's window, and hands it the game's messages while it is open.
+/// </summary>
 public sealed class ZiravodEventListen : GameCoreBase
 {
     public const int Tag = 5;

@@ -5,7 +5,8 @@ namespace Pomelu.Tests.Games;
 
 public class FallingPlayTests
 {
-    private static readonly string[] Midgame = [".e.bb...", "ddaaa..c", "cccE..dd", ".bzzccc.", "aad.eeee", "ecccbb.a", "ddda.bbe"];
+    private static readonly string[] Midgame =
+        [".e.bb...", "ddaaa..c", "cccE..dd", ".bzzccc.", "aad.eeee", "ecccbb.a", "ddda.bbe"];
 
     [Fact]
     public void TheLessonAllowsOnlyItsThreeSlidesAndPlaysOnAsAGame() => Play(() => { }, (game, player) =>
@@ -44,7 +45,7 @@ public class FallingPlayTests
     });
 
     [Fact]
-    public void ADragStopsAtNeighboursAndSnapsToTheNearestColumn() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
+    public void ADragStopsAtNeighboursAndSnapsToAColumn() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
     {
         int[] before = Board();
         player.Drag(row: 5, from: 1, to: 5); // hemmed in

@@ -9,7 +9,7 @@ public class FallingRuleTests
     [InlineData("aa....../......../......../......bb", "......../......../aa....../......bb")] // never into the preview row
     [InlineData("aaa...../..b...../cccc....", "aaa...../..b...../cccc....")] // one shared column holds a block
     [InlineData("aa....../..b...../cccc....", "......../aab...../cccc....")] // a corner does not
-    [InlineData("a......./bb....../..cc..../..d...../e.......", "......../......../a.cc..../bbd...../e.......")] // a tower follows
+    [InlineData("a......./bb....../..cc..../..d...../e.......", "......../......../a.cc..../bbd...../e.......")]
     public void BlocksFallAsFarAsTheyCan(string before, string after)
     {
         Block[] blocks = Board(before);

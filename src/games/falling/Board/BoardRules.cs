@@ -68,7 +68,8 @@ internal static class BoardRules
     {
         for (int i = 0; i < blocks.Length; i++)
         {
-            bool isKnown = blocks[i] is { X: >= 0, Y: >= 0, End: <= Columns, Width: >= 1 and <= Block.MaxWidth, Color: <= Block.Colors };
+            bool isKnown =
+                blocks[i] is { X: >= 0, Y: >= 0, End: <= Columns, Width: >= 1 and <= Block.MaxWidth, Color: <= Block.Colors };
             if (!isKnown || !IsFree(blocks[..i], blocks[i])) return false;
         }
 

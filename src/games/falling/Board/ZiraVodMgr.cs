@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>The board: a stack of rows that grows downwards. Every new row takes the next number and enters at the bottom.</summary>
+/// <summary>
+/// The board: a stack of rows that grows downwards. Every new row takes the next number and enters at the bottom.
+/// </summary>
 internal static class ZiraVodMgr
 {
     /// <summary>After so many games below the best, the rest of the launch has easy games.</summary>
@@ -17,7 +19,9 @@ internal static class ZiraVodMgr
     /// <summary>How many rows there have been; the next one takes this number.</summary>
     public static int _Link { get; set; }
 
-    /// <summary>Whether a row rises when the board is still. It starts true, so a launch's first new game has a row more.</summary>
+    /// <summary>
+    /// Whether a row rises when the board is still. It starts true, so a launch's first new game has a row more.
+    /// </summary>
     public static bool _Insert { get; set; } = true;
 
     /// <summary>Clearing passes that have yet to be paid for with a new row.</summary>
@@ -31,7 +35,9 @@ internal static class ZiraVodMgr
 
     public static GridData[] Row(int row) => [.. Board.Values.Where(data => data.Block.Y == row).OrderBy(data => data.Block.X)];
 
-    /// <summary>The highest row and the preview row. The lesson's board has further rows below that, which wait their turn.</summary>
+    /// <summary>
+    /// The highest row and the preview row. The lesson's board has further rows below that, which wait their turn.
+    /// </summary>
     public static (int Min, int Max) Range()
     {
         if (Board.Count == 0) return (0, -1);

@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>Shows a hint as a frame on the target and an arrow on the block, and gives one free to a beginner who is stuck.</summary>
+/// <summary>
+/// Shows a hint as a frame on the target and an arrow on the block, and gives one free to a beginner who is stuck.
+/// </summary>
 internal sealed class ZiravodHnit
 {
     private const int IdleMs = 15000;

@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>The hint or the undo button: locked until the best is high enough, then good for some uses, which a video refills.</summary>
+/// <summary>
+/// The hint or the undo button: locked until the best is high enough, then good for some uses, which a video refills.
+/// </summary>
 internal sealed class ToolButton
 {
     private const int FirstUses = 10;

@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>One settle pass: blocks fall, full rows flash and burst with what their lightning strikes, and the score is paid.</summary>
+/// <summary>
+/// One settle pass: blocks fall, full rows flash and burst with what their lightning strikes, and the score is paid.
+/// </summary>
 internal static class FullRemoveMgr
 {
     private const float LandingSeconds = 0.2f;

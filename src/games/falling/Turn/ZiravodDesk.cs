@@ -37,7 +37,9 @@ internal sealed class ZiravodDesk
         MoveUp(RiseSeconds, _main._GameCenter.LoopBlock);
     }
 
-    /// <summary>Shows a saved board. It was saved at the end of a turn, and goes on from there, with its warning or its refill.</summary>
+    /// <summary>
+    /// Shows a saved board. It was saved at the end of a turn, and goes on from there, with its warning or its refill.
+    /// </summary>
     public void LoadHistory()
     {
         if (ZiravodParam._IsGuide)

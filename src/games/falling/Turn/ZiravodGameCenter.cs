@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>The turn loop: settle passes and new rows until the board is still, then play on, a warning, a refill or a loss.</summary>
+/// <summary>
+/// The turn loop: settle passes and new rows until the board is still, then play on, a warning, a refill or a loss.
+/// </summary>
 internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
 {
     /// <summary>A stack no taller than this gets two more rows before the player moves.</summary>

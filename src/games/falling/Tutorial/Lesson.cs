@@ -25,6 +25,8 @@ internal static class Lesson
     public static int? PreviewRow(int topRow) =>
         Steps.FirstOrDefault(step => step.TopRow == topRow) is { } step ? step.TopRow + step.MaskRows : null;
 
-    /// <summary>A slide within a row, the playfield's rows at that time, which the mask leaves lit, and the row counter after it.</summary>
+    /// <summary>
+    /// A slide within a row, the playfield's rows at that time, which the mask leaves lit, and the row counter after it.
+    /// </summary>
     public sealed record Step(int Row, int From, int To, int TopRow, int MaskRows, int LinkAfter);
 }

@@ -42,7 +42,8 @@ internal sealed class ZiravodGuide
 
         ShowMask(step);
         Msg.Send(MsgID.ZiravodHnit, movable, step.To);
-        Finger.OnTouchMove(MiddleOf(step.From, step.Row), MiddleOf(step.To, step.Row), HandSeconds, int.MaxValue, true, QuickTapStyle);
+        (Vector2 from, Vector2 to) = (MiddleOf(step.From, step.Row), MiddleOf(step.To, step.Row));
+        Finger.OnTouchMove(from, to, HandSeconds, int.MaxValue, isStart: true, QuickTapStyle);
     }
 
     /// <summary>The step's slide has been made.</summary>

@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>The drag of a block: a ghost follows the finger along the row, over lit columns, and the block goes where it is let go.</summary>
+/// <summary>
+/// The drag of a block: a ghost follows the finger along the row, over lit columns, and the block goes where it is let go.
+/// </summary>
 internal static class DragZiravodMgr
 {
     private const float HeldAlpha = 0.3f;

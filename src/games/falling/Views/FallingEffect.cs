@@ -6,7 +6,9 @@ internal abstract class FallingEffect(int color) : PooledEffect
     private const float LifeSeconds = 2;
 
     private static readonly Type[] ByColor =
-        [typeof(FallingCai), typeof(FallingHong), typeof(FallingHuang), typeof(FallingLan), typeof(FallingLv), typeof(FallingFen)];
+    [
+        typeof(FallingCai), typeof(FallingHong), typeof(FallingHuang), typeof(FallingLan), typeof(FallingLv), typeof(FallingFen),
+    ];
 
     protected override string ResourcePath => $"Effect/ClearBlockEff_{color}";
 

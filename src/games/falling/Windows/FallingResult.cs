@@ -1,6 +1,8 @@
 namespace Falling;
 
-/// <summary>The score of a finished game. The board behind it is empty, so the only ways out are a new game and the lobby.</summary>
+/// <summary>
+/// The score of a finished game. The board behind it is empty, so the only ways out are a new game and the lobby.
+/// </summary>
 internal sealed class FallingResult : UIBase
 {
     private const float RevealSeconds = 0.5f;
