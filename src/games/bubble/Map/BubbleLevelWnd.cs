@@ -43,6 +43,9 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         _OnlineBtn = new OnlineBtn(_Wnd.Child<Component>("_OnlineBtn"));
         _List = _Wnd.Child<ListView>("_List");
         (_List.IsVirtual, _List.ItemRenderer) = (true, RenderRow);
+
+        // The hand that points at the online gift must not follow a player who taps something else.
+        _Wnd.Clicked += _ => Finger.Stop();
         base.OnOpen();
     }
 
@@ -50,13 +53,6 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
     {
         SetStar();
         RefashList();
-    }
-
-    // The hand may still be pointing at the online gift.
-    protected override void OnClose()
-    {
-        Finger.Stop();
-        base.OnClose();
     }
 
     private static void RenderRow(int row, Component item)
