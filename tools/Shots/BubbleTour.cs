@@ -26,6 +26,16 @@ internal sealed class BubbleTour : ITour
         1 1 2 2 3 3 4 4 5 5
         """;
 
+    private const string Cluster = """
+        6 6 2 2 1 1 2 2 6 6
+         6 4 2 . 5 . 2 4 6 .
+        . . . . 5 5 . . . .
+         . . 3 3 5 4 4 . . .
+        . . 3 1 5 5 1 4 . .
+         . 2 1 1 5 1 1 2 . .
+        . . 2 6 5 5 6 2 . .
+        """;
+
     private const int AllToolsLevel = 54;
 
     public string Name => "bubble";
@@ -42,7 +52,8 @@ internal sealed class BubbleTour : ITour
 
         player.Start(BubbleSketch.Level(AllToolsLevel, EveryKind));
         Look(1.6, "kinds");
-        EventListen.inst.Start(BubbleSketch.Level(AllToolsLevel, string.Join('\n', Grove, Grove[..Grove.IndexOf(". 5 5")] + Grove)));
+        EventListen.inst.Start(BubbleSketch.Level(AllToolsLevel,
+            string.Join('\n', Grove, Grove[..Grove.IndexOf(". 5 5")] + Grove)));
         Look(1.9, "opening");
 
         player.Start(BubbleSketch.Level(AllToolsLevel, Grove));
@@ -55,6 +66,13 @@ internal sealed class BubbleTour : ITour
         player.Aim(56);
         Look(0.2, "aim");
         game.Release();
+
+        player.Start(BubbleSketch.Level(AllToolsLevel, Cluster));
+        game.Run(1.5);
+        GameParams._ComboIndex = 3;
+        player.Pick(Tool.Rainbow);
+        player.Shoot(0);
+        Look(0.85, "drop");
 
         UseTool(Tool.Bomb, "bomb", 0.32);
         UseTool(Tool.Lightning, "lightning", 0.35);

@@ -13,7 +13,8 @@ internal sealed class BubbleWindowsTour : ITour
     public void Prepare()
     {
         ushort[] won = [.. Enumerable.Range(0, OpenLevel).Select(level => (ushort)level)];
-        Store.SetString("LevelMgr._StarLv", JsonUtil.toJson(new Serialization<ushort, byte>(won.ToDictionary(lv => lv, lv => (byte)(3 - lv % 5 / 2)))));
+        Store.SetString("LevelMgr._StarLv",
+            JsonUtil.toJson(new Serialization<ushort, byte>(won.ToDictionary(lv => lv, lv => (byte)(3 - lv % 5 / 2)))));
         Store.SetInt("LevelMgr._MaxLv", OpenLevel);
         Store.SetInt("Lv.Combo", 2);
         Store.SetInt("Lv.BomNum", 0);

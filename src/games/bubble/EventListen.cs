@@ -179,9 +179,11 @@ public sealed class EventListen : GameCoreBase
     private IMsgRst? OnLevel(IMsg msg)
     {
         _BubbleLevelWnd.Open();
-        if (msg is not MsgInt guideLevel || (GameParams._OpenMaxLv >= guideLevel._Value && _BubbleLevelWnd.GuideOnline())) return null;
+        if (msg is not MsgInt guideLevel || (GameParams._OpenMaxLv >= guideLevel._Value && _BubbleLevelWnd.GuideOnline()))
+            return null;
 
-        if (GameParams._CurLv + 1 == GameParams._OpenMaxLv) Tween.After(NextLevelDelaySeconds, OfferNewLevel).For(_BubbleLevelWnd._Wnd);
+        if (GameParams._CurLv + 1 == GameParams._OpenMaxLv)
+            Tween.After(NextLevelDelaySeconds, OfferNewLevel).For(_BubbleLevelWnd._Wnd);
         return null;
     }
 

@@ -119,7 +119,8 @@ public class BubbleFlowTests
         }
 
         game.Run(2);
-        Assert.Equal((last, last, 1), (GameParams._CurLv, Store.GetInt("LevelMgr._MaxLv"), reports.Count(type => type == TaskType.CompleteLv)));
+        Assert.Equal((last, last, 1),
+            (GameParams._CurLv, Store.GetInt("LevelMgr._MaxLv"), reports.Count(type => type == TaskType.CompleteLv)));
         Assert.False(game.IsShown("LevelWnd/_List/0/3"));
         game.Tap("LevelWnd/_List/0/2");
         Assert.Equal("Level-4008", game.TextOf("EnterGame2Wnd/_BtmPanel/title"));
@@ -168,7 +169,8 @@ public class BubbleFlowTests
         game.Tap("PauseTipWnd/OKBtn");
         game.Reach("PopGameWnd/_TouchSpPanel");
         player.Settle();
-        Assert.Equal((0, 36, Ctrl.Board.Pieces.Count + 1), (GameParams._ComboWin, GameParams._CurLv, Ctrl._BubbleUIMgr._SaveData.Count));
+        Assert.Equal((0, 36, Ctrl.Board.Pieces.Count + 1),
+            (GameParams._ComboWin, GameParams._CurLv, Ctrl._BubbleUIMgr._SaveData.Count));
     }, ("Lv.Combo", 2));
 
     [Fact]

@@ -32,6 +32,7 @@ public class BubbleKindTests
         ("lightning ball: the row above, no effects", 14, "6 6 . . 2 2 / 3 8 . 302 2 / . . . . *", "6 6 . . 2 2", 50, 0),
         ("lightning ball under the ceiling", 14, "2 . . . * / . . . . . . . . 15 6", " / . . . . . . . . 15 6", 20, 0),
         ("the lightning ball takes iron", 14, "6 / . . . . 15 / . . . . *", "6", 20, 0),
+        ("the lightning ball never sticks", 14, "6 / . / . . . . * 15", "6 /  / . . . . . 15", 0, 0),
         ("bomb ball", 8, "6 . 1 2 3 4 5 1 / . . . . *", "6 . 1 . . . . 1", 0, 0),
         ("the fireball burns anything", 9, "6 . . 2 35 15 / . . . . * 3", "6 . . 2", 10 + 100, 0),
     ];
@@ -42,7 +43,8 @@ public class BubbleKindTests
         int topNum = 0;
         foreach ((string rule, int ball, string before, string after, int points, int balls) in Shots)
         {
-            string[][] rows = [.. before.TrimStart('>').Split('/').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
+            string[][] rows =
+                [.. before.TrimStart('>').Split('/').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
             if (!before.StartsWith('>'))
             {
                 player.Start(before.Replace('*', '.'));
@@ -56,7 +58,8 @@ public class BubbleKindTests
             player.Settle();
             game.Run(3);
 
-            Assert.Equal((rule, after, points, balls), (rule, Sketch(), GameParams._CurScore - score, GameParams._ShooterNum - left + 1));
+            Assert.Equal((rule, after, points, balls),
+                (rule, Sketch(), GameParams._CurScore - score, GameParams._ShooterNum - left + 1));
             Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
         }
     });
@@ -95,7 +98,8 @@ public class BubbleKindTests
         BubbleUnitUI[] hanging = [.. Ctrl._BubbleUIMgr._SaveData.Where(bubble => bubble.IsNormal && bubble is not NoneUnit)];
         int top = Ctrl.Board.TopNum - 1;
         return string.Join(" / ", Enumerable.Range(0, top - hanging.Min(bubble => bubble.Cell.Y) + 1).Select(depth =>
-            string.Join(' ', Enumerable.Range(0, HexGrid._MaxX).Select(x => CodeAt(new Vector2Int(x, top - depth)))).TrimEnd(' ', '.')));
+            string.Join(' ', Enumerable.Range(0, HexGrid._MaxX).Select(x => CodeAt(new Vector2Int(x, top - depth))))
+                .TrimEnd(' ', '.')));
 
         string CodeAt(Vector2Int cell) => hanging.SingleOrDefault(bubble => bubble.Cell == cell) is not { } bubble ? "."
             : (int)bubble._Type + (bubble is IceUnit or LockUnit && !bubble.Piece.IsCovered ? "'" : "");

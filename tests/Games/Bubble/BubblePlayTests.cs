@@ -140,7 +140,8 @@ public class BubblePlayTests
     [Fact]
     public void A_tall_board_scrolls_in_follows_its_lowest_row_and_comes_to_rest() => Play((game, player) =>
     {
-        string tall = string.Join('/', Enumerable.Repeat("2 2 2 2 2 2 2 2 2 2", 27).Concat(Enumerable.Repeat("1 1 1 1 1 1 1 1 1 1", 3)));
+        string tall =
+            string.Join('/', Enumerable.Repeat("2 2 2 2 2 2 2 2 2 2", 27).Concat(Enumerable.Repeat("1 1 1 1 1 1 1 1 1 1", 3)));
         EventListen.inst.Start(BubbleSketch.Level(FreePlay, tall));
         game.Run(0.9);
         Assert.Equal(68, RowY(30), 1f);
@@ -172,7 +173,8 @@ public class BubblePlayTests
         {
             player.Start(board, level: level);
             game.Run(2);
-            Assert.Equal(codes, Ctrl._BubbleUIMgr._SaveData.Where(b => b.IsNormal && b is not NoneUnit).Select(b => (int)b._Type).Order());
+            Assert.Equal(codes,
+                Ctrl._BubbleUIMgr._SaveData.Where(b => b.IsNormal && b is not NoneUnit).Select(b => (int)b._Type).Order());
             Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
         }
     }, ("Lv.Combo", 3));

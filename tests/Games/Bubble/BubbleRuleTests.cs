@@ -12,7 +12,8 @@ public class BubbleRuleTests
         const string row = "1\t0\t0\t0\t0\t0\t0\t0\t0\t404";
         LevelFile file = LevelFile.Parse($"{row}\r\n{row}\tignored\n0\t0\t0\t0\t0\t0\t0\t0\t0\t0\n");
 
-        Assert.Equal([(9, 0, 1), (0, 0, 404), (9, 2, 1), (0, 2, 404)], file.Cells.Take(4).Select(c => (c.Cell.X, c.Cell.Y, (int)c.Code)));
+        Assert.Equal([(9, 0, 1), (0, 0, 404), (9, 2, 1), (0, 2, 404)],
+            file.Cells.Take(4).Select(c => (c.Cell.X, c.Cell.Y, (int)c.Code)));
         Assert.Equal(Enumerable.Range(-10, 30).Select(x => (new Vector2Int(x, 3), BubbleType.None)), file.Cells.Skip(4));
         Assert.Equal((1, 0, 1), (file.OffsetX, LevelFile.Parse(row + "\t\t").OffsetX, LevelFile.Parse("").TopNum));
         Assert.Throws<FormatException>(() => LevelFile.Parse("1\t2\t3"));
@@ -31,7 +32,8 @@ public class BubbleRuleTests
             Vector2[] steps = [.. Enumerable.Range(0, 6).Select(side => grid.GetPx(grid.GetXY(cell, side)) - grid.GetPx(cell))];
             Assert.Equal([-30, 30, -90, 90, -150, 150], steps.Select(step => MathF.Round(BubbleMath.Bearing(step))));
             Assert.All(steps, step => Assert.Equal(68, step.Length(), 0.01));
-            Assert.Equal([1, 6, 12], grid.TwoRings(cell).CountBy(ring => ring.Value).OrderBy(ring => ring.Key).Select(ring => ring.Value));
+            Assert.Equal([1, 6, 12],
+                grid.TwoRings(cell).CountBy(ring => ring.Value).OrderBy(ring => ring.Key).Select(ring => ring.Value));
         }
     }
 

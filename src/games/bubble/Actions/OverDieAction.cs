@@ -35,6 +35,7 @@ internal sealed class OverDieAction : ActionBase
             _isFirst = false;
             Msg.PlaySound("QLO-胜利剩余发射球");
             _GameCtrl.Launcher.Recoil(_Sp);
+            _Bubble._BallUI.BringToFront();
         }
 
         int ms = Math.Min(tick, FallActionNew.StepMs);

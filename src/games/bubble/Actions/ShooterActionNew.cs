@@ -8,7 +8,8 @@ internal sealed class ShooterActionNew : ActionBase
     public static void Start(BubbleUnitUI ball, Vector2 towards)
     {
         Vector2 dir = BubbleMath.Unit(towards - ball._Pos);
-        Begin<ShooterActionNew>(ball)._flight = new Flight(ball._Pos, dir) { PassesCeiling = ball.Piece.Kind == BubbleKind.Fireball };
+        Begin<ShooterActionNew>(ball)._flight =
+            new Flight(ball._Pos, dir) { PassesCeiling = ball.Piece.Kind == BubbleKind.Fireball };
         ball.Fly(dir);
 
         ParticleEffect trail = ball._GameCtrl._Trail;

@@ -61,7 +61,8 @@ internal static class BubbleCodes
             (TaiJi_24, 3, 5), (TaiJi_25, 4, 6), (TaiJi_26, 5, 4), (TaiJi_27, 6, 4), (TaiJi_28, 1, 6), (TaiJi_29, 3, 6),
             (TaiJi_30, 5, 6), (TaiJi_31, 5, 6), (TaiJi_32, 6, 5),
         ];
-        foreach ((BubbleType code, int first, int second) in twoColored) table[code] = new BubbleCode(BubbleKind.TwoColor, first, second);
+        foreach ((BubbleType code, int first, int second) in twoColored)
+            table[code] = new BubbleCode(BubbleKind.TwoColor, first, second);
         return table;
 
         void AddColored(BubbleKind kind, BubbleType[] codes, int[] colors)

@@ -31,7 +31,8 @@ internal sealed record LevelFile(int OffsetX, int TopNum, IReadOnlyList<(Vector2
         }
 
         int topNum = (cells.Count > 0 ? cells[^1].Cell.Y : 0) + 1;
-        for (int x = -CeilingOverhang; x < HexGrid._MaxX + CeilingOverhang; x++) cells.Add((new Vector2Int(x, topNum), BubbleType.None));
+        for (int x = -CeilingOverhang; x < HexGrid._MaxX + CeilingOverhang; x++)
+            cells.Add((new Vector2Int(x, topNum), BubbleType.None));
         return new LevelFile(offsetX, topNum, cells);
     }
 

@@ -18,7 +18,8 @@ internal interface IShape
 internal readonly record struct Projection(float Min, float Max)
 {
     /// <summary>The length that two shadows share; -1 when they only touch or lie apart.</summary>
-    public float Overlap(Projection other) => Max > other.Min && other.Max > Min ? Math.Min(Max, other.Max) - Math.Max(Min, other.Min) : -1;
+    public float Overlap(Projection other) =>
+        Max > other.Min && other.Max > Min ? Math.Min(Max, other.Max) - Math.Max(Min, other.Min) : -1;
 }
 
 /// <summary>The minimum translation: the shortest way out of a contact.</summary>

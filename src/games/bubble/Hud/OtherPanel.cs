@@ -29,7 +29,8 @@ internal sealed class OtherPanel
         (_GameWnd, _view) = (window, window._Wnd);
         _StarBar = _view.Child<ProgressBar>("_StarBar");
         _stars = [.. Enumerable.Range(1, LevelMgr.MaxStars).Select(number => _StarBar.Child<Component>($"_Star{number}"))];
-        _Goods = [.. Enumerable.Range(0, PraiseSounds.Length + 1).Select(i => _view.Child<Component>("good").Transition($"show{i}"))];
+        _Goods = [.. Enumerable.Range(0, PraiseSounds.Length + 1)
+            .Select(i => _view.Child<Component>("good").Transition($"show{i}"))];
         _PopoBtn = _view.Child<Component>("_GameRoot/popoBtn");
         _AddBubbleBtn = _view.Child("_AddBubbleBtn");
         _IsWarring = _view.Controller("_IsWarring");
@@ -61,7 +62,8 @@ internal sealed class OtherPanel
     {
         _view.Child("_MyScore").Text = score.ToString();
         _StarBar.TweenValue(score, 0.5f);
-        Component? earned = _stars.Where((star, i) => score >= GameParams._ScoreMgr._StarsScore[i] && !star.Controller("lit").On).FirstOrDefault();
+        Component? earned = _stars
+            .Where((star, i) => score >= GameParams._ScoreMgr._StarsScore[i] && !star.Controller("lit").On).FirstOrDefault();
         if (earned is not null) StarAction(earned);
     }
 

@@ -14,7 +14,8 @@ internal sealed class BallDraw
         var deadLines = new BubbleDataUnit?[HexGrid._MaxX];
         foreach (BubbleDataUnit unit in cells)
         {
-            if (unit.IsColored && unit.Cell.IsInColumns && !(deadLines[unit.Cell.X]?.Cell.Y < unit.Cell.Y)) deadLines[unit.Cell.X] = unit;
+            if (unit.IsColored && unit.Cell.IsInColumns && !(deadLines[unit.Cell.X]?.Cell.Y < unit.Cell.Y))
+                deadLines[unit.Cell.X] = unit;
         }
 
         List<int> colors = [.. deadLines.OfType<BubbleDataUnit>().SelectMany(unit => new[] { unit._Colors1, unit._Colors2 })];
@@ -27,7 +28,8 @@ internal sealed class BallDraw
     /// <summary>The candidate at a place, or its neighbour when two of the last three balls had that colour.</summary>
     public int Take(List<int> candidates, int place)
     {
-        if (_RandomShooter.AsSpan().Count(candidates[place]) >= 2) place = place >= 2 ? place - 1 : Math.Min(place + 1, candidates.Count - 1);
+        if (_RandomShooter.AsSpan().Count(candidates[place]) >= 2)
+            place = place >= 2 ? place - 1 : Math.Min(place + 1, candidates.Count - 1);
         return _RandomShooter[Count++ % _RandomShooter.Length] = candidates[place];
     }
 }

@@ -82,7 +82,8 @@ internal sealed class PopHeightCtrl(float startY, float bottomLine)
     {
         float distance = _TargetBottomPos - _BasePosY;
         float step = seconds * (_ShowBeginOver ? Math.Abs(distance) : _MoveBgSp);
-        _BasePosY = Math.Abs(distance) <= Math.Max(step, RestingDistance) ? _TargetBottomPos : _BasePosY + MathF.CopySign(step, distance);
+        bool arrives = Math.Abs(distance) <= Math.Max(step, RestingDistance);
+        _BasePosY = arrives ? _TargetBottomPos : _BasePosY + MathF.CopySign(step, distance);
     }
 
     private float UnscrolledY(int row) => startY - HexGrid.RowHeight * row;

@@ -18,7 +18,8 @@ internal sealed class BallFlyIn(GameCtrl ctrl)
         {
             BubbleUnitUI ball = BubblePools.Get(BubbleDataUnit.RandomBall(), ctrl, BubbleStatus.Shooter);
             ball.SetXY(ctrl.Launcher._ShooterRoot - Drop);
-            ball._BallUI.TweenMove(ctrl.Launcher._ShooterRoot, DropSeconds).Delayed(i * GapSeconds).Eased(Ease.BackInOut).Then(() => Arrive(ball));
+            ball._BallUI.TweenMove(ctrl.Launcher._ShooterRoot, DropSeconds).Delayed(i * GapSeconds).Eased(Ease.BackInOut)
+                .Then(() => Arrive(ball));
             _underWay.Add(ball);
         }
 

@@ -18,13 +18,15 @@ internal static class BoardShows
     public static void ChangeComboWinTools(this GameCtrl ctrl)
     {
         int streak = GameParams._CurLv >= GameParams._OpenWinCombo ? GameParams._ComboWin : 0;
-        List<BubbleUnitUI> plain = [.. ctrl._BubbleUIMgr._SaveData.Take(1..StreakReach).Where(bubble => BubbleCodes.IsColor((int)bubble._Type))];
+        List<BubbleUnitUI> plain =
+            [.. ctrl._BubbleUIMgr._SaveData.Take(1..StreakReach).Where(bubble => BubbleCodes.IsColor((int)bubble._Type))];
         for (int i = Math.Min(streak, plain.Count) - 1; i >= 0; i--)
         {
             BubbleUnitUI replaced = plain[Chance.Range(0, plain.Count)];
             plain.Remove(replaced);
             TrueDieAction.Start(replaced, i * StreakGapMs);
-            ctrl._BubbleUIMgr.Add(BubbleDataUnit.Get(replaced.Cell, StreakTools[i]), BubbleStatus.Normal).TweenPin(i * StreakGapMs / 1000f);
+            ctrl._BubbleUIMgr.Add(BubbleDataUnit.Get(replaced.Cell, StreakTools[i]), BubbleStatus.Normal)
+                .TweenPin(i * StreakGapMs / 1000f);
         }
 
         ctrl.SyncUI();
@@ -33,11 +35,13 @@ internal static class BoardShows
     /// <summary>Drops what is left of the board and fires the spare balls for points. Answers the seconds that this takes.</summary>
     public static float BomOverBall(this GameCtrl ctrl)
     {
-        foreach (BubbleUnitUI bubble in ctrl._BubbleUIMgr._SaveData.Where(bubble => bubble.IsNormal).Reverse()) FallActionNew.Start(bubble);
+        foreach (BubbleUnitUI bubble in ctrl._BubbleUIMgr._SaveData.Where(bubble => bubble.IsNormal).Reverse())
+            FallActionNew.Start(bubble);
         if (ctrl.Launcher.Take() is { } current) OverDieAction.Start(current, FirstSpareBallMs);
 
         int spare = GameParams._ShooterNum;
-        for (int i = 1; i <= spare; i++) OverDieAction.Start(ctrl.Launcher.Load(BubbleDataUnit.RandomBall()), FirstSpareBallMs + i * SpareBallGapMs);
+        for (int i = 1; i <= spare; i++)
+            OverDieAction.Start(ctrl.Launcher.Load(BubbleDataUnit.RandomBall()), FirstSpareBallMs + i * SpareBallGapMs);
         return Math.Max(MinShowSeconds, ShowSeconds + spare * SpareBallGapMs / 1000f);
     }
 }

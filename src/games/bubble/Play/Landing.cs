@@ -39,7 +39,8 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     public int FallNoLink(Vector2Int? origin)
     {
         List<Piece> loose = BoardRules.FindNoLink(ctrl.Board);
-        foreach (Piece piece in loose) FallActionNew.Start(ctrl.FindBubbleUI(piece.Cell), origin is { } from ? DelayOf(piece, from) : 0);
+        foreach (Piece piece in loose)
+            FallActionNew.Start(ctrl.FindBubbleUI(piece.Cell), origin is { } from ? DelayOf(piece, from) : 0);
         return loose.Count;
     }
 
@@ -106,7 +107,8 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     {
         foreach (Piece piece in ctrl.Board.Around(cell))
         {
-            if (ctrl.FindBubbleUI(piece.Cell) is { Shakes: true } neighbour) ShakeActionNew.Start(neighbour, ctrl.Board.Grid.GetPx(cell));
+            if (ctrl.FindBubbleUI(piece.Cell) is { Shakes: true } neighbour)
+                ShakeActionNew.Start(neighbour, ctrl.Board.Grid.GetPx(cell));
         }
     }
 }

@@ -95,10 +95,12 @@ internal sealed class Launcher(GameCtrl ctrl, Component gameRoot)
         return model.TweenMove(to, seconds).Eased(Ease.Linear);
     }
 
-    private void SwapOut(Node model) => Slide(model, _CenterShooterRoot, 0, SlideSeconds / 2).Then(() => SlideIntoSlot(model, SlideSeconds / 2));
+    private void SwapOut(Node model) =>
+        Slide(model, _CenterShooterRoot, 0, SlideSeconds / 2).Then(() => SlideIntoSlot(model, SlideSeconds / 2));
 
     private void GrowIn(Node model) =>
         Tween.After(RefillDelaySeconds, () => _ShooterBubbleNextTween = SlideIntoSlot(model, SlideSeconds)).For(model);
 
-    private Tween SlideIntoSlot(Node model, float seconds) => Slide(model, _NextShooterRoot, NextScale, seconds).Then(() => _CanSwitch = true);
+    private Tween SlideIntoSlot(Node model, float seconds) =>
+        Slide(model, _NextShooterRoot, NextScale, seconds).Then(() => _CanSwitch = true);
 }

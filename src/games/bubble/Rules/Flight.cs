@@ -48,7 +48,8 @@ internal record struct Flight(Vector2 Pos, Vector2 Dir)
         return bubble?.Piece;
     }
 
-    public readonly bool HasLeft(Board board) => Pos.Y < board.Grid.RowY(board.TopNum + RowsAboveCeiling) || Pos.X is < MinX or > MaxX;
+    public readonly bool HasLeft(Board board) =>
+        Pos.Y < board.Grid.RowY(board.TopNum + RowsAboveCeiling) || Pos.X is < MinX or > MaxX;
 
     /// <summary>The bubble that the ball is deepest in; of equals, the one that came first.</summary>
     private readonly (Piece, Rebound)? GetFit(Board board, Circle ball)

@@ -19,7 +19,8 @@ internal static class Route
             Vector2 end = start + dir * length;
             (Vector2 Point, Vector2 Reflect)? wall = WallCollision.CheckWall(start, end, dir);
             (Piece Hit, Vector2 Point)? bubble = CheckBall(board, start, end);
-            if (wall is { } turn && !(bubble is { } ahead && Vector2.Distance(start, ahead.Point) < Vector2.Distance(start, turn.Point)))
+            float toBubble = bubble is { } ahead ? Vector2.Distance(start, ahead.Point) : float.MaxValue;
+            if (wall is { } turn && Vector2.Distance(start, turn.Point) <= toBubble)
             {
                 points.Add(turn.Point);
                 (start, dir) = turn;

@@ -17,7 +17,8 @@ internal class EnterGameWnd(string layout = "EnterGameWnd") : BubbleGameWnd(layo
 
     protected virtual void ShowProgress(int level)
     {
-        for (int star = 1; star <= GameParams._LvMgr.GetStar(level); star++) _Wnd.Child<Component>($"_Star{star}").Transition("show").Play();
+        for (int star = 1; star <= GameParams._LvMgr.GetStar(level); star++)
+            _Wnd.Child<Component>($"_Star{star}").Transition("show").Play();
     }
 
     protected override void OnOpen()

@@ -14,7 +14,8 @@ internal sealed class PauseTipWnd() : BubbleGameWnd("PauseTipWnd")
         _confirmed = confirmed;
         SetTitle(title);
         _Wnd.Child("_DescLabel")._MText = question;
-        _Wnd.Child("_DescLabel2").MTextFormat("您会丢失{0}勋章!", $"[size=64][img]ui://Game/bubble-medal-{GameParams._ComboWin}[/img][/size]");
+        _Wnd.Child("_DescLabel2")
+            .MTextFormat("您会丢失{0}勋章!", $"[size=64][img]ui://Game/bubble-medal-{GameParams._ComboWin}[/img][/size]");
     }
 
     protected override void OnOpen()

@@ -56,7 +56,8 @@ internal class WinOverWnd(string layout = "WinOverWnd-null") : BubbleGameWnd(lay
         Component star = _Wnd.Child<Component>($"_Star{number}");
         Msg.PlaySound($"QLO-结算星星{number}");
         star.Layer = AppParam._CoinTopLayer;
-        StarEffect.Get(star.GlobalCenter with { Y = -star.GlobalCenter.Y }, StarBurstScale, StarBurstScale, () => star.Layer = AppParam._UILayer);
+        Vector2 inEffectSpace = star.GlobalCenter with { Y = -star.GlobalCenter.Y };
+        StarEffect.Get(inEffectSpace, StarBurstScale, StarBurstScale, () => star.Layer = AppParam._UILayer);
         star.Transition("show").Play();
     }
 }
