@@ -180,6 +180,52 @@ public class LobbyTests
     }
 
     [Fact]
+    public void The_labels_and_the_statistics_show_each_game_its_own_record()
+    {
+        using var installation = new Installation();
+        installation.RunEngine(_ =>
+        {
+            string[] keys = ["LevelMgr._MaxLv", "_MaxScore", "MaxElsVexaScore", "WaterSort._CurLv", "_ZiravodMaxScore"];
+            foreach ((int i, string key) in keys.Index()) Store.SetInt(key, 10 * (i + 1));
+        });
+        installation.Play(game =>
+        {
+            game.EnterLobby();
+            Assert.Equal(["Level 11", "Best 20", "Best 30", "Level 40", "Best 50"], Texts(i => $"MainWnd/_List/{i}/_BestBtn"));
+            game.Tap("MainWnd/_LogBtn");
+            Assert.Equal(
+                ["Best 30", "Best 20", "[color=#3FFF11]40[/color]/3000", "[color=#3FFF11]11[/color]/4008", "Best 50"],
+                Texts(i => $"DataLogWnd/_List/{i}"));
+
+            IEnumerable<string> Texts(Func<int, string> path) => Enumerable.Range(0, 5).Select(i => game.TextOf(path(i)));
+        });
+    }
+
+    [Fact]
+    public void The_resting_tab_pages_allocate_nothing_but_the_countdown() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        game.Run(3);
+        Node countdown = game.Get<Node>("MainWnd/_OnlineTimeBtn");
+        Assert.Equal(0, BytesInFiveSeconds());
+        game.Tap("MainWnd/_ShopBtn");
+        Assert.Equal(0, BytesInFiveSeconds());
+        game.Tap("ShopWnd/_TaskBtn");
+        Assert.Equal(0, BytesInFiveSeconds());
+
+        long BytesInFiveSeconds()
+        {
+            game.Run(2);
+            return Enumerable.Range(0, 300).Sum(_ =>
+            {
+                (string text, long before) = (countdown.Text, GC.GetAllocatedBytesForCurrentThread());
+                game.Step();
+                return countdown.Text == text ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            });
+        }
+    });
+
+    [Fact]
     public void The_resting_tab_pages_draw_nothing_but_the_countdown() => Launch.Game(game =>
     {
         game.EnterLobby();

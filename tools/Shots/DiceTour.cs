@@ -83,7 +83,9 @@ internal sealed class DiceTour : ITour
             game.Tap("DiceContinueWnd/_NoBtn");
             After(0.8, "game-over");
             game.RunUntil(() => game.IsShown("HightScoreWnd"));
-            After(2.4, "new-best");
+            After(1.2, "level-up");
+            game.RunUntil(() => !game.IsShown("LevelTipWnd"));
+            After(0.2, "new-best");
             game.Run(6);
             game.Tap("HightScoreWnd");
             After(0.5, "result");

@@ -10,6 +10,11 @@ internal sealed class LobbyTour : ITour
         Store.SetInt("JyCoin", 2450);
         Store.SetInt("ExpSys_CurLv", 12);
         Store.SetInt("ExpSys_CurExp", 56);
+        Store.SetInt("_MaxScore", 8120);
+        Store.SetInt("MaxElsVexaScore", 12480);
+        Store.SetInt("_ZiravodMaxScore", 5960);
+        Store.SetInt("WaterSort._CurLv", 37);
+        Store.SetInt("LevelMgr._MaxLv", 23);
         Store.SetInt("OnlineBtn", 0);
         Store.SetInt("lastStatus", 1);
         Store.SetInt("ShopWnd2.Key", 1);

@@ -4,9 +4,9 @@ namespace JyCommon;
 internal static class GameRecords
 {
     /// <summary>The newest level that can be played.</summary>
-    public static int BubbleOpenLevel => QuilloLevel.GameParams._OpenMaxLv + 1;
+    public static int BubbleOpenLevel => BubbleLevel(QuilloLevel.GameParams._OpenMaxLv);
 
-    public static (int Level, int Of) BubbleProgress => (QuilloLevel.GameParams._CurLv + 1, QuilloLevel.GameParams._MaxLv);
+    public static (int Level, int Of) BubbleProgress => (BubbleLevel(QuilloLevel.GameParams._CurLv), QuilloLevel.GameParams._MaxLv);
 
     public static int DiceBest => Msg.Send(MsgID.DiceMax)?._I ?? 0;
 
@@ -21,4 +21,7 @@ internal static class GameRecords
     public static string LevelText(int level) => MutilLge.Format("关卡.{0}", level);
 
     public static string ProgressText((int Level, int Of) progress) => $"[color=#3FFF11]{progress.Level}[/color]/{progress.Of}";
+
+    /// <summary>The game counts its levels from 0, and goes one past the last when that is won.</summary>
+    private static int BubbleLevel(int index) => Math.Min(index + 1, QuilloLevel.GameParams._MaxLv);
 }

@@ -15,6 +15,9 @@ internal sealed class MainWnd : LobbyWnd
 
     public override string _WndName => "MainWnd";
 
+    private IEnumerable<(Component Tile, LobbyEntry Game)> Entries =>
+        LobbyEntry.Games.Select((game, index) => (_List.ItemAt(index)!, game));
+
     public override bool OnUpdate(int tick)
     {
         if (_IsShow) _OnlineBtn.OnUpdate(tick);
@@ -61,16 +64,16 @@ internal sealed class MainWnd : LobbyWnd
     protected override void OnShow()
     {
         RefashLevel();
+        RefashUnlock();
         _BottomCom.RefashDefult();
-        for (int i = 0; i < LobbyEntry.Games.Count; i++) RefashEntry(_List.ItemAt(i)!, LobbyEntry.Games[i]);
+        RefashBest();
     }
 
     private void InitEnterGame()
     {
         _List = _Wnd.Child<ListView>("_List");
-        foreach ((int index, LobbyEntry game) in LobbyEntry.Games.Index())
+        foreach ((int index, (Component tile, LobbyEntry game)) in Entries.Index())
         {
-            Component tile = _List.ItemAt(index)!;
             tile.Child<Label>("_DescLab").Key = game.NameKey;
             tile.OnClick(() => SelectGame(index));
         }
@@ -88,11 +91,18 @@ internal sealed class MainWnd : LobbyWnd
         bar.Text = $"{MathF.Round(bar.Fraction * 100)}%";
     }
 
-    private void RefashEntry(Component tile, LobbyEntry game)
+    private void RefashUnlock()
     {
-        tile.Controller("_Unlock").On = _CurLv < game.UnlockLevel;
-        tile.Child("_UnlockDecLab").MTextFormat("{0} 解锁", $"Lv.{game.UnlockLevel}");
-        tile.Child("_BestBtn").Text = game.BestText();
+        foreach ((Component tile, LobbyEntry game) in Entries)
+        {
+            tile.Controller("_Unlock").On = _CurLv < game.UnlockLevel;
+            tile.Child("_UnlockDecLab").MTextFormat("{0} 解锁", $"Lv.{game.UnlockLevel}");
+        }
+    }
+
+    private void RefashBest()
+    {
+        foreach ((Component tile, LobbyEntry game) in Entries) tile.Child("_BestBtn").Text = game.BestText();
     }
 
     private void SetLast(int index)

@@ -17,6 +17,13 @@ internal sealed class LevelTipsWnd : LobbyWnd
         _ => 100,
     };
 
+    /// <summary>What opens in the meantime, such as a new best, waits below until the gift is paid.</summary>
+    public override bool OnUpdate(int tick)
+    {
+        if (_Wnd.Parent!.Children[^1] != _Wnd) _Wnd.BringToFront();
+        return true;
+    }
+
     protected override void OnOpen()
     {
         int level = Msg.Send(MsgID.GetLv)!._I;

@@ -7,14 +7,9 @@ public sealed class PauseMgr : MessagerBase, IMgr
     private readonly Dictionary<int, PauseWnd> _windows = new()
     {
         [1] = new ELS.ElsPauseWnd(),
-
         [2] = new Dice.DicePauseWnd(),
-
         [3] = new WaterSort.WaterPauseWnd(),
-
-        // 4: bubble shooter
         [4] = new QuilloLevel.BubblePauseWnd(),
-
         [5] = new FallingPauseWindow(),
     };
 

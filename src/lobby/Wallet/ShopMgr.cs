@@ -35,12 +35,12 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
         Bind(MsgID.UseCoin, UseCoin);
         Bind(MsgID.InCome, InCome);
         Bind(MsgID.GetPrice, msg => MsgRstStr.Get(SDKUtils.inst.GetPrice(((MsgInt)msg)._Value)));
+        Bind(MsgID.OpenShopTipsWnd, OpenShopTipsWnd);
         this.BindDone(MsgID.OpenSignWnd, _SignWnd.Open);
         Bind(MsgID.OpenShowCoin, OpenShowCoin);
         Bind(MsgID.GetFirstLoginDay, _ => MsgRstInt.Get(_FirstLogin));
         Bind(MsgID.OpenOnlineRewardWnd, _OnlineRewardWnd.Open);
         Bind(MsgID.OpenSpinWnd, _SpinWindow.Open);
-        Bind(MsgID.OpenShopTipsWnd, OpenShopTipsWnd);
     }
 
     /// <summary>A gift whose window is still open has been claimed, and is paid by closing it.</summary>

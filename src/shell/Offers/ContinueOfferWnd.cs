@@ -62,7 +62,7 @@ public abstract class ContinueOfferWnd : UIBase
         _isFree = PrefsMgr.GetInt(_Key) == 0;
         _isGranted = false;
         _freeBtn = Wire("_FreeBtn", SuccessContinue);
-        _continueAdsBtn = Wire("_ContinueAdsBtn", OfferVideo);
+        _continueAdsBtn = Wire("_ContinueAdsBtn", () => Rewards.ForVideo(SuccessContinue));
         _useCoinBtn = Wire("_UseCoinBtn", PayCoins);
         Wire("_NoBtn", OnCloseBtn);
         _wallet = _Wnd.Child("wallet");
@@ -113,11 +113,6 @@ public abstract class ContinueOfferWnd : UIBase
         _continueAdsBtn.Visible = byVideo;
         _useCoinBtn.Visible = _wallet.Visible = !_isFree && !byVideo;
     }
-
-    private void OfferVideo() => Msg.ShowVideo(earned =>
-    {
-        if (earned) SuccessContinue();
-    });
 
     private void PayCoins()
     {

@@ -57,6 +57,20 @@ public class DiceEndTests
     }, withAds: false);
 
     [Fact]
+    public void A_new_best_waits_below_the_gift_of_a_new_level() => DiceGame.Play((game, player) =>
+    {
+        GlobalData.ScoreAdd(1000);
+        ReachOffer(game, player);
+        game.Tap($"{Offer}/_NoBtn");
+        game.RunUntil(() => game.IsShown("HightScoreWnd"), 4);
+        game.Run(1);
+        Assert.Equal((true, false), (game.CanTap("LevelTipWnd"), game.CanTap("HightScoreWnd")));
+
+        game.RunUntil(() => !game.IsShown("LevelTipWnd"));
+        Assert.Equal((120, true), (Msg.GetCoins(), game.CanTap("HightScoreWnd")));
+    });
+
+    [Fact]
     public void A_video_or_the_last_chance_continues_only_when_watched_to_its_end() => DiceGame.Play((game, player) =>
     {
         PrefsMgr.SetInt("DiceContinueWnd:Free", 1);

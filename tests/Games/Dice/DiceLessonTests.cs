@@ -35,6 +35,18 @@ public class DiceLessonTests
     });
 
     [Fact]
+    public void A_tutorial_that_was_quit_starts_over_without_its_points()
+    {
+        using var installation = new Installation();
+        installation.Play(game => DicePlayer.Enter(game).Drop(201));
+        installation.Play(game =>
+        {
+            DicePlayer.Enter(game);
+            Assert.Equal((DiceGame.Empty, 0, 1), (DiceBoards.Current, GlobalData._Score, GlobalData._HigthScore));
+        });
+    }
+
+    [Fact]
     public void The_first_seven_brings_two_more_to_blast_it() => DiceGame.Play((game, player) =>
     {
         MakeFirstSeven(player);

@@ -150,6 +150,29 @@ public class DicePlayTests
         });
     }
 
+    [Theory]
+    [InlineData(".11 2.. 233 ..44 ...55", 0, ". . . ...6", 1 + 3 + 6 + 12 + 24 + 48)]
+    [InlineData(".11 2.. 233 ..44 ...55", 0.8, ". . . ...6", 1 + 3 + 6 + 12 + 24 + 48)]
+    [InlineData(".1145 34561 56123 12345 34561", 0, ".2.45 34561 56123 12345 34561", 1 + 3)]
+    public void A_chain_cut_short_by_quitting_plays_on_from_where_it_was(string board, double seconds, string after, int points)
+    {
+        using Installation installation = DiceGame.Saved(board, score: 500);
+        installation.Play(game =>
+        {
+            var player = DicePlayer.Enter(game);
+            DiceBoards.Deal(1);
+            player.Drop(0);
+            game.Run(seconds);
+            Assert.InRange(GlobalData._Score, 501, 500 + points - 1);
+        });
+
+        installation.Play(game =>
+        {
+            DicePlayer.Enter(game).Settle();
+            Assert.Equal((DiceGame.Whole(after), 500 + points), (DiceBoards.Current, GlobalData._Score));
+        });
+    }
+
     [Fact]
     public void A_board_that_was_saved_full_is_a_new_game()
     {

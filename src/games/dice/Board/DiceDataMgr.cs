@@ -37,6 +37,7 @@ internal static partial class DiceDataMgr
         }
 
         GlobalData.ScoreAdd(value);
+        DiceHistory.Save();
         if (loop) GameCenter.StartChain();
     }
 

@@ -27,6 +27,8 @@ internal static class MergeRules
         }
     }
 
+    public static bool HasGroup(ValueAt board) => Cells.All.Any(key => CheckMatch(board, key));
+
     /// <summary>The group that merges next: one of the lowest value that has any. Empty when the board is at rest.</summary>
     public static List<int> NextGroup(ValueAt board)
     {

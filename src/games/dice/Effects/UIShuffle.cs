@@ -5,6 +5,7 @@ internal sealed class UIShuffle : Pooled
 {
     private const int LaunchSpeed = -150;
     private const int Gravity = 10;
+    private const int LatestFirstStep = 9;
     private const float SingleTiltSeconds = 1;
     private const float PairTiltSeconds = 0.3f;
 
@@ -27,10 +28,11 @@ internal sealed class UIShuffle : Pooled
         (die.Position, die.Rotation) = (position, 0);
     }
 
-    private static Fall Toss(Node die, int side, float tiltSeconds)
+    /// <summary>A die that sets off at a later step does so with the speed that the other has by then.</summary>
+    private static Fall Toss(Node die, int side, float tiltSeconds, int firstStep = 1)
     {
         die.TweenRotation(side * Chance.Range(30f, 40f), tiltSeconds);
-        return new Fall(die, side, LaunchSpeed, Gravity);
+        return new Fall(die, side, LaunchSpeed + Gravity * (firstStep - 1), Gravity) { WaitMs = firstStep * TimeMgr.Interval };
     }
 
     private void Play(DiceInfo piece, Vector2 from)
@@ -43,10 +45,8 @@ internal sealed class UIShuffle : Pooled
             return;
         }
 
-        Fall first = Toss(_view._DiceA, -1, PairTiltSeconds);
-        Fall second = Toss(_view._DiceB, 1, PairTiltSeconds);
-        first.WaitMs = Chance.Range(1, 10) * TimeMgr.Interval;
-        Fall.Run(Release, first, second);
+        Fall first = Toss(_view._DiceA, -1, PairTiltSeconds, Chance.Range(1, LatestFirstStep + 1));
+        Fall.Run(Release, first, Toss(_view._DiceB, 1, PairTiltSeconds));
     }
 
     private void Release() => PoolsMgr.Reset(this);

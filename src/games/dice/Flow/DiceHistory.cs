@@ -1,6 +1,9 @@
 namespace Dice;
 
-/// <summary>The saved board: for each die its cell's key, and its value + its tag × 10000.</summary>
+/// <summary>
+/// The saved board: for each die its cell's key, and its value + its tag × 10000. It is saved whenever the score changes, so
+/// that the two always belong to the same moment.
+/// </summary>
 internal static class DiceHistory
 {
     public const string Key = "_DICE_HISTORY";
@@ -20,9 +23,14 @@ internal static class DiceHistory
     /// <summary>Readies the board for a visit: the saved game, or else a new one.</summary>
     public static void LoadHistory()
     {
-        if (StaticTool._IsGuideA) return;
+        if (StaticTool._IsGuideA)
+        {
+            // The tutorial's board isn't saved, so the points of an earlier try go too.
+            if (FactoryMgr._Index == 0) GameCenter.ResetData();
+            return;
+        }
 
-        // Dice that are still on the board are never older than the save, and in mid-chain they are newer.
+        // Dice that are still on the board are never older than the save.
         if (DiceDataMgr._Datas.Count == 0) Restore();
 
         // The gift sevens of a lesson are counted, so one must not be thrown away.
@@ -35,14 +43,16 @@ internal static class DiceHistory
         if (JsonUtil.fromJson<Serialization<int, int>>(text) is not { } saved) return null;
 
         List<(int Key, int Code)> entries = [.. saved.keys.Zip(saved.values)];
-        if (entries.Count is 0 or Cells.Count) return null;
+        if (entries.Count == 0) return null;
         if (entries.Select(entry => entry.Key).Where(Cells.IsCell).Distinct().Count() < entries.Count) return null;
 
-        return
+        List<(int Key, int Value, SUPER_DICE Tag)> dice =
         [
             .. entries.Select(entry => (entry.Key, Value: entry.Code % TagFactor, Tag: (SUPER_DICE)(entry.Code / TagFactor)))
                 .Where(die => DieValue.IsFace(die.Value) && die.Tag < SUPER_DICE.MAX),
         ];
+        bool isLost = dice.Count == Cells.Count && !MergeRules.HasGroup(key => dice.Find(die => die.Key == key).Value);
+        return isLost ? null : dice;
     }
 
     private static void Restore()
@@ -56,5 +66,6 @@ internal static class DiceHistory
 
         foreach ((int key, int value, SUPER_DICE tag) in dice) DiceDataMgr.Add(key, value, tag);
         DiceDataMgr.SetChildIndex();
+        if (MergeRules.HasGroup(DiceDataMgr.ValueAt)) GameCenter.StartChain();
     }
 }

@@ -53,6 +53,7 @@ internal static partial class GameCenter
         GlobalData.CollectAdd(group.Count);
         GlobalData.ScoreAdd(MergeRules.GetScore(value, group.Count));
         target.MergeUp();
+        DiceHistory.Save();
         GuideManager.MaxGuide(target._ID);
     }
 }

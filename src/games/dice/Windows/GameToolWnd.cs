@@ -34,10 +34,7 @@ internal sealed class GameToolWnd : UIBase
         var tool = (DiceTool)_choice.Page;
         if (NeedsVideo)
         {
-            Msg.ShowVideo(earned =>
-            {
-                if (earned && !IsClosing) TweenOut(tool);
-            });
+            Rewards.ForVideo(() => TweenOut(tool));
             return;
         }
 
@@ -48,6 +45,8 @@ internal sealed class GameToolWnd : UIBase
 
     private void TweenOut(DiceTool tool)
     {
+        if (IsClosing) return;
+
         DisTouch();
         GlobalData._CollectScore = 0;
         UIGameTool.Get(ItemOf(tool).Child("icon").GlobalCenter, tool);

@@ -37,10 +37,7 @@ internal sealed class ShuffleShopWnd : UIBase
         _Wnd.Child("Count").Text = $"+{Shuffles}";
         _Wnd.Child("_Buy").OnClick(Buy);
         _lookAdsBtn = _Wnd.Child<Button>("_LookAdsBtn");
-        _lookAdsBtn.OnClick(() => Msg.ShowVideo(earned =>
-        {
-            if (earned) Grant();
-        }));
+        _lookAdsBtn.OnClick(() => Rewards.ForVideo(Grant));
         base.OnOpen();
     }
 
