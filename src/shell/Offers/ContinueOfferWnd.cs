@@ -10,11 +10,11 @@ public abstract class ContinueOfferWnd : UIBase
     private const int SecondPrice = 300;
     private const int LastPrice = 500;
 
-    private Node _freeBtn = null!;
-    private Node _continueAdsBtn = null!;
-    private Node _useCoinBtn = null!;
+    private Node _FreeBtn = null!;
+    private Node _ContinueAdsBtn = null!;
+    private Node _UseCoinBtn = null!;
     private Node _wallet = null!;
-    private bool _isFree;
+    private bool _isFreeContinue;
     private bool _isGranted;
 
     public override string _PkgName => "Game";
@@ -59,11 +59,11 @@ public abstract class ContinueOfferWnd : UIBase
 
     protected override void OnOpen()
     {
-        _isFree = PrefsMgr.GetInt(_Key) == 0;
+        _isFreeContinue = PrefsMgr.GetInt(_Key) == 0;
         _isGranted = false;
-        _freeBtn = Wire("_FreeBtn", SuccessContinue);
-        _continueAdsBtn = Wire("_ContinueAdsBtn", () => Rewards.ForVideo(SuccessContinue));
-        _useCoinBtn = Wire("_UseCoinBtn", PayCoins);
+        _FreeBtn = Wire("_FreeBtn", SuccessContinue);
+        _ContinueAdsBtn = Wire("_ContinueAdsBtn", () => Rewards.ForVideo(SuccessContinue));
+        _UseCoinBtn = Wire("_UseCoinBtn", PayCoins);
         Wire("_NoBtn", OnCloseBtn);
         _wallet = _Wnd.Child("wallet");
 
@@ -104,14 +104,14 @@ public abstract class ContinueOfferWnd : UIBase
         return button;
     }
 
-    private void ShowPrice() => _useCoinBtn.Text = $"x{Price}";
+    private void ShowPrice() => _UseCoinBtn.Text = $"x{Price}";
 
     private void ShowButton()
     {
-        bool byVideo = !_isFree && Msg.HasVideo();
-        _freeBtn.Visible = _isFree;
-        _continueAdsBtn.Visible = byVideo;
-        _useCoinBtn.Visible = _wallet.Visible = !_isFree && !byVideo;
+        bool byVideo = !_isFreeContinue && Msg.HasVideo();
+        _FreeBtn.Visible = _isFreeContinue;
+        _ContinueAdsBtn.Visible = byVideo;
+        _UseCoinBtn.Visible = _wallet.Visible = !_isFreeContinue && !byVideo;
     }
 
     private void PayCoins()

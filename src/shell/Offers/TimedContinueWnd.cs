@@ -7,9 +7,10 @@ public abstract class TimedContinueWnd : ContinueOfferWnd
     private const int SecondMs = 1000;
     private const float LastChanceDelaySeconds = 0.3f;
 
-    private ProgressBar _number = null!;
-    private int _msLeft;
-    private int _msToMark;
+    private ProgressBar _Number = null!;
+
+    /// <summary>The milliseconds left, and those to the next second's mark.</summary>
+    private int _Time, _Tick;
 
     public override string _WndName => "DiceContinueWnd";
 
@@ -20,21 +21,21 @@ public abstract class TimedContinueWnd : ContinueOfferWnd
 
     public override bool OnUpdate(int tick)
     {
-        if (_msLeft > 0 && !IsWaiting) CountDown(tick);
+        if (_Time > 0 && !IsWaiting) CountDown(tick);
         return base.OnUpdate(tick);
     }
 
     protected override void OnOpen()
     {
-        _number = _Wnd.Child<ProgressBar>("_Number");
-        _number.Max = OfferMs;
+        _Number = _Wnd.Child<ProgressBar>("_Number");
+        _Number.Max = OfferMs;
         base.OnOpen();
     }
 
     protected override void OnShow()
     {
-        (_msLeft, _msToMark) = (OfferMs, SecondMs);
-        _number.Value = OfferMs;
+        (_Time, _Tick) = (OfferMs, SecondMs);
+        _Number.Value = OfferMs;
     }
 
     /// <summary>The player has sat through the rewarded interstitial. It leaves the free continue unspent.</summary>
@@ -42,18 +43,18 @@ public abstract class TimedContinueWnd : ContinueOfferWnd
 
     private void CountDown(int tick)
     {
-        _msLeft -= tick;
-        _msToMark -= tick;
-        _number.Value = _msLeft;
-        if (_msToMark <= 0)
+        _Time -= tick;
+        _Tick -= tick;
+        _Number.Value = _Time;
+        if (_Tick <= 0)
         {
-            _msToMark = SecondMs;
-            _number.Text = Math.Ceiling((double)_msLeft / SecondMs).ToString();
+            _Tick = SecondMs;
+            _Number.Text = Math.Ceiling((double)_Time / SecondMs).ToString();
             Msg.PlaySound(TickSound);
         }
 
-        if (_msLeft > 0) return;
-        _number.Text = "0";
+        if (_Time > 0) return;
+        _Number.Text = "0";
         Tween.After(LastChanceDelaySeconds, OfferLastChance).For(_Wnd);
     }
 

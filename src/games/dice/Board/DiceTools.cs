@@ -19,11 +19,13 @@ internal static class DiceTools
     public static void Fire(int key, int tool)
     {
         GameCenter.BeginMove();
-        Tween.After(FuseSeconds, () =>
+        Action<int> goOff = tool switch
         {
-            if (tool == DieValue.Bomb) BoomXY(key);
-            else Launch(key, horizontal: tool == DieValue.RowRocket);
-        });
+            DieValue.RowRocket => BoomX,
+            DieValue.ColumnRocket => BoomY,
+            _ => BoomXY,
+        };
+        Tween.After(FuseSeconds, () => goOff(key));
     }
 
     /// <summary>The blast around a merged seven.</summary>
@@ -64,6 +66,10 @@ internal static class DiceTools
         GlobalData.HoldOn(ContinueLockSeconds);
         DiceHistory.Save();
     }
+
+    private static void BoomX(int key) => Launch(key, horizontal: true);
+
+    private static void BoomY(int key) => Launch(key, horizontal: false);
 
     private static void BoomXY(int key) => Clear(Cells.Plus(key));
 

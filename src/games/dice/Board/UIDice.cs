@@ -6,14 +6,19 @@ internal sealed class UIDice : Pooled
     private const float MergeSeconds = 0.5f;
     private const float FireworksDelaySeconds = 3;
 
-    private const int FallLaunchSpeed = -200;
-    private const int FallGravity = 20;
+    // The fall of a continue: the speed that it starts with, and its gravity.
+    private const int _SpeedY = -200;
+    private const int _G = 20;
     private const float WobbleScale = 1.25f;
     private const float WobbleSeconds = 0.15f;
     private const float SpinDelaySeconds = 0.1f;
     private const float SpinSeconds = 2;
+    private const int SpinStepDegrees = 5;
 
-    private readonly Component _com = Packages.Create("Game", "UIDice");
+    private static readonly (int From, int To) SpinSteps = (15, 50);
+    private static readonly (int From, int To) HangMs = (600, 840);
+
+    private readonly Component _Com = Packages.Create("Game", "UIDice");
 
     /// <summary>The value.</summary>
     public int _ID { get; private set; }
@@ -25,45 +30,45 @@ internal sealed class UIDice : Pooled
     /// <summary>When the die last got a value, in seconds of game time.</summary>
     public double _DropTime { get; private set; }
 
-    public Vector2 _Pos => _com.GlobalCenter;
+    public Vector2 _Pos => _Com.GlobalCenter;
 
     public void SetValue(int key, int value, SUPER_DICE tag)
     {
         (_Key, _ID, _SUPER_TYPE, _DropTime) = (key, value, tag, Time.Now);
-        _com.Position = DiceDataMgr.GetLocalPos(key);
-        _com.Controller("prize").On = value == DieValue.Seven;
-        ThemeData.SetDiceIcon(_com, value);
+        _Com.Position = DiceDataMgr.GetLocalPos(key);
+        _Com.Controller("prize").On = value == DieValue.Seven;
+        ThemeData.SetDiceIcon(_Com, value);
         SetMask(false);
     }
 
     public override void Reset()
     {
         SetMask(false);
-        _com.RemoveFromParent();
-        _com.KillTweens();
-        _com.Transition("reset").Play();
-        (_com.Rotation, _com.Alpha, _com.Scale) = (0, 1, Vector2.One);
+        _Com.RemoveFromParent();
+        _Com.KillTweens();
+        _Com.Transition("reset").Play();
+        (_Com.Rotation, _Com.Alpha, _Com.Scale) = (0, 1, Vector2.One);
     }
 
     /// <summary>Shows or hides the glow of the merge preview.</summary>
     public void SetMask(bool shown)
     {
-        Component mask = _com.Child<Component>("_Mask");
+        Component mask = _Com.Child<Component>("_Mask");
         mask.Visible = shown;
         if (shown) mask.Transition("t0").Play();
         else mask.Transition("t0").Stop();
     }
 
-    public void SetChildIndex(Component root) => root.Add(_com);
+    public void SetChildIndex(Component root) => root.Add(_Com);
 
-    public void Land() => _com.Transition("land").Play();
+    public void Land() => _Com.Transition("land").Play();
 
     /// <summary>Slides into the die that its group merges into.</summary>
     public void Merge(UIDice target)
     {
         Leave();
-        _com.TweenAlpha(0, MergeSeconds);
-        _com.TweenMove(target._com.Position, MergeSeconds).Then(Release);
+        _Com.TweenAlpha(0, MergeSeconds);
+        _Com.TweenMove(target._Com.Position, MergeSeconds).Then(Release);
     }
 
     /// <summary>Takes the next value; a seven has none, and blasts.</summary>
@@ -79,7 +84,7 @@ internal sealed class UIDice : Pooled
     public void MergePlay(int mergedValue, float delaySeconds)
     {
         Vector2 from = _Pos;
-        Tween.After(delaySeconds, () => _com.Transition("tran").Play()).For(_com);
+        Tween.After(delaySeconds, () => _Com.Transition("tran").Play()).For(_Com);
         Tween.After(delaySeconds, () => DiceEffect.Get(from, mergedValue, withSound: true));
     }
 
@@ -87,7 +92,7 @@ internal sealed class UIDice : Pooled
     public void MaxBoom()
     {
         Leave();
-        _com.Transition("shake").Play(Burst);
+        _Com.Transition("shake").Play(Burst);
     }
 
     /// <summary>Hit by a rocket or a bomb.</summary>
@@ -109,16 +114,16 @@ internal sealed class UIDice : Pooled
     {
         DiceDataMgr.RemoveKey(_Key);
         int side = Chance.Range(1, 100) % 2 == 0 ? 1 : -1;
-        int degrees = Chance.Range(15, 50) * 5 * side;
-        var fall = new Fall(_com, side, FallLaunchSpeed, FallGravity) { WaitMs = Chance.Range(600, 840) };
-        _com.TweenScale(WobbleScale, WobbleSeconds).Eased(Ease.Linear).Repeated(3, yoyo: true)
-            .Then(() => _com.TweenRotation(degrees, SpinSeconds).Delayed(SpinDelaySeconds));
+        int degrees = Chance.Range(SpinSteps.From, SpinSteps.To) * SpinStepDegrees * side;
+        var fall = new Fall(_Com, side, _SpeedY, _G) { WaitMs = Chance.Range(HangMs.From, HangMs.To) };
+        _Com.TweenScale(WobbleScale, WobbleSeconds).Eased(Ease.Linear).Repeated(3, yoyo: true)
+            .Then(() => _Com.TweenRotation(degrees, SpinSeconds).Delayed(SpinDelaySeconds));
         Fall.Run(Release, fall);
     }
 
     private void MaxEffect()
     {
-        _com.RemoveFromParent();
+        _Com.RemoveFromParent();
         Msg.PlaySound("骰子-宝石合成炸");
         DiceBoomEffectLight.Get(DiceDataMgr.GetPos(_Key));
         DiceDataMgr.RemoveKey(_Key);

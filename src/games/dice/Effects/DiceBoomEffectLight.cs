@@ -6,15 +6,15 @@ internal sealed class DiceBoomEffectLight : Pooled
     private const float LifeSeconds = 2.3f;
     private const float ParticleScale = 60;
 
-    private readonly Component _com = Packages.Create("Game", "BoomEffectLight");
-    private readonly ParticleEffect _particles = new("UIDice/Dice_Boom_Effect_Light") { Scale = new Vector2(ParticleScale) };
+    private readonly Component _Com = Packages.Create("Game", "BoomEffectLight");
+    private readonly ParticleEffect _Obj = new("UIDice/Dice_Boom_Effect_Light") { Scale = new Vector2(ParticleScale) };
     private readonly Component _light;
 
     public DiceBoomEffectLight()
     {
-        _com.Child("_Dice").Visible = false;
-        _com.Child<Graph>("image").SetContent(_particles);
-        _light = _com.Child<Component>("rot");
+        _Com.Child("_Dice").Visible = false;
+        _Com.Child<Graph>("image").SetContent(_Obj);
+        _light = _Com.Child<Component>("rot");
         _light.Visible = true;
         CommonUtils.SetLayer(_light, AppParam._CoinTopLayer);
     }
@@ -23,15 +23,15 @@ internal sealed class DiceBoomEffectLight : Pooled
 
     public override void Reset()
     {
-        _particles.Clear();
-        _com.RemoveFromParent();
+        _Obj.Clear();
+        _Com.RemoveFromParent();
     }
 
     private void Play(Vector2 point)
     {
-        DiceMain.Surface.Add(_com).Position = point;
+        DiceMain.Surface.Add(_Com).Position = point;
         _light.Transition("burst").Play();
-        _particles.Play();
+        _Obj.Play();
         Tween.After(LifeSeconds, () => PoolsMgr.Reset(this));
     }
 }

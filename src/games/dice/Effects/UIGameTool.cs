@@ -5,7 +5,7 @@ internal sealed class UIGameTool : Pooled
 {
     private const float FlightSeconds = 1;
 
-    private readonly Component _toolBtn = Packages.Create("Game", "_ToolBtn");
+    private readonly Component _ToolBtn = Packages.Create("Game", "_ToolBtn");
 
     /// <summary>The middle of the slot.</summary>
     public static Node _TargetCom { get; set; } = null!;
@@ -14,17 +14,17 @@ internal sealed class UIGameTool : Pooled
 
     public override void Reset()
     {
-        _toolBtn.RemoveFromParent();
-        _toolBtn.Transition("fade").Stop();
-        _toolBtn.Transition("reset").Play();
+        _ToolBtn.RemoveFromParent();
+        _ToolBtn.Transition("fade").Stop();
+        _ToolBtn.Transition("reset").Play();
     }
 
     private void Play(Vector2 from, DiceTool tool)
     {
         Msg.PlaySound("结算宝箱星星");
-        Stage.Root.Add(_toolBtn).Position = from;
-        _toolBtn.Controller("status").Page = (int)tool - 1;
-        _toolBtn.Transition("fade").Play();
-        _toolBtn.TweenMove(_TargetCom.GlobalCenter, FlightSeconds).Eased(Ease.SineInOut).Then(() => PoolsMgr.Reset(this));
+        Stage.Root.Add(_ToolBtn).Position = from;
+        _ToolBtn.Controller("status").Page = (int)tool - 1;
+        _ToolBtn.Transition("fade").Play();
+        _ToolBtn.TweenMove(_TargetCom.GlobalCenter, FlightSeconds).Eased(Ease.SineInOut).Then(() => PoolsMgr.Reset(this));
     }
 }

@@ -3,23 +3,23 @@ namespace Dice;
 /// <summary>A piece that has been replaced, falling out of the slot.</summary>
 internal sealed class UIShuffle : Pooled
 {
-    private const int LaunchSpeed = -150;
-    private const int Gravity = 10;
+    private const int _SpeedY = -150;
+    private const int _G = 10;
     private const int LatestFirstStep = 9;
     private const float SingleTiltSeconds = 1;
     private const float PairTiltSeconds = 0.3f;
 
     private readonly PieceView _view = new();
-    private Vector2 _posA;
-    private Vector2 _posB;
+    private Vector2 _PosA;
+    private Vector2 _PosB;
 
     public static void Get(DiceInfo piece, Vector2 from) => PoolsMgr.Get<UIShuffle>().Play(piece, from);
 
     public override void Reset()
     {
         _view.Hide();
-        Restore(_view._DiceA, _posA);
-        Restore(_view._DiceB, _posB);
+        Restore(_view._DiceA, _PosA);
+        Restore(_view._DiceB, _PosB);
     }
 
     private static void Restore(Node die, Vector2 position)
@@ -32,13 +32,13 @@ internal sealed class UIShuffle : Pooled
     private static Fall Toss(Node die, int side, float tiltSeconds, int firstStep = 1)
     {
         die.TweenRotation(side * Chance.Range(30f, 40f), tiltSeconds);
-        return new Fall(die, side, LaunchSpeed + Gravity * (firstStep - 1), Gravity) { WaitMs = firstStep * TimeMgr.Interval };
+        return new Fall(die, side, _SpeedY + _G * (firstStep - 1), _G) { WaitMs = firstStep * TimeMgr.Interval };
     }
 
     private void Play(DiceInfo piece, Vector2 from)
     {
         _view.Show(piece, from, PieceView.SlotScale);
-        (_posA, _posB) = (_view._DiceA.Position, _view._DiceB.Position);
+        (_PosA, _PosB) = (_view._DiceA.Position, _view._DiceB.Position);
         if (piece._Single)
         {
             Fall.Run(Release, Toss(_view._DiceA, 1, SingleTiltSeconds));

@@ -10,14 +10,15 @@ internal static partial class GameCenter
     /// <summary>For the first, second and third merge since the last drop, and for all later ones.</summary>
     private static readonly string[] ChainSounds = ["骰子-骰子合成", "骰子-连续2次合成", "骰子-连续3次合成", "骰子-≥ 4次合成"];
 
-    private static int _mergesSinceDrop;
+    /// <summary>The merges since the last drop.</summary>
+    private static int _Index;
 
     public static void StartChain()
     {
         BeginMove();
         Tween.After(FirstPassDelaySeconds, () =>
         {
-            _mergesSinceDrop = 0;
+            _Index = 0;
             Loop();
         });
     }
@@ -28,7 +29,7 @@ internal static partial class GameCenter
         if (group.Count > 0)
         {
             PlayEffect(group);
-            Msg.PlaySound(ChainSounds[Math.Min(_mergesSinceDrop++, ChainSounds.Length - 1)]);
+            Msg.PlaySound(ChainSounds[Math.Min(_Index++, ChainSounds.Length - 1)]);
             Tween.After(PassSeconds, Loop);
             return;
         }

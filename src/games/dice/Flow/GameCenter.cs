@@ -34,8 +34,7 @@ internal static partial class GameCenter
     /// <summary>Gives the game up, without a result, and starts the next.</summary>
     public static void Restart()
     {
-        ClearBoard();
-        ResetData();
+        GameOver();
         Tween.After(RestartDelaySeconds, () => Msg.Send(MsgID.DiceRestart));
     }
 
@@ -68,6 +67,12 @@ internal static partial class GameCenter
         FactoryMgr._SingleCount = FactoryMgr.SinglesAfterContinue;
         Msg.Send(MsgID.OpenContinue, GlobalData._Life, 0, GameOverWnd);
         GlobalData._Life--;
+    }
+
+    private static void GameOver()
+    {
+        ClearBoard();
+        ResetData();
     }
 
     private static void GameOverWnd()

@@ -22,7 +22,7 @@ public static class GlobalData
         [SUPER_DICE.REVIVE] = "_HasSpRev",
     };
 
-    private static bool _isHeld;
+    private static bool _IsTween;
 
     /// <summary>The best score.</summary>
     public static int _HigthScore
@@ -84,7 +84,7 @@ public static class GlobalData
     internal static int _FreeRocket { get; set; } = FreePicksPerGame;
 
     /// <summary>Whether the piece may be dragged or turned.</summary>
-    internal static bool _CanTouch => _Start && !_isHeld;
+    internal static bool _CanTouch => _Start && !_IsTween;
 
     internal static void ScoreAdd(int points) => _Score = (int)Math.Min((long)_Score + points, int.MaxValue);
 
@@ -93,8 +93,8 @@ public static class GlobalData
     /// <summary>Locks the piece for a while.</summary>
     internal static void HoldOn(float seconds)
     {
-        _isHeld = true;
-        Tween.After(seconds, static () => _isHeld = false);
+        _IsTween = true;
+        Tween.After(seconds, static () => _IsTween = false);
     }
 
     /// <summary>Each tag is given once a game. False when this one is gone.</summary>

@@ -11,31 +11,31 @@ internal sealed class DiceCollect
     private const int HintTaps = 999;
 
     private readonly DiceGuide _guide;
-    private readonly Component _meter;
-    private readonly Controller _isFull;
-    private readonly Controller _level;
-    private readonly BarArc300 _bar;
+    private readonly Component _MaxSuper;
+    private readonly Controller _SuperModel;
+    private readonly Controller _BackCol;
+    private readonly BarArc300 _CollectBar;
     private int _shown;
     private bool _isHinting;
 
     public DiceCollect(DiceMain main)
     {
         _guide = main._Guide;
-        _meter = main._Wnd.Child<Component>("_Super");
-        _meter.Position = main._Wnd.Child("_ShuaXin").GlobalCenter;
-        _meter.OnClick(OpenTools);
-        _isFull = _meter.Controller("_Model");
-        _bar = new BarArc300(_meter.Child<Component>("bar")) { _Max = GlobalData.FullMeter };
+        _MaxSuper = main._Wnd.Child<Component>("_Super");
+        _MaxSuper.Position = main._Wnd.Child("_ShuaXin").GlobalCenter;
+        _MaxSuper.OnClick(OpenTools);
+        _SuperModel = _MaxSuper.Controller("_Model");
+        _CollectBar = new BarArc300(_MaxSuper.Child<Component>("bar")) { _Max = GlobalData.FullMeter };
 
         Component collect = main._Wnd.Child<Component>("_Collect");
-        _level = collect.Child<Component>("_Bg").Controller("status");
+        _BackCol = collect.Child<Component>("_Bg").Controller("status");
         DiceEffect._Target1 = collect.Child("_Blank1").GlobalCenter;
         DiceEffect._Target2 = collect.Child("_Blank2").GlobalCenter;
     }
 
     public void OnUpdate()
     {
-        _isFull.On = GlobalData.IsMeterFull;
+        _SuperModel.On = GlobalData.IsMeterFull;
         if (!GameCenter.IsPlaying) HideHint();
     }
 
@@ -51,8 +51,8 @@ internal sealed class DiceCollect
     {
         _shown = Math.Min(GlobalData._CollectScore, GlobalData.FullMeter);
         int level = Math.Max(0, _shown - 1) / DicePerLevel;
-        Tween.After(LevelDelaySeconds, () => _level.Page = level);
-        _bar.TweenValue(_shown);
+        Tween.After(LevelDelaySeconds, () => _BackCol.Page = level);
+        _CollectBar.TweenValue(_shown);
     }
 
     /// <summary>The hint's hand is above all windows, so it must go before any other opens.</summary>
@@ -66,11 +66,11 @@ internal sealed class DiceCollect
 
     private void ShowHint()
     {
-        if (!_meter.IsShown) return;
+        if (!_MaxSuper.IsShown) return;
         _isHinting = true;
-        _guide.PointAtMeter(_meter.GlobalCenter);
+        _guide.PointAtMeter(_MaxSuper.GlobalCenter);
         Msg.PlaySound("骰子-小金猪末使用提示");
-        Finger.OnTouch(_meter.GlobalCenter, null, HintTaps, 1);
+        Finger.OnTouch(_MaxSuper.GlobalCenter, null, HintTaps, 1);
     }
 
     private void OpenTools()

@@ -9,30 +9,30 @@ internal sealed class DiceUI
     private const float SpinSeconds = 0.15f;
     private const float LeadingZeroAlpha = 0.4f;
 
-    private readonly Node _best;
+    private readonly Node _Best;
 
-    /// <summary>Units first.</summary>
-    private readonly ListView[] _wheels;
+    /// <summary>The wheels, units first.</summary>
+    private readonly ListView[] _Array;
 
     private int _shownScore;
 
     public DiceUI(DiceMain main)
     {
         main._Wnd.Child("_Pause").OnClick(() => Pause(main));
-        _best = main._Wnd.Child("_Best");
-        _wheels = [.. Enumerable.Range(1, Places).Select(place => main._Wnd.Child<ListView>($"_Score/_List{place}"))];
-        foreach (ListView wheel in _wheels)
+        _Best = main._Wnd.Child("_Best");
+        _Array = [.. Enumerable.Range(1, Places).Select(place => main._Wnd.Child<ListView>($"_Score/_List{place}"))];
+        foreach (ListView wheel in _Array)
         {
             wheel.IsVirtual = wheel.IsLooping = true;
             wheel.ItemRenderer = static (digit, item) => item.Text = digit.ToString();
             wheel.Count = Digits;
-            wheel.Alpha = wheel == _wheels[0] ? 1 : LeadingZeroAlpha;
+            wheel.Alpha = wheel == _Array[0] ? 1 : LeadingZeroAlpha;
         }
     }
 
     public void Reset()
     {
-        _best.Text = GlobalData._HigthScore.ToString();
+        _Best.Text = GlobalData._HigthScore.ToString();
         Refresh();
     }
 
@@ -59,7 +59,7 @@ internal sealed class DiceUI
 
     private void SetScore(int place, int digit, bool isLeadingZero)
     {
-        ListView wheel = _wheels[place];
+        ListView wheel = _Array[place];
         Tween.After(place * WheelDelaySeconds, () =>
         {
             wheel.Alpha = isLeadingZero ? LeadingZeroAlpha : 1;

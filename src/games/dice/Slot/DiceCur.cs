@@ -8,39 +8,39 @@ internal sealed class DiceCur
     private const float FlyInScale = 0.35f;
     private const float QuarterTurn = 90;
 
-    private readonly Component _slot;
+    private readonly Component _Panel;
 
     /// <summary>The middle of the slot, where arrows tell that a pair can be turned.</summary>
-    private readonly Node _zero;
+    private readonly Node _Effect;
 
-    private readonly Component _singleA;
-    private readonly Component _singleB;
-    private readonly Component _pairRoot;
-    private readonly Component _pair;
+    private readonly Component _DiceTweenA;
+    private readonly Component _DiceTweenB;
+    private readonly Component _DoubleRoot;
+    private readonly Component _UIDouble;
     private readonly Node _diceA;
     private readonly Node _diceB;
 
     /// <summary>The quarter turns, each under the rotation that it starts from.</summary>
-    private readonly Transition[] _turns;
+    private readonly Transition[] _Trans;
 
     public DiceCur(Component slot)
     {
-        _slot = slot;
-        _zero = UIGameTool._TargetCom = slot.Child("_Zero");
-        _singleA = slot.Child<Component>("_SingleA");
-        _singleB = slot.Child<Component>("_SingleB");
-        _pairRoot = slot.Child<Component>("_UIDouble");
-        _pair = _pairRoot.Child<Component>("_UIDouble");
-        _diceA = _pair.Child("_DiceA");
-        _diceB = _pair.Child("_DiceB");
-        _turns = [.. Enumerable.Range(0, 4).Select(type => _pair.Transition($"t{type}"))];
+        _Panel = slot;
+        _Effect = UIGameTool._TargetCom = slot.Child("_Zero");
+        _DiceTweenA = slot.Child<Component>("_SingleA");
+        _DiceTweenB = slot.Child<Component>("_SingleB");
+        _DoubleRoot = slot.Child<Component>("_UIDouble");
+        _UIDouble = _DoubleRoot.Child<Component>("_UIDouble");
+        _diceA = _UIDouble.Child("_DiceA");
+        _diceB = _UIDouble.Child("_DiceB");
+        _Trans = [.. Enumerable.Range(0, 4).Select(type => _UIDouble.Transition($"t{type}"))];
     }
 
     public void HideAll()
     {
-        _singleA.KillTweens();
-        _singleB.KillTweens();
-        _zero.Visible = _pairRoot.Visible = _singleA.Visible = _singleB.Visible = false;
+        _DiceTweenA.KillTweens();
+        _DiceTweenB.KillTweens();
+        _Effect.Visible = _DoubleRoot.Visible = _DiceTweenA.Visible = _DiceTweenB.Visible = false;
     }
 
     /// <summary>Shows a piece at rest.</summary>
@@ -49,11 +49,11 @@ internal sealed class DiceCur
         HideAll();
         if (piece._Single)
         {
-            Place(_singleA, piece._ID1, _zero.Position, PieceView.SlotScale);
+            Place(_DiceTweenA, piece._ID1, _Effect.Position, PieceView.SlotScale);
             return;
         }
 
-        _zero.Visible = _pairRoot.Visible = _diceA.Visible = _diceB.Visible = true;
+        _Effect.Visible = _DoubleRoot.Visible = _diceA.Visible = _diceB.Visible = true;
         ThemeData.SetDiceIcon(_diceA, piece._ID1);
         ThemeData.SetDiceIcon(_diceB, piece._ID2);
         Pose(piece._Type);
@@ -65,17 +65,17 @@ internal sealed class DiceCur
         SetData(piece);
         if (piece._IsSuper)
         {
-            Settle(_singleA);
+            Settle(_DiceTweenA);
         }
         else if (piece._Single)
         {
-            Throw(_singleA, piece._ID1, _zero.Position, 0).Then(() => Settle(_singleA));
+            Throw(_DiceTweenA, piece._ID1, _Effect.Position, 0).Then(() => Settle(_DiceTweenA));
         }
         else
         {
             _diceA.Visible = _diceB.Visible = false;
-            Throw(_singleA, piece._ID1, PlaceOf(_diceA), 0).Then(() => (_singleA.Visible, _diceA.Visible) = (false, true));
-            Throw(_singleB, piece._ID2, PlaceOf(_diceB), SecondDieDelaySeconds).Then(CompletePair);
+            Throw(_DiceTweenA, piece._ID1, PlaceOf(_diceA), 0).Then(() => (_DiceTweenA.Visible, _diceA.Visible) = (false, true));
+            Throw(_DiceTweenB, piece._ID2, PlaceOf(_diceB), SecondDieDelaySeconds).Then(CompletePair);
         }
     }
 
@@ -84,8 +84,8 @@ internal sealed class DiceCur
     {
         SetData(piece);
         if (!piece.IsUpright) (piece._Type == 0 ? _diceB : _diceA).BringToFront();
-        _turns[piece._Type].Play();
-        _zero.TweenRotation(_zero.Rotation + QuarterTurn, _turns[piece._Type].Seconds);
+        _Trans[piece._Type].Play();
+        _Effect.TweenRotation(_Effect.Rotation + QuarterTurn, _Trans[piece._Type].Seconds);
     }
 
     private static void Settle(Component piece) => piece.Transition("tran").Play();
@@ -98,28 +98,28 @@ internal sealed class DiceCur
 
     private void Pose(int type)
     {
-        _zero.KillTweens();
-        _zero.Rotation = type * QuarterTurn;
-        foreach (Transition turn in _turns) turn.Stop();
-        _pair.Transition("reset").Play();
+        _Effect.KillTweens();
+        _Effect.Rotation = type * QuarterTurn;
+        foreach (Transition turn in _Trans) turn.Stop();
+        _UIDouble.Transition("reset").Play();
         if (type == 0) return;
 
-        _turns[type - 1].Play();
-        _turns[type - 1].Stop();
+        _Trans[type - 1].Play();
+        _Trans[type - 1].Stop();
     }
 
-    private Vector2 PlaceOf(Node die) => _slot.GlobalToLocal(die.GlobalCenter);
+    private Vector2 PlaceOf(Node die) => _Panel.GlobalToLocal(die.GlobalCenter);
 
     private Tween Throw(Node die, int value, Vector2 to, float delaySeconds)
     {
-        Place(die, value, _slot.Child("_Point").Position, FlyInScale);
+        Place(die, value, _Panel.Child("_Point").Position, FlyInScale);
         die.TweenScale(PieceView.SlotScale, FlyInSeconds).Delayed(delaySeconds);
         return die.TweenMove(to, FlyInSeconds).Delayed(delaySeconds);
     }
 
     private void CompletePair()
     {
-        (_singleB.Visible, _diceB.Visible) = (false, true);
-        Settle(_pairRoot);
+        (_DiceTweenB.Visible, _diceB.Visible) = (false, true);
+        Settle(_DoubleRoot);
     }
 }

@@ -8,22 +8,22 @@ internal sealed class DiceDragDrop
 
     private static readonly (int A, int B) Nowhere = (Cells.None, Cells.None);
 
-    private readonly DiceMain _main;
+    private readonly DiceMain _Mgr;
     private (int A, int B) _hovered = Nowhere;
 
     public DiceDragDrop(DiceMain main)
     {
-        _main = main;
-        main._Wnd.Dropped += OnDrop;
+        _Mgr = main;
+        main._Wnd.Dropped += _OnDrop;
         DiceDataMgr.SetBackgrous(main._Wnd.Child<Component>("_Desk"));
     }
 
-    public void OnUpdate() => Hover(DiceDragMgr._Inst.dragging ? CheckPosition() : Nowhere);
+    public void OnUpdate() => _DragMove(DiceDragMgr._Inst.dragging ? CheckPosition() : Nowhere);
 
     /// <summary>The piece flies back to the slot, and a lesson's hand shows the way again.</summary>
     public void DropError()
     {
-        LetGo().TweenBack(_main._Factory.Center, () => _main._Factory.SetCurrent(animate: false));
+        LetGo().TweenBack(_Mgr._Factory.Center, () => _Mgr._Factory.SetCurrent(animate: false));
         if (StaticTool.IsInLesson) GuideManager.Show();
     }
 
@@ -61,7 +61,7 @@ internal sealed class DiceDragDrop
         Msg.Send(MsgID.DiceRefresh);
     }
 
-    private void Hover((int A, int B) cells)
+    private void _DragMove((int A, int B) cells)
     {
         if (cells == _hovered) return;
         _hovered = cells;
@@ -71,7 +71,7 @@ internal sealed class DiceDragDrop
         if (cells.B != Cells.None) DiceCheck.Preview(cells.B, FactoryMgr._Current.Trailing.Value);
     }
 
-    private void OnDrop(TouchEvent touch)
+    private void _OnDrop(TouchEvent touch)
     {
         (int a, int b) = CheckPosition();
         if (!DiceDataMgr.CanDrop(a, b))
@@ -85,7 +85,7 @@ internal sealed class DiceDragDrop
         }
         else
         {
-            _main._Guide.GuideMaskCheck();
+            _Mgr._Guide.GuideMaskCheck();
             LetGo().TweenDesk(DiceDataMgr.GetPos(a, b), () => Land(a, b));
         }
     }

@@ -7,8 +7,8 @@ internal sealed class DiceFactory
     private const float TurnLockSeconds = 0.2f;
     private const float ReplaceSeconds = 0.5f;
 
-    private readonly DiceMain _main;
-    private readonly DiceCur _view;
+    private readonly DiceMain _Mgr;
+    private readonly DiceCur _CurMgr;
     private Tween? _replacing;
 
     /// <summary>False while the piece is in the hand or in the air.</summary>
@@ -16,16 +16,16 @@ internal sealed class DiceFactory
 
     public DiceFactory(DiceMain main)
     {
-        _main = main;
+        _Mgr = main;
         Component slot = main._Wnd.Child<Component>("_Rotate");
-        _view = new DiceCur(slot);
+        _CurMgr = new DiceCur(slot);
         Center = slot.Child("_Zero").GlobalCenter;
 
         Input.DragThreshold = DragThresholdUnits;
         Node grip = slot.Child("_Blank");
         grip.Draggable = true;
-        grip.DragStarted += OnDragStart;
-        grip.Clicked += OnClickRotate;
+        grip.DragStarted += _OnDragStart;
+        grip.Clicked += _OnClickRotate;
     }
 
     /// <summary>Where the piece rests, on the stage.</summary>
@@ -38,8 +38,8 @@ internal sealed class DiceFactory
     {
         if (_replacing is { IsActive: true }) return;
         _holdsPiece = true;
-        if (animate) _view.FlyIn(FactoryMgr._Current);
-        else _view.SetData(FactoryMgr._Current);
+        if (animate) _CurMgr.FlyIn(FactoryMgr._Current);
+        else _CurMgr.SetData(FactoryMgr._Current);
     }
 
     public void _FreeShuffle() => Replace("刷新", FactoryMgr.SetNull);
@@ -52,41 +52,41 @@ internal sealed class DiceFactory
         else if (DiceDragMgr._Inst.dragging) UIShuffle.Get(FactoryMgr._Current, DiceDragMgr._Inst._Pos);
 
         DiceDragMgr._Inst.Cancel();
-        TakePiece();
+        _HideAll();
         Msg.PlaySound(sound);
         _replacing?.Kill();
         _replacing = Tween.After(ReplaceSeconds, () =>
         {
             swap();
-            _main.Reftesh();
+            _Mgr.Reftesh();
         });
     }
 
-    private void TakePiece()
+    private void _HideAll()
     {
         _holdsPiece = false;
-        _view.HideAll();
+        _CurMgr.HideAll();
     }
 
-    private void OnClickRotate(TouchEvent touch)
+    private void _OnClickRotate(TouchEvent touch)
     {
         touch.StopPropagation();
         if (!CanTouch || FactoryMgr._Current._Single || (StaticTool._IsGuideA && !DiceGuide.AwaitsTurn)) return;
 
         GlobalData.HoldOn(TurnLockSeconds);
         Msg.PlaySound("骰子-旋转");
-        _view.Turn(FactoryMgr._Current);
+        _CurMgr.Turn(FactoryMgr._Current);
         FactoryMgr._Current.SetStatus();
-        _main._Guide.Refresh();
+        _Mgr._Guide.Refresh();
     }
 
-    private void OnDragStart(TouchEvent touch)
+    private void _OnDragStart(TouchEvent touch)
     {
         touch.PreventDefault();
         if (!CanTouch || DiceGuide.AwaitsTurn) return;
 
         if (StaticTool._IsGuideA) GuideManager.HideHand();
-        TakePiece();
+        _HideAll();
         DiceDragMgr._Inst.StartDrag(FactoryMgr._Current);
     }
 }

@@ -18,12 +18,12 @@ internal sealed class DiceGuide
     /// <summary>From where, off the screen, the hand comes in to tap the slot.</summary>
     private static readonly Vector2 HandEntrance = new(500, 550);
 
-    private readonly Controller _page;
+    private readonly Controller _GuideCtrl;
     private readonly Vector2 _slot;
 
     public DiceGuide(DiceMain main)
     {
-        _page = main._Wnd.Controller("guide");
+        _GuideCtrl = main._Wnd.Controller("guide");
         _slot = main._Factory.Center;
     }
 
@@ -45,12 +45,12 @@ internal sealed class DiceGuide
     public void PointAtMeter(Vector2 meter)
     {
         GuideManager.SetTap(meter, GuideTip.Tap, MeterTipScale);
-        _page.Page = MeterPage;
+        _GuideCtrl.Page = MeterPage;
     }
 
     public void StopPointingAtMeter()
     {
-        if (_page.Page == MeterPage) RemoveHints();
+        if (_GuideCtrl.Page == MeterPage) RemoveHints();
     }
 
     /// <summary>The empty cells beside a seven.</summary>
@@ -68,7 +68,7 @@ internal sealed class DiceGuide
 
     private void RefreshA()
     {
-        _page.Page = LessonPage;
+        _GuideCtrl.Page = LessonPage;
         switch (FactoryMgr._Index)
         {
             case <= 1:
@@ -124,7 +124,7 @@ internal sealed class DiceGuide
             return;
         }
 
-        _page.Page = LessonPage;
+        _GuideCtrl.Page = LessonPage;
         DiceDataMgr.SetCanDrop(targets);
         GuideManager.SetTap(_slot, GuideTip.DragPiece);
         GuideManager.ShowHand(_slot, DiceDataMgr.GetPos(targets[0]));
@@ -142,6 +142,6 @@ internal sealed class DiceGuide
         GuideManager.HideHand();
         GuideManager.HideTip();
         DiceDataMgr.SetCanDrop();
-        _page.Page = PlainPage;
+        _GuideCtrl.Page = PlainPage;
     }
 }

@@ -5,7 +5,7 @@ internal sealed class DiceContinueWnd : TimedContinueWnd
 {
     private const float ClearDelaySeconds = 1;
 
-    private Action? _declined;
+    private Action? _Cbv;
 
     protected override string _Key => "DiceContinueWnd:Free";
 
@@ -18,12 +18,12 @@ internal sealed class DiceContinueWnd : TimedContinueWnd
     public void SetValue(int continuesLeft, Action? declined)
     {
         SetPrice(continuesLeft);
-        _declined = declined;
+        _Cbv = declined;
     }
 
     protected override void OnAnswered(bool continues)
     {
         if (continues) Tween.After(ClearDelaySeconds, GameCenter.Revive);
-        else _declined?.Invoke();
+        else _Cbv?.Invoke();
     }
 }

@@ -3,7 +3,7 @@ namespace Dice;
 /// <summary>The notice that no move is left. The block puzzle shows it too.</summary>
 internal sealed class DiceNullStep : UIBase
 {
-    private Action? _callback;
+    private Action? _Cb;
 
     public override string _PkgName => "Game";
 
@@ -13,7 +13,7 @@ internal sealed class DiceNullStep : UIBase
     public void SetValue(string key, int seconds, Action? callback)
     {
         Tween.After(seconds, Close).For(_Wnd);
-        _callback = callback;
+        _Cb = callback;
         _Wnd.Child("_Title")._MText = key;
         Msg.PlaySound("骰子-游戏失败");
     }
@@ -27,6 +27,6 @@ internal sealed class DiceNullStep : UIBase
     protected override void OnClose()
     {
         base.OnClose();
-        _callback?.Invoke();
+        _Cb?.Invoke();
     }
 }

@@ -3,7 +3,7 @@ namespace Dice;
 /// <summary>The choice of one of the three tools, which a full meter earns.</summary>
 internal sealed class GameToolWnd : UIBase
 {
-    private Controller _choice = null!;
+    private Controller _Ctrl = null!;
 
     public override string _PkgName => "Game";
 
@@ -13,7 +13,7 @@ internal sealed class GameToolWnd : UIBase
 
     protected override void OnOpen()
     {
-        _choice = _Wnd.Controller("status");
+        _Ctrl = _Wnd.Controller("status");
         _Wnd.Child("_TipsLabel")._MText = "任意选择一个道具";
         foreach (DiceTool tool in Enum.GetValues<DiceTool>())
         {
@@ -31,7 +31,7 @@ internal sealed class GameToolWnd : UIBase
 
     private void Pick()
     {
-        var tool = (DiceTool)_choice.Page;
+        var tool = (DiceTool)_Ctrl.Page;
         if (NeedsVideo)
         {
             Rewards.ForVideo(() => TweenOut(tool));

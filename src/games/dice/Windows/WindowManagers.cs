@@ -4,57 +4,57 @@ namespace Dice;
 
 public sealed class ContinueMgr : DiceMgrBase
 {
-    private DiceContinueWnd? _wnd;
+    private DiceContinueWnd? _Wnd;
 
     protected override void InitSubMgr() =>
-        Bind<MsgInt2Cb>(MsgID.OpenContinue, msg => Open(ref _wnd).SetValue(msg._Value1, msg._Cb));
+        Bind<MsgInt2Cb>(MsgID.OpenContinue, msg => Open(ref _Wnd).SetValue(msg._Value1, msg._Cb));
 }
 
 public sealed class ShuffleShopMgr : DiceMgrBase
 {
-    private ShuffleShopWnd? _wnd;
+    private ShuffleShopWnd? _Wnd;
 
-    protected override void InitSubMgr() => Bind<MsgInt2Cb>(MsgID.OpenShuffleShop, msg => Open(ref _wnd).SetPrice(msg._Value1));
+    protected override void InitSubMgr() => Bind<MsgInt2Cb>(MsgID.OpenShuffleShop, msg => Open(ref _Wnd).SetPrice(msg._Value1));
 }
 
 public sealed class StartMgr : DiceMgrBase
 {
-    private StartEffectWnd? _wnd;
+    private StartEffectWnd? _Wnd;
 
-    protected override void InitSubMgr() => Bind(MsgID.DiceStartEffectWnd, () => Open(ref _wnd));
+    protected override void InitSubMgr() => Bind(MsgID.DiceStartEffectWnd, () => Open(ref _Wnd));
 }
 
 public sealed class ReplayMgr : DiceMgrBase
 {
-    private ReplayWnd? _wnd;
+    private ReplayWnd? _Wnd;
 
-    protected override void InitSubMgr() => Bind(MsgID.OpenReplayWnd, () => Open(ref _wnd));
+    protected override void InitSubMgr() => Bind(MsgID.OpenReplayWnd, () => Open(ref _Wnd));
 }
 
 public sealed class MaskMgr : DiceMgrBase
 {
-    private MaskWnd? _wnd;
+    private MaskWnd? _Wnd;
 
-    protected override void InitSubMgr() => Bind<MsgInt2Cb>(MsgID.DiceMaskOpen, msg => Open(ref _wnd)._Cb = msg._Cb);
+    protected override void InitSubMgr() => Bind<MsgInt2Cb>(MsgID.DiceMaskOpen, msg => Open(ref _Wnd)._Cb = msg._Cb);
 }
 
 public sealed class DiceResultMgr : DiceMgrBase
 {
-    private DiceResultWnd? _wnd;
-    private DiceHighScore? _highScoreWnd;
-    private DiceNullStep? _nullStep;
+    private DiceResultWnd? _Wnd;
+    private DiceHighScore? _HighScoreWnd;
+    private DiceNullStep? _NullStep;
 
     protected override void InitSubMgr()
     {
-        Bind<MsgInt2Cb>(MsgID.OpenDiceResultWnd, msg => Open(ref _wnd)._Cbv = msg._Cb);
-        Bind(MsgID.OpenDiceHighScoreWnd, () => Open(ref _highScoreWnd));
-        Bind<MsgStringCb>(MsgID.OpenDiceNullStep, msg => Open(ref _nullStep).SetValue(msg._Value1, msg._Value2, msg._Cb));
+        Bind<MsgInt2Cb>(MsgID.OpenDiceResultWnd, msg => Open(ref _Wnd)._Cbv = msg._Cb);
+        Bind(MsgID.OpenDiceHighScoreWnd, () => Open(ref _HighScoreWnd));
+        Bind<MsgStringCb>(MsgID.OpenDiceNullStep, msg => Open(ref _NullStep).SetValue(msg._Value1, msg._Value2, msg._Cb));
     }
 }
 
 public sealed class GameToolMgr : DiceMgrBase
 {
-    private GameToolWnd? _wnd;
+    private GameToolWnd? _Wnd;
 
-    protected override void InitSubMgr() => Bind(MsgID.OpenDiceTool, () => Open(ref _wnd));
+    protected override void InitSubMgr() => Bind(MsgID.OpenDiceTool, () => Open(ref _Wnd));
 }
