@@ -4,6 +4,10 @@ namespace WaterSort;
 public sealed class GameEventListen : GameCoreBase
 {
     private const float WinPauseSeconds = 1;
+    private const int FirstRuleTipLevel = 3;
+    private const int LastLastingTipLevel = 4;
+    private const int LastRuleTipLevel = 6;
+    private const int MasterTipEvery = 10;
     private const int LastMasterTipLevel = 100;
 
     private readonly WaterSortCtrl _Ctrl = new();
@@ -140,8 +144,10 @@ public sealed class GameEventListen : GameCoreBase
     private void ShowStartTip(int level)
     {
         OtherPanel hud = _GameWnd._OtherPanel;
-        if (level is >= 3 and <= 6) hud.SetTips(Guide.SameColorText, isLong: level <= 4, "", "");
-        else if (level % 10 == 0 && level <= LastMasterTipLevel) hud.SetTips("提示:大师可以操作多个瓶子排序!");
+        if (level is >= FirstRuleTipLevel and <= LastRuleTipLevel)
+            hud.SetTips(Guide.SameColorText, isLong: level <= LastLastingTipLevel, "", "");
+        else if (level % MasterTipEvery == 0 && level <= LastMasterTipLevel)
+            hud.SetTips("提示:大师可以操作多个瓶子排序!");
     }
 
     // The window reads the level that was won, so it opens before the level goes up.

@@ -16,6 +16,9 @@ public static class GameParams
     /// <summary>Levels beyond the table go round this many of its last rows.</summary>
     private const int RepeatedRows = 1000;
 
+    /// <summary>No saved number is believed beyond this, so that adding to one can't overflow.</summary>
+    private const int MaxSaved = 999_999;
+
     private const int FirstFreeUndos = 5;
     private const int FirstFreeBottles = 3;
     private const int LevelExperience = 3;
@@ -39,9 +42,9 @@ public static class GameParams
 
     internal static void Init()
     {
-        _CurLv = Math.Max(1, PrefsMgr.GetInt(LevelKey, 1));
-        _FreeBackNum = Math.Max(0, PrefsMgr.GetInt(BackKey, FirstFreeUndos));
-        _AddNum = Math.Max(0, PrefsMgr.GetInt(AddKey, FirstFreeBottles));
+        _CurLv = Math.Clamp(PrefsMgr.GetInt(LevelKey, 1), 1, MaxSaved);
+        _FreeBackNum = Math.Clamp(PrefsMgr.GetInt(BackKey, FirstFreeUndos), 0, MaxSaved);
+        _AddNum = Math.Clamp(PrefsMgr.GetInt(AddKey, FirstFreeBottles), 0, MaxSaved);
         BottleThemeData.InitSelectBottle();
         BgThemeData.InitSelectBg();
     }

@@ -53,9 +53,8 @@ internal sealed class OtherPanel
 
     public void RefashToolNum()
     {
-        ShowCount(_BackBtn, GameParams._BackNum);
-        _BackBtn.Child("_CoinTitle").Text = GameParams._BackCoin.ToString();
-        ShowCount(_AddBtn, GameParams._AddNum);
+        SetBackModel();
+        SetAddModel();
     }
 
     public void HideSkip()
@@ -69,6 +68,14 @@ internal sealed class OtherPanel
         tool.Controller("_Model").On = count == 0;
         tool.Text = count.ToString();
     }
+
+    private void SetBackModel()
+    {
+        ShowCount(_BackBtn, GameParams._BackNum);
+        _BackBtn.Child("_CoinTitle").Text = GameParams._BackCoin.ToString();
+    }
+
+    private void SetAddModel() => ShowCount(_AddBtn, GameParams._AddNum);
 
     private void ShowTitle()
     {
