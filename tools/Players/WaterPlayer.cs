@@ -32,6 +32,16 @@ internal sealed class WaterPlayer(HeadlessHost game)
         Store.SetInt(Guide._Key, 1);
     }
 
+    /// <summary>The same, with the player's last win and the levels of some rivals on the leaderboard.</summary>
+    public static void StartAt(int level, int[] rivals)
+    {
+        StartAt(level);
+        IEnumerable<string> rows = rivals.Select((best, i) => $"Rival {i}\t{best}")
+            .Append($"{Runtime.Device.UserName}\t{level - 1}");
+        new DataFile(AppSettings.LeaderboardFile).Write(
+            string.Concat(rows.Select(row => $"{LeaderboardIds.WaterSort}\t{row}\n")));
+    }
+
     /// <summary>Goes from the splash to the first frame of play.</summary>
     public static WaterPlayer Enter(HeadlessHost game)
     {

@@ -81,6 +81,34 @@ internal sealed class WaterLargestTour : ITour
     }
 }
 
+/// <summary>A ranked water sort player, who passes a rival and then gets stuck.</summary>
+internal sealed class WaterRivalTour : ITour
+{
+    private static readonly WaterMove[] DeadEndOfLevel30 =
+        [new(0, 6), new(4, 7), new(5, 6), new(5, 0), new(5, 7), new(5, 4), new(1, 5)];
+
+    public string Name => "water-rival";
+
+    public void Prepare() => WaterPlayer.StartAt(29, rivals: [120, 29]);
+
+    public void Walk(HeadlessHost game, Action<string> shoot)
+    {
+        WaterPlayer player = WaterPlayer.Enter(game);
+        player.PassLevel();
+        game.Run(0.6);
+        shoot("passed");
+
+        foreach ((int from, int to) in DeadEndOfLevel30)
+        {
+            player.Pour(from, to);
+            player.Settle();
+        }
+
+        game.Run(1.5);
+        shoot("stuck");
+    }
+}
+
 /// <summary>Each water sort bottle before its background, pouring to the right and to the left.</summary>
 internal sealed class WaterSkinsTour : ITour
 {
@@ -104,7 +132,7 @@ internal sealed class WaterSkinsTour : ITour
             player.Pour(3, 5);
             player.Settle();
             player.Pour(3, 0);
-            game.Run(0.75);
+            game.Run(0.6);
             shoot($"{skin}-left");
         }
     }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using WaterSort;
 using static Pomelu.Tests.Games.Water.WaterGame;
 
@@ -5,6 +6,8 @@ namespace Pomelu.Tests.Games.Water;
 
 public class WaterFlowTests
 {
+    private static readonly (string, int)[] NoLevelUp = [("ExpSys_CurLv", 50)];
+
     [Fact]
     public void The_tutorial_turns_any_taps_into_its_pours_and_runs_once()
     {
@@ -49,10 +52,11 @@ public class WaterFlowTests
     }
 
     [Fact]
-    public void A_win_pays_the_prize_pointed_at_and_leads_on() => At(60, [("ExpSys_CurLv", 50)], (game, player) =>
+    public void A_win_pays_the_prize_pointed_at_and_leads_on() => At(60, NoLevelUp, (game, player) =>
     {
         List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);
         List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<TaskType> tasks = RecordTasks();
         int colors = WaterPlayer.Bottles.Count - 2;
         player.Solve();
         player.Tap(0);
@@ -75,8 +79,64 @@ public class WaterFlowTests
         game.RunUntil(() => !game.IsShown("GameOverWnd"));
 
         Assert.Equal(coins + 150, Msg.GetCoins());
+        TaskType[] due = [TaskType.Water_Complete_Lv, TaskType.CompleteLv, TaskType.Daily_PlayGame];
+        Assert.Equal(due, tasks.Where(due.Contains));
         Assert.Contains("61", game.TextOf("WaterGameWnd/title"));
         Assert.Equal([0, 0, 1, 1, 2, 2, 3, 4], new[] { 0, 120, 120.5f, 200, 201, 240, 320, 440 }.Select(GameOverWnd.ZoneAt));
+    });
+
+    [Fact]
+    public void A_win_counts_once_even_if_the_player_leaves_and_ads_start_at_level_5() => At(4, NoLevelUp, (game, player) =>
+    {
+        List<int> adsAt = Listener.Record(MsgID.ShowInterstitial, _ => GameParams._CurLv);
+        int coins = Msg.GetCoins();
+        player.Solve();
+        ((GameWnd)UIRoot.inst.GetLast()!)._DefinePanel.SetWin();
+        Msg.Send(MsgID.CloseWater);
+        game.Run(1.5);
+        game.Tap("GameOverWnd/_NoThinkBtn");
+        game.Run(0.5);
+        Assert.Equal((5, coins), (GameParams._CurLv, Msg.GetCoins()));
+
+        player.PassLevel();
+        Assert.Equal([6], adsAt);
+    });
+
+    [Fact]
+    public void Some_levels_start_with_a_tip_that_stays_or_passes() => At(3, [], (game, _) =>
+    {
+        (int Level, string? Tip, bool Stays)[] starts =
+        [
+            (4, "colors match", true), (5, "colors match", false), (6, "colors match", false), (7, null, false),
+            (10, "several bottles", false), (100, "several bottles", false), (110, null, false),
+        ];
+        foreach ((int level, string? tip, bool stays) in starts)
+        {
+            PrefsMgr.SetInt(GameParams.LevelKey, level);
+            GameParams.Init();
+            Msg.Send(MsgID.WaterRestart);
+            game.Run(0.5);
+            Assert.Equal((level, tip is not null), (level, game.Get<Node>(Tip).Alpha > 0));
+            Assert.Contains(tip ?? "", game.TextOf(Tip));
+            game.Run(3);
+            Assert.Equal((level, stays), (level, game.Get<Node>(Tip).Alpha > 0));
+        }
+    });
+
+    [Fact]
+    public void A_ranked_player_sees_the_rank_and_the_rival_passed_over_the_next_level() => Launch.Engine(game =>
+    {
+        WaterPlayer.StartAt(20, rivals: [120, 20]);
+        MainScript.Launch();
+        WaterPlayer.Enter(game).PassLevel();
+        game.Run(0.6);
+        Assert.Equal("World IQ rank: 3", game.TextOf("WaterGameWnd/_Rank"));
+
+        Node tip = game.Get<Node>("TipWnd/tips");
+        using SKImage image = game.Capture();
+        using SKBitmap frame = SKBitmap.FromImage(image);
+        SKColor plaque = frame.GetPixel((int)tip.GlobalCenter.X, (int)tip.TopLeft.Y + 12);
+        Assert.True(plaque.Green > 200, "The cream plaque lies over the night sky.");
     });
 
     [Fact]
@@ -96,7 +156,9 @@ public class WaterFlowTests
         }
 
         player.Settle();
+        List<TaskType> tasks = RecordTasks();
         game.Tap(Undo);
+        Assert.Equal([TaskType.LJ_BackTools, TaskType.Daily_Tools], tasks);
         Assert.Equal((59, 0, "1"), (Msg.GetCoins(), PrefsMgr.GetInt(GameParams.BackKey), game.TextOf(Undo)));
         game.Tap(Undo);
         Assert.Equal((29, "30"), (Msg.GetCoins(), game.TextOf(Undo + "/_CoinTitle")));
@@ -116,8 +178,10 @@ public class WaterFlowTests
         player.Settle();
         player.Pour(1, 18);
         player.Settle();
+        List<TaskType> tasks = RecordTasks();
         game.Tap(AddBottle);
         game.Tap(AddBottle);
+        Assert.Equal([TaskType.UseAddBlock, TaskType.Daily_Tools], tasks);
         Assert.Equal((20, "Only one extra bottle per level"), (WaterPlayer.Bottles.Count, game.TextOf(Tip)));
         game.Run(1);
         foreach ((int index, DefineUI bottle) in WaterPlayer.Bottles.Index())
@@ -208,7 +272,7 @@ public class WaterFlowTests
 
     [Theory]
     [InlineData(-4, """{"keys":[9,2,3],"values":[1,1,400]}""", "试管_2", false)]
-    [InlineData(40, """{"keys":[0,1],"val""", "试管_0", true)]
+    [InlineData(int.MaxValue, """{"keys":[0,1],"val""", "试管_0", true)]
     public void Odd_saves_still_give_a_playable_game(int level, string skins, string bottle, bool hasHud) => Launch.Engine(game =>
     {
         Store.SetInt(GameParams.LevelKey, level);
@@ -220,7 +284,8 @@ public class WaterFlowTests
 
         WaterPlayer player = WaterPlayer.Enter(game);
         Assert.Equal((true, hasHud), (game.IsShown(bottle), game.IsShown(Undo)));
-        player.Win();
+        player.PassLevel();
+        Assert.True(game.IsShown("WaterGameWnd"));
     });
 
     private static void Restart(HeadlessHost game)

@@ -21,6 +21,8 @@ internal static class WaterGame
             play(game, WaterPlayer.Enter(game));
         });
 
+    public static List<TaskType> RecordTasks() => Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+
     public static float Lift(DefineUI bottle) => MathF.Round(bottle._Box.Y - bottle.Slot._StartXY.Y);
 
     public static int Played(HeadlessHost game, string clip) =>

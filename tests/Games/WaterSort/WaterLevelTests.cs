@@ -11,10 +11,23 @@ public class WaterLevelTests
     {
         Assert.Empty(WaterLevelCheck.Faults(Enumerable.Range(1, GameParams._MaxLv)));
         Assert.Distinct(LevelsManager.GetDatas().Select(row => WaterHash.Shape(WaterLevelCheck.Start(row))));
+    });
 
-        int[] colors = [.. LevelsManager.GetDatas().Select(row => row.GetWater().Count)];
-        Assert.Equal((3, 17), (colors[2], colors.Max()));
-        Assert.True(colors[2990] < colors[2989], "An easier level follows a hard one.");
+    [Fact]
+    public void Levels_get_harder_in_waves_and_not_by_size_alone() => Launch.Engine(_ =>
+    {
+        var levels = LevelsManager.GetDatas().Skip(2).Take(498).Select(row => (row.ID, Colors: row.GetWater().Count,
+            Effort: WaterGenerator.Effort(WaterSolver.Solve(WaterLevelCheck.Start(row))!))).ToList();
+        Assert.Equal((3, 17), (levels[0].Colors, levels[^1].Colors));
+
+        double[] climb = [.. levels.Chunk(100).Select(hundred => hundred.Average(level => level.Effort))];
+        Assert.Equal(climb.Order(), climb);
+        Assert.All(levels.Zip(levels.Skip(1)).Where(pair => pair.First.ID % 10 == 0),
+            pair => Assert.True(pair.Second.Effort < pair.First.Effort));
+
+        ILookup<int, double> byPlace = levels.Where(level => level.Colors == 9)
+            .ToLookup(level => level.ID % 10, level => level.Effort);
+        Assert.True(byPlace[0].Average() > 1.1 * byPlace[1].Average());
     });
 
     [Fact]

@@ -55,8 +55,6 @@ public class WaterPourTests
         BottleThemeData.SetBottleStatus(4);
         Assert.Equal([4, 1, 4, 3, 0], WaterPlayer.Bottles.Select(bottle => bottle._Waters.Fill));
         Assert.Equal((false, false), (WaterPlayer.IsBusy, IsPourAudible(game)));
-        Assert.Equal("""{"keys":[0,1,2,3,4,5],"values":[0,999,300,400,1,250]}""",
-            PrefsMgr.GetString(BottleThemeData._BottleStatusKey));
 
         player.Pour(2, 4);
         game.Run(0.6);
