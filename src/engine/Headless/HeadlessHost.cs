@@ -27,6 +27,9 @@ public sealed class HeadlessHost
         });
     }
 
+    /// <summary>The seconds that a step covers. Longer frames get through a long run sooner.</summary>
+    public double FrameLength { get; set; } = FrameSeconds;
+
     public SteppedCalendar Calendar { get; }
 
     public RecordingAudio Audio { get; } = new();
@@ -40,17 +43,17 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames; i++)
         {
-            Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Runtime.Frame(FrameSeconds);
+            Calendar.Advance(TimeSpan.FromSeconds(FrameLength));
+            Runtime.Frame(FrameLength);
         }
     }
 
-    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
+    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameLength - 1e-6));
 
     /// <summary>Steps until a condition holds, and throws when it still doesn't after so many seconds.</summary>
     public void RunUntil(Func<bool> condition, double timeoutSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (double waited = 0; !condition(); waited += FrameSeconds)
+        for (double waited = 0; !condition(); waited += FrameLength)
         {
             if (waited >= timeoutSeconds) throw Failure($"Waited {timeoutSeconds} s in vain for {what}.");
             Step();
@@ -114,7 +117,7 @@ public sealed class HeadlessHost
     public void MoveTo(Vector2 point, double seconds = 0.25)
     {
         Vector2 start = Input.Position;
-        int frames = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
+        int frames = Math.Max(1, (int)Math.Round(seconds / FrameLength));
         for (int i = 1; i <= frames; i++)
         {
             Input.Move(Vector2.Lerp(start, point, (float)i / frames));
