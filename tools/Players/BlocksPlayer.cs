@@ -79,9 +79,11 @@ internal sealed class BlocksPlayer(HeadlessHost game)
         Drop();
     }
 
+    /// <summary>Drags a piece to where the hand points at the storage slot.</summary>
     public void Park(int slot)
     {
-        Carry(slot, Slot(ElsAddOneCtrl.StorageSlot));
+        game.Press(Slot(slot));
+        game.MoveTo(Anchor(ElsAddOneCtrl.StorageSlot).GlobalCenter, DragSeconds);
         Drop();
     }
 
@@ -115,5 +117,7 @@ internal sealed class BlocksPlayer(HeadlessHost game)
     private static int Snugness(StepChain piece, ElsUnitUI anchor) => piece.Cells.Sum(
         own => Board.Cells.Count(cell => !cell._CanPush && (cell._X == anchor._X + own.X || cell._Y == anchor._Y + own.Y)));
 
-    private Vector2 Slot(int slot) => game.Get<Node>($"{Window}/r{slot}").GlobalCenter;
+    private Node Anchor(int slot) => game.Get<Node>($"{Window}/r{slot}");
+
+    private Vector2 Slot(int slot) => game.Get<Node>(Window).LocalToGlobal(Anchor(slot).Position);
 }

@@ -73,6 +73,10 @@ internal sealed class BlocksTour : ITour
         player.Hold(0, 5, 6);
         game.Release();
         Shoot(0.6, "clear");
+        game.Run(1);
+        Msg.Send(MsgID.ShowScoreTip, 3);
+        Shoot(0.6, "rival-tip");
+        game.Run(2);
 
         Resume(BlocksSaves.Crowded, (Zfx3x3, 0), (Zfx1x5, 0), (Zfx_T, 0));
         Shoot(0.2, "must-park");

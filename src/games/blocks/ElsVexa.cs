@@ -36,6 +36,8 @@ public sealed partial class ElsVexa : GameCoreBase
 
     private bool IsInTutorial => _Guide is { _OnGuide: true };
 
+    private ElsAddOneWnd? OpenWnd => _Wnd._Exist ? _Wnd : null;
+
     public override void InitMgr()
     {
         // Before any binding: a saved score that is the best must not open the record window.
@@ -106,18 +108,23 @@ public sealed partial class ElsVexa : GameCoreBase
         Answer<IMsg>(MsgID.OpenNoMoveWnd, _ => OpenNoMove());
         Answer<IMsg>(MsgID.OverVexa, _ => OverVexa());
         Hear<MsgInt>(MsgID.ElsBest, msg => OnBests(msg._Value));
-        Bind(MsgID.PushD, _ => MsgRstBool.Get(Msg.GetCoins() >= ElsParams._PushDCoin || IsInTutorial));
-        Bind(MsgID.ElsMaxScore, _ => MsgRstInt.Get(_Params._MaxScore));
-        Bind(MsgID.ElsScore, _ => MsgRstInt.Get(_Params._Score));
+        Bind(MsgID.PushD, OnPushD);
+        Bind(MsgID.ElsMaxScore, OnMaxScore);
+        Bind(MsgID.ElsScore, OnScore);
     }
 
     private void BindWindow()
     {
-        Answer<MsgVexaGroupUI>(MsgID.SwitchBtm, msg => _Wnd.SwitchBtm(msg._GroupUI));
-        Bind(MsgID.GetDPos, msg => MsgRstBool.Get(_Wnd._Exist && msg is MsgVec2B held && _Wnd.GetDPos(held._Vec2, held._B)));
-        Bind(MsgID.PlayNoCoin, () => _Wnd._ToolsPanel.PlayNoCoin());
-        Hear<MsgInt>(MsgID.AddShow, msg => _Wnd._ToolsPanel.PlayAddTileCoin(msg._Value));
-        Bind(MsgID.ElsClearAllTip, () => _Wnd._PanelUI.ClearAllTips());
+        Answer<MsgVexaGroupUI>(MsgID.SwitchBtm, OnSwitchBtm);
+        Bind(MsgID.GetDPos, GetDPos);
+        Bind(MsgID.PlayNoCoin, OnPlayNoCoin);
+        Hear<MsgInt>(MsgID.AddShow, OnAddShow);
+        Bind(MsgID.ElsClearAllTip, ClearAllTip);
+        Bind(MsgID.PlareStar, OnPlareStar);
+
+        // The window has no task badge, and no tool that would need refreshing.
+        Bind(MsgID.TaskRed, _ => null);
+        Bind(MsgID.RefashTools, _ => null);
     }
 
     /// <summary>Binds a handler whose answer is always 1.</summary>
@@ -128,6 +135,25 @@ public sealed partial class ElsVexa : GameCoreBase
         handler((T)msg);
         return result;
     });
+
+    private IMsgRst OnPushD(IMsg msg) => MsgRstBool.Get(Msg.GetCoins() >= ElsParams._PushDCoin || IsInTutorial);
+
+    private IMsgRst OnMaxScore(IMsg msg) => MsgRstInt.Get(_Params._MaxScore);
+
+    private IMsgRst OnScore(IMsg msg) => MsgRstInt.Get(_Params._Score);
+
+    private IMsgRst GetDPos(IMsg msg) => MsgRstBool.Get(msg is MsgVec2B held && OpenWnd?.GetDPos(held._Vec2, held._B) == true);
+
+    private void OnSwitchBtm(MsgVexaGroupUI msg) => _Wnd.SwitchBtm(msg._GroupUI);
+
+    private void OnPlayNoCoin() => OpenWnd?._ToolsPanel.PlayNoCoin();
+
+    private void OnAddShow(MsgInt msg) => OpenWnd?._ToolsPanel.PlayAddTileCoin(msg._Value);
+
+    private void ClearAllTip() => OpenWnd?._PanelUI.ClearAllTips();
+
+    /// <summary>The star is only taken from its pool, so nothing shows.</summary>
+    private static void OnPlareStar() => PoolsMgr.Get<FlareStar>();
 
     private void RefashVexaGroup()
     {
@@ -194,7 +220,7 @@ public sealed partial class ElsVexa : GameCoreBase
     private void ShowResult()
     {
         _OverWnd.Open();
-        _OverWnd.SetScore(_Params._Score, _Params._MaxScore);
+        _OverWnd.SetScore(_Params._Score, _Params._MaxScore, _Params.ClaimExperience());
         _OverWnd.SetCb(() => Msg.Send(MsgID.RestartVexa, 0), () => Msg.Send(MsgID.CloseVexa));
     }
 }

@@ -36,6 +36,7 @@ public class BlocksEndTests
         Assert.Equal([1, 1, 1, 9], player.PieceSizes);
 
         LoseAgain(Offer);
+        Assert.Equal("x300", game.TextOf($"{Offer}/_UseCoinBtn"));
         game.Tap($"{Offer}/_ContinueAdsBtn");
         game.WatchVideo();
         game.RunUntil(() => player.CanPlay);
@@ -53,10 +54,15 @@ public class BlocksEndTests
         game.Run(2.5);
         Assert.Equal(10, Msg.GetCoins());
 
+        // A result that shows again pays no second time.
         LoseAgain(Result);
+        game.Tap($"{Result}/_HomeBtn");
+        player.PassAd(() => !game.IsShown(BlocksPlayer.Window));
+        game.EnterGame(BlocksPlayer.LobbyEntry);
+        player.PassAd(() => game.IsShown(Result));
         game.Run(3.6);
         Assert.Equal(("501", "9,000"), (game.TextOf($"{Result}/score"), game.TextOf($"{Result}/_MaxScoreLab")));
-        Assert.Equal(10, experience.Sum());
+        Assert.Equal([10, 0], experience);
         game.Tap($"{Result}/StartBtn");
         player.PassAd(() => BlocksPlayer.Score == 0);
         game.Run(0.5);
@@ -74,6 +80,42 @@ public class BlocksEndTests
             game.EnterGame(BlocksPlayer.LobbyEntry);
             player.PassAd(() => game.IsShown(window));
         }
+    });
+
+    [Fact]
+    public void A_game_pays_each_step_of_its_experience_once_and_the_next_game_pays_anew() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        var record = new ElsParams();
+        int ClaimAfter(int points)
+        {
+            record.SetScore(points);
+            return record.ClaimExperience();
+        }
+
+        Assert.Equal([0, 5, 0, 5], new[] { 299, 1, 199, 1 }.Select(ClaimAfter));
+        Assert.Equal(0, new ElsParams().ClaimExperience());
+        record.Reset();
+        Assert.Equal((0, 500), (record._Score, record._PreMaxScore));
+        PrefsMgr.SetInt(ElsParams._ScoreKey, 500);
+        Assert.Equal(10, new ElsParams().ClaimExperience());
+    });
+
+    [Fact]
+    public void An_offer_that_runs_out_is_declined() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        new Listener().Bind(MsgID.HasInterstitialVideo, _ => MsgRstBool.Get(false));
+        List<bool> answers = [];
+        var offer = new ElsContinueWnd();
+        offer.Open();
+        offer.SetCb(3, () => answers.Add(true), () => answers.Add(false));
+
+        offer.OnUpdate(99_988_000);
+        game.Run(1);
+        Assert.Empty(answers);
+        game.Run(2);
+        Assert.Equal([false], answers);
     });
 
     [Theory]

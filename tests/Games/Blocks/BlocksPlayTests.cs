@@ -171,6 +171,21 @@ public class BlocksPlayTests
     });
 
     [Fact]
+    public void Messages_for_the_window_do_no_harm_while_it_is_closed() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        Assert.All([MsgID.TaskRed, MsgID.AddShow], id => Assert.Null(Msg.Send(id, 3)));
+        Assert.All([MsgID.RefashTools, MsgID.PlareStar, MsgID.ElsClearAllTip, MsgID.PlayNoCoin], id => Assert.Null(Msg.Send(id)));
+        Assert.Equal(1, Msg.Send(MsgID.RefashVexaGroup)!._I);
+        Assert.False(Msg.Send(MsgID.GetDPos, Vector2.Zero, false)!._B);
+
+        game.EnterBlocks();
+        Msg.Send(MsgID.AddShow, 3);
+        Msg.Send(MsgID.ElsClearAllTip);
+        Assert.Equal(("+3", 0), (game.TextOf("subcoin"), Count('?')));
+    });
+
+    [Fact]
     public void A_game_at_rest_draws_and_allocates_nothing() => Launch.Game(game =>
     {
         BlocksPlayer player = game.Resume(0, FarBest, []);

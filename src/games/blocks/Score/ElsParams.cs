@@ -17,6 +17,9 @@ internal sealed class ElsParams
     public const string _ScoreKey = "ElsVexaScore";
     public const string _MaxScoreKey = "MaxElsVexaScore";
 
+    /// <summary>The experience that the present game has paid out.</summary>
+    private const string ExperienceKey = "ElsVexaExperience";
+
     /// <summary>Null while the saved score is loaded, which is no record of the present day.</summary>
     private readonly SuduLog? _Log;
 
@@ -29,6 +32,9 @@ internal sealed class ElsParams
     }
 
     public int _MaxScore { get; private set; }
+
+    /// <summary>The best at the last restart of this launch.</summary>
+    public int _PreMaxScore { get; private set; }
 
     public int _Score
     {
@@ -47,6 +53,24 @@ internal sealed class ElsParams
     /// <summary>The bonus for clearing so many lines with one piece: 10, 30, 60, 100…</summary>
     public static int LineBonus(int lines) => 5 * lines * (lines + 1);
 
+    public static int ExperienceFor(int score) => score switch
+    {
+        >= 500 => 10,
+        >= 300 => 5,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// The experience that the score is still owed. A lost game stays until it is restarted, so its result can show many times.
+    /// </summary>
+    public int ClaimExperience()
+    {
+        int earned = ExperienceFor(_Score);
+        int paid = Math.Clamp(PrefsMgr.GetInt(ExperienceKey), 0, earned);
+        PrefsMgr.SetInt(ExperienceKey, earned);
+        return earned - paid;
+    }
+
     /// <summary>Adds points.</summary>
     public void SetScore(int v)
     {
@@ -59,6 +83,8 @@ internal sealed class ElsParams
     {
         Av7Day.AvScore();
         SetScore(-_Score);
+        _PreMaxScore = _MaxScore;
+        PrefsMgr.DeleteKey(ExperienceKey);
     }
 
     private void RecordBest(int best)

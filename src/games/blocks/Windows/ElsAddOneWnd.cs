@@ -112,7 +112,15 @@ internal sealed partial class ElsAddOneWnd : UIBase
         _TouchPanel.TouchMoved += touch => GetGroup(_SelectIndex)?.OnMoveUpdate(_GamePanel.GlobalToLocal(touch.Position));
         _TouchPanel.TouchEnded += OnTouchEnd;
         _Wnd.TouchBegan += _ => FinishLandings();
+        _CoinBtn!.OnClick(OnWallet);
         base.OnOpen();
+    }
+
+    /// <summary>The hand is above every window, and would go on sliding over the shop.</summary>
+    private static void OnWallet()
+    {
+        Finger.Stop();
+        OpenShop();
     }
 
     /// <summary>The view of a slot that has a piece to pick up.</summary>

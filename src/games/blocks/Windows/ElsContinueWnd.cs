@@ -71,6 +71,7 @@ internal sealed class ElsContinueWnd : ContinueOfferWnd
     {
         _MsTime = second;
         Msg.PlaySound("通用-倒计时");
+        _Wnd.Transition("tick").Play();
         if (!_StartPlayBtn || second % BeckonOnSecond != 0) return;
 
         _StartPlayBtn = false;

@@ -1,5 +1,12 @@
 namespace ELS;
 
+/// <summary>What closing the result leads to.</summary>
+internal enum ClooseStatus
+{
+    HOME = 1,
+    Restart = 2,
+}
+
 /// <summary>The score of a finished game beside the best, and the choice between a new game and the lobby.</summary>
 internal sealed class ElsOverWnd : UIBase
 {
@@ -10,7 +17,7 @@ internal sealed class ElsOverWnd : UIBase
 
     private Action? _RestartCb;
     private Action? _CloseCb;
-    private bool _goesHome;
+    private ClooseStatus _Status;
     private Firework? _louyan;
 
     /// <summary>Repeats the sound of the fireworks.</summary>
@@ -22,19 +29,12 @@ internal sealed class ElsOverWnd : UIBase
 
     protected override bool _CanCloseForBlank => false;
 
-    public static int ExperienceFor(int score) => score switch
-    {
-        >= 500 => 10,
-        >= 300 => 5,
-        _ => 0,
-    };
-
     /// <summary>Shows the result, and grants its experience.</summary>
-    public void SetScore(int score, int best)
+    public void SetScore(int score, int best, int experience)
     {
         ProgressBar scoreBar = _Wnd.Child<ProgressBar>("score");
         (scoreBar.Max, scoreBar.Value) = (score, 0);
-        Msg.Send(MsgID.UpLv, ExperienceFor(score));
+        Msg.Send(MsgID.UpLv, experience);
 
         ProgressBar bestBar = _Wnd.Child<ProgressBar>("_MaxScoreLab");
         (bestBar.Max, bestBar.Value, bestBar.Text) = (best, best, UILabelInt.AddSign(best));
@@ -49,7 +49,7 @@ internal sealed class ElsOverWnd : UIBase
 
     protected override void OnOpen()
     {
-        _goesHome = false;
+        _Status = ClooseStatus.Restart;
         _Wnd.Child("StartBtn").OnClick(Close);
         _Wnd.Child("_HomeBtn").OnClick(GoHome);
         _Wnd.Child("_PhbBtn").OnClick(() => Msg.Send(MsgID.OpenSourcePhb));
@@ -65,7 +65,7 @@ internal sealed class ElsOverWnd : UIBase
     {
         PoolsMgr.Reset(_louyan);
         lihuaEvent?.Destroy();
-        Msg.ShowInterstitial(_ => (_goesHome ? _CloseCb : _RestartCb)?.Invoke());
+        Msg.ShowInterstitial(_ => (_Status == ClooseStatus.HOME ? _CloseCb : _RestartCb)?.Invoke());
         base.OnClose();
     }
 
@@ -73,7 +73,7 @@ internal sealed class ElsOverWnd : UIBase
 
     private void GoHome()
     {
-        _goesHome = true;
+        _Status = ClooseStatus.HOME;
         Close();
     }
 }
