@@ -65,6 +65,7 @@ internal sealed class BlocksTour : ITour
         player.Drop();
         Shoot(1, "record");
         game.Tap("HightScoreWnd");
+        game.Run(5);
         game.Tap("VexaAddOneWnd/_PauseBtn");
         Shoot(0.5, "pause");
         game.Tap("VexaPauseWnd/_ContinueBtn");

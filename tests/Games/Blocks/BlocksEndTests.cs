@@ -36,7 +36,7 @@ public class BlocksEndTests
         Assert.Equal([1, 1, 1, 9], player.PieceSizes);
 
         LoseAgain(Offer);
-        Assert.Equal("x300", game.TextOf($"{Offer}/_UseCoinBtn"));
+        Assert.Equal("x300", game.Get<Component>(Offer).Child("_UseCoinBtn").Text);
         game.Tap($"{Offer}/_ContinueAdsBtn");
         game.WatchVideo();
         game.RunUntil(() => player.CanPlay);
@@ -93,7 +93,7 @@ public class BlocksEndTests
             return record.ClaimExperience();
         }
 
-        Assert.Equal([0, 5, 0, 5], new[] { 299, 1, 199, 1 }.Select(ClaimAfter));
+        Assert.Equal([0, 5, 0, 5], new[] { 299, 1, 199, 1 }.Select(ClaimAfter).ToArray());
         Assert.Equal(0, new ElsParams().ClaimExperience());
         record.Reset();
         Assert.Equal((0, 500), (record._Score, record._PreMaxScore));
