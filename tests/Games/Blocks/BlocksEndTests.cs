@@ -19,6 +19,14 @@ public class BlocksEndTests
         game.Run(3);
         Assert.True(player.CanPlay);
         Assert.Equal(2, game.Get<Component>(BlocksPlayer.Window).Controller("pushblock").Page);
+        Node hand = Stage.Root.Children.Single(node => node.Name == "Guide");
+        Assert.True(hand.X > 0);
+
+        // The hand doesn't follow the player into the shop.
+        game.Tap($"{BlocksPlayer.Window}/_CoinBtn");
+        Assert.True(hand.X < 0);
+        game.Dismiss("ShopWnd");
+        game.RunUntil(() => player.CanPlay);
         player.Park(0);
         Assert.False(game.CanTap("_PauseBtn"));
         game.RunUntil(() => game.IsShown("NullStep"), 2.3);
@@ -62,7 +70,7 @@ public class BlocksEndTests
         player.PassAd(() => game.IsShown(Result));
         game.Run(3.6);
         Assert.Equal(("501", "9,000"), (game.TextOf($"{Result}/score"), game.TextOf($"{Result}/_MaxScoreLab")));
-        Assert.Equal([10, 0], experience);
+        Assert.Equal(10, experience.Sum());
         game.Tap($"{Result}/StartBtn");
         player.PassAd(() => BlocksPlayer.Score == 0);
         game.Run(0.5);

@@ -84,7 +84,7 @@ internal sealed class ElsParams
         Av7Day.AvScore();
         SetScore(-_Score);
         _PreMaxScore = _MaxScore;
-        PrefsMgr.DeleteKey(ExperienceKey);
+        PrefsMgr.SetInt(ExperienceKey, 0);
     }
 
     private void RecordBest(int best)
