@@ -30,7 +30,7 @@ internal sealed class FallingLessonTour : ITour
     }
 }
 
-/// <summary>A game of falling blocks under way: a hint, a drag, a clear, lightning and the pause.</summary>
+/// <summary>A game of falling blocks under way: a hint, a drag, a clear, lightning, messages and the pause.</summary>
 internal sealed class FallingPlayTour : ITour
 {
     public string Name => "falling-play";
@@ -65,6 +65,11 @@ internal sealed class FallingPlayTour : ITour
         game.Run(0.4);
         ShootWhenRowsFlash("lightning", 0.25);
         player.WaitForTurn();
+
+        foreach (string key in new[] { "按提示滑动方块", "现在滑动这个方块", "完成一次连击吧！" }) Msg.Send(MsgID.TextLoop, key);
+        game.Run(0.4);
+        shoot("messages");
+        game.Run(3);
 
         game.Tap("ZiravodMain/_Pause");
         game.Run(0.6);

@@ -8,25 +8,27 @@ public sealed class FallingEventMgr : GameCoreBase
     private readonly FallingNewScore _newScore = new();
     private readonly FallingStart _start = new();
     private readonly FallingNoMoveWnd _noMove = new();
+    private readonly FallingTextLoop _messages = new();
 
     public override int _Tag => ZiravodEventListen.Tag;
 
     public override void InitMgr()
     {
-        Bind(MsgID.OpenZiravodResult, OpenResult);
-        Bind(MsgID.OpenZiravodContinue, OpenContinue);
+        Bind(MsgID.OpenZiravodResult, OpenZiravodResult);
+        Bind(MsgID.OpenZiravodContinue, OpenZiravodContinue);
         Bind(MsgID.OpenZiravodNewScore, _newScore.Open);
-        Bind(MsgID.OpenZiravodStart, OpenStart);
+        Bind(MsgID.OpenZiravodStart, OpenZiravodStart);
         Bind(MsgID.OpenZiravodNoMove, OpenNoMove);
+        Bind(MsgID.TextLoop, _TextLoop);
         base.InitMgr();
     }
 
-    private void OpenResult()
+    private void OpenZiravodResult()
     {
         if (!_result._Exist) _result.Open();
     }
 
-    private IMsgRst? OpenContinue(IMsg msg)
+    private IMsgRst? OpenZiravodContinue(IMsg msg)
     {
         if (_continue._Exist) return null;
 
@@ -35,7 +37,7 @@ public sealed class FallingEventMgr : GameCoreBase
         return null;
     }
 
-    private IMsgRst? OpenStart(IMsg msg)
+    private IMsgRst? OpenZiravodStart(IMsg msg)
     {
         _start.Open();
         _start._Cbv = ((MsgInt2Cb)msg)._Cb;
@@ -46,6 +48,12 @@ public sealed class FallingEventMgr : GameCoreBase
     {
         _noMove.Open();
         _noMove._Cb = ((MsgInt2Cb)msg)._Cb;
+        return null;
+    }
+
+    private IMsgRst? _TextLoop(IMsg msg)
+    {
+        _messages.AddLine(((MsgString)msg)._Value);
         return null;
     }
 }

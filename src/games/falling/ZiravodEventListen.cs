@@ -13,14 +13,14 @@ public sealed class ZiravodEventListen : GameCoreBase
 
     public override void InitMgr()
     {
-        BindInGame(MsgID.TextTop, TextTop);
+        BindInGame(MsgID.TextTop, _TextTop);
         Bind(MsgID.OpenZiravod, Start);
         BindInGame(MsgID.RefreshDropLink, _ => _ZiravodMain.Refresh());
         BindInGame(MsgID.ZiravodOnDrop, _ => _ZiravodMain.OnDrop());
         BindInGame(MsgID.ZiravodContinue, _ => _ZiravodMain._GameCenter.Continue());
         Bind(MsgID.ZiravodReStart, Restart);
         BindInGame(MsgID.ZiravodScore, _ => _ZiravodMain._UIMgr.RefreshScore());
-        BindInGame(MsgID.ZiravodHnit, msg => _ZiravodMain._HnitMgr.ShowHnit(((MsgInt2)msg)._Value1, ((MsgInt2)msg)._Value2));
+        BindInGame(MsgID.ZiravodHnit, msg => Hnit((MsgInt2)msg));
         BindInGame(MsgID.ZiravodBack, _ => _ZiravodMain._DomDeskTop.Back());
         BindInGame(MsgID.ZiravodTouchEvent, _ => _ZiravodMain._HnitMgr.RestartIdleTime());
         BindInGame(MsgID.ZiravodAddLink, _ => _ZiravodMain._DomDeskTop.AddOneLink());
@@ -62,7 +62,9 @@ public sealed class ZiravodEventListen : GameCoreBase
         return null;
     });
 
-    private void TextTop(IMsg msg)
+    private void Hnit(MsgInt2 hint) => _ZiravodMain._HnitMgr.ShowHnit(key: hint._Value1, column: hint._Value2);
+
+    private void _TextTop(IMsg msg)
     {
         if (msg is MsgInt line) _ZiravodMain._TextLoop.TopText(line._Value);
         else if (msg is MsgInt2Cb either) _ZiravodMain._TextLoop.TopText(either._Value1, either._Value2 != 0, either._Cb);

@@ -65,6 +65,8 @@ public static class ZiravodParam
     /// <summary>Pays for the rows of one clearing pass.</summary>
     internal static void AddSrcoe(int rows)
     {
+        if (rows < 1) return;
+
         int gain = BoardRules.Gain(_Score, rows);
         _Score += gain;
         UIText.Get(gain);

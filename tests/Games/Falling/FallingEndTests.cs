@@ -86,6 +86,35 @@ public class FallingEndTests
         });
 
     [Fact]
+    public void AVideoContinuesOnlyWhenWatchedAndADismissedLastChanceEndsTheGame() => Play(
+        () =>
+        {
+            FallingPlayer.Save(600, 600, FallingPlayer.DoomedBoard);
+            Store.SetInt("FallingContinue:Free", 1);
+        },
+        (game, player) =>
+        {
+            List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+            player.Lose();
+            game.Tap("DiceContinueWnd/_ContinueAdsBtn");
+            game.CloseAd();
+            game.RunUntil(() => game.TextOf("DiceContinueWnd/_Number") == "2");
+            game.Tap("DiceContinueWnd/_ContinueAdsBtn");
+            game.Run(3);
+            Assert.Equal("2", game.TextOf("DiceContinueWnd/_Number"));
+            game.WatchVideo();
+            player.WaitForTurn();
+
+            player.Lose();
+            game.RunUntil(() => game.IsAdShowing);
+            game.CloseAd();
+            game.RunUntil(() => game.IsShown("_ResultWnd"), timeoutSeconds: 4);
+            game.Run(2);
+            Assert.Equal(1, game.Get<Node>("_ResultWnd/record").Alpha);
+            Assert.Empty(experience);
+        });
+
+    [Fact]
     public void ANewGameCelebratesItsBestOnceFromAThousand() => Play(() => Store.SetInt("FallingGuide", 1), (game, player) =>
     {
         List<int> celebrated = Listener.Record(MsgID.OpenZiravodNewScore, _ => ZiravodParam._MaxScore);

@@ -126,6 +126,57 @@ public class FallingPlayTests
             }
         });
 
+    [Fact]
+    public void AnUndoOrARestartTakesTheHintAway() => Play(() => FallingPlayer.Save(0, 2000, Midgame), (game, player) =>
+    {
+        int[] board = Board();
+        game.Tap(FallingPlayer.PointOf(1, 0));
+        game.Tap("ZiravodMain/_Hnit");
+        game.Tap("ZiravodMain/_Back");
+        player.WaitForTurn();
+        Assert.Equal(board, Board());
+        Assert.Equal(("9", false), (game.TextOf("_Back"), game.IsShown("_GridGuideKuang")));
+
+        game.Tap("ZiravodMain/_Hnit");
+        Assert.True(game.IsShown("_GridGuideKuang"));
+        game.Tap("ZiravodMain/_Pause");
+        game.TapThrough("VexaPauseWnd/_RestartBtn", "GameStart");
+        Assert.False(game.IsShown("_GridGuideKuang"));
+        player.WaitForTurn();
+    });
+
+    [Fact]
+    public void AChainOfClearsRaisesItsSounds() =>
+        Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
+        {
+            Block[] lessonEnd = [.. Lesson.Board.Select(Block.Unpack).Where(block => block.Y >= 3)];
+            ZiraVodMgr.Load(lessonEnd, link: 10);
+            Msg.Send(MsgID.ZiravodBack);
+            player.WaitForTurn();
+
+            List<string> sounds = Listener.Record(MsgID.PlayClipSound, msg => ((MsgString)msg)._Value.Replace("木块爆炸-", ""));
+            player.Drag(row: 4, from: 4, to: 6);
+            game.RunUntil(() => ZiraVodMgr._Link > 10);
+            Assert.Equal(
+                "点击木块 合成 lianji1 合成 combo1 lianji2 合成 combo2 lianji3 合成 combo3", string.Join(' ', sounds));
+        });
+
+    [Fact]
+    public void MessagesShowOverTheBoardAndGoByThemselves() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
+    {
+        foreach (string key in new[] { "主页", "提示", "撤销", "按提示滑动方块" }) Msg.Send(MsgID.TextLoop, key);
+        ListView list = game.Get<ListView>("_TextLoop/_List");
+        Assert.Equal(["Hint", "Undo", "Slide the block as shown"], list.Children.Select(line => line.Text));
+        Assert.True(player.CanMove);
+
+        bool faded = false;
+        Msg.Send(MsgID.TextTop, 4, 1, () => faded = true);
+        Assert.True(game.IsShown("_TopText2"));
+        game.Run(3.5);
+        Assert.True(faded);
+        Assert.False(game.IsShown("_TopText2") || game.IsShown("_TextLoop"));
+    });
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]

@@ -29,8 +29,8 @@ internal sealed class GridData : Pooled
         if (_UIGrid is not null)
         {
             Vector2 first = _UIGrid.GlobalCorner + new Vector2(ZiravodParam._Width / 2f);
-            FallingEffect.Burst(Block.Color, first);
-            for (int cell = 0; cell < Block.Width; cell++) FallingEffect.Burst(Block.Color, first + ZiravodParam.CellAt(cell, 0));
+            DeleteEffect(Block.Color, first);
+            for (int cell = 0; cell < Block.Width; cell++) DeleteEffect(Block.Color, first + ZiravodParam.CellAt(cell, 0));
         }
 
         PoolsMgr.Reset(this);
@@ -41,4 +41,6 @@ internal sealed class GridData : Pooled
         _UIGrid?.Dispose();
         _UIGrid = null;
     }
+
+    private static void DeleteEffect(int color, Vector2 point) => FallingEffect.Get(color).SetValue(point);
 }

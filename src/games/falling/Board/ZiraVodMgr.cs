@@ -8,6 +8,9 @@ internal static class ZiraVodMgr
     /// <summary>After so many games below the best, the rest of the launch has easy games.</summary>
     private const int PoorGamesBeforeEasy = 5;
 
+    /// <summary>The highest row of an empty board: below any real one.</summary>
+    private const int NoTopRow = 99999;
+
     private static readonly Dictionary<int, GridData> Board = [];
 
     /// <summary>The new games of this launch that followed one below the best.</summary>
@@ -40,7 +43,7 @@ internal static class ZiraVodMgr
     /// </summary>
     public static (int Min, int Max) Range()
     {
-        if (Board.Count == 0) return (0, -1);
+        if (Board.Count == 0) return (NoTopRow, -1);
 
         (int min, int max) = (Board.Values.Min(data => data.Block.Y), Board.Values.Max(data => data.Block.Y));
         return (min, ZiravodParam._IsGuide ? Lesson.PreviewRow(min) ?? max : max);

@@ -8,14 +8,18 @@ internal sealed class ZiravodHnit
     private const int IdleMs = 15000;
     private const int LastGameWithIdleHints = 4;
 
-    private readonly Component _frame;
+    /// <summary>The frame on the target.</summary>
+    private readonly Component _Kuang;
+
     private UIGrid? _hinted;
-    private int _msSinceTouch;
+
+    /// <summary>The milliseconds without a touch.</summary>
+    private int _Infer;
 
     public ZiravodHnit(Component window)
     {
-        _frame = window.Child<Component>("_Root/_RootDrag").Add(Packages.Create("Game", "_GridGuideKuang"));
-        _frame.Visible = false;
+        _Kuang = window.Child<Component>("_Root/_RootDrag").Add(Packages.Create("Game", "_GridGuideKuang"));
+        _Kuang.Visible = false;
         window.TouchBegan += _ => RestartIdleTime();
     }
 
@@ -26,9 +30,9 @@ internal sealed class ZiravodHnit
     {
         if (_IsHnit || !ZiraVodMgr._Data.TryGetValue(key, out GridData? data)) return;
 
-        _frame.Width = data.Block.Width * ZiravodParam._Width;
-        _frame.Position = ZiravodParam.CellAt(column, data.Block.Y);
-        _frame.Visible = true;
+        _Kuang.Width = data.Block.Width * ZiravodParam._Width;
+        _Kuang.Position = ZiravodParam.CellAt(column, data.Block.Y);
+        _Kuang.Visible = true;
         _hinted = data._UIGrid;
         _hinted?.SetEffect(column < data.Block.X ? HintArrow.Left : HintArrow.Right);
     }
@@ -36,20 +40,20 @@ internal sealed class ZiravodHnit
     public void HideHnit()
     {
         RestartIdleTime();
-        _frame.Visible = false;
+        _Kuang.Visible = false;
         _hinted?.SetEffect(HintArrow.None);
         _hinted = null;
     }
 
-    public void RestartIdleTime() => _msSinceTouch = 0;
+    public void RestartIdleTime() => _Infer = 0;
 
     public void OnUpdate(int tick)
     {
         // A hint for a board that is moving, or lost, would point at blocks that are about to go.
         if (_IsHnit || !ZiravodParam._CAN_MOVE) return;
 
-        _msSinceTouch += tick;
-        if (_msSinceTouch <= IdleMs) return;
+        _Infer += tick;
+        if (_Infer <= IdleMs) return;
 
         RestartIdleTime();
         if (!ZiravodParam._IsGuide && ZiravodParam._Games <= LastGameWithIdleHints) HintStep.ShowHnit();

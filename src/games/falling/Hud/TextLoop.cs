@@ -9,8 +9,8 @@ internal sealed class TextLoop(Component window)
     private static readonly string[] _Infos =
         ["按提示滑动方块", "现在滑动这个方块", "完成一次连击吧！", "做的好!现在开始游戏吧！", FallingNoMoveWnd.TitleKey];
 
-    private readonly Button _topText = window.Child<Button>("_TopText");
-    private readonly Button _topText2 = window.Child<Button>("_TopText2");
+    private readonly Button _TopText = window.Child<Button>("_TopText");
+    private readonly Button _TopText2 = window.Child<Button>("_TopText2");
 
     /// <summary>Shows one of the texts. <paramref name="faded"/> runs when the second line has gone.</summary>
     public void TopText(int index, bool second = false, Action? faded = null)
@@ -21,12 +21,12 @@ internal sealed class TextLoop(Component window)
             return;
         }
 
-        Button line = second ? _topText2 : _topText;
+        Button line = second ? _TopText2 : _TopText;
         line.Visible = true;
         line._MText = _Infos[index];
         if (second) line.Transition("_Fade").Play(faded + HideTop);
         else line.Transition("show").Play();
     }
 
-    private void HideTop() => _topText.Visible = _topText2.Visible = false;
+    private void HideTop() => _TopText.Visible = _TopText2.Visible = false;
 }

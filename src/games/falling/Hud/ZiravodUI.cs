@@ -6,43 +6,43 @@ internal sealed class ZiravodUI
     private const int HintUnlockBest = 800;
     private const int UndoUnlockBest = 2000;
 
-    private readonly ZiravodMainWnd _main;
-    private readonly Node _pause;
-    private readonly ToolButton _hint;
-    private readonly ToolButton _back;
-    private readonly ScoreBar _best;
-    private readonly ScoreBar _score;
+    private readonly ZiravodMainWnd _Mgr;
+    private readonly Node _Pause;
+    private readonly ToolButton _Hint;
+    private readonly ToolButton _Back;
+    private readonly ScoreBar _Best;
+    private readonly ScoreBar _Score;
 
     public ZiravodUI(ZiravodMainWnd main)
     {
         Component window = main._Wnd;
         (Button hint, Button back) = (window.Child<Button>("_Hnit"), window.Child<Button>("_Back"));
-        _main = main;
-        _pause = window.Child("_Pause");
-        _hint = new ToolButton(hint, "_HnitCount", "_UISHOW_HINT", HintUnlockBest);
-        _back = new ToolButton(back, "_BackCount", "_UISHOW_BACK", UndoUnlockBest);
-        _best = new ScoreBar(window.Child<ProgressBar>("_Best"));
-        _score = new ScoreBar(window.Child<ProgressBar>("_Score"));
+        _Mgr = main;
+        _Pause = window.Child("_Pause");
+        _Hint = new ToolButton(hint, "_HnitCount", "_UISHOW_HINT", HintUnlockBest);
+        _Back = new ToolButton(back, "_BackCount", "_UISHOW_BACK", UndoUnlockBest);
+        _Best = new ScoreBar(window.Child<ProgressBar>("_Best"));
+        _Score = new ScoreBar(window.Child<ProgressBar>("_Score"));
         hint.Clicked += _OnClickHnit;
         back.OnClick(_OnClickBack);
-        _pause.OnClick(_OnClickPause);
+        _Pause.OnClick(_OnClickPause);
         Refresh();
     }
 
     /// <summary>Shows the scores as they stand. The best changes only here, so that a game has a mark to pass.</summary>
     public void Start()
     {
-        _best.Set(ZiravodParam._MaxScore);
-        _score.Set(ZiravodParam._Score);
+        _Best.Set(ZiravodParam._MaxScore);
+        _Score.Set(ZiravodParam._Score);
     }
 
-    public void RefreshScore() => _score.RollTo(ZiravodParam._Score);
+    public void RefreshScore() => _Score.RollTo(ZiravodParam._Score);
 
     public void Refresh()
     {
-        _pause.Visible = !ZiravodParam._IsGuide;
-        _hint.Refresh();
-        _back.Refresh();
+        _Pause.Visible = !ZiravodParam._IsGuide;
+        _Hint.Refresh();
+        _Back.Refresh();
     }
 
     private static void _OnClickPause()
@@ -52,30 +52,30 @@ internal sealed class ZiravodUI
 
     private void _OnClickHnit(TouchEvent touch)
     {
-        if (_main._HnitMgr._IsHnit || !ZiravodParam._CAN_MOVE) return;
-        if (_hint.IsEmpty)
+        if (_Mgr._HnitMgr._IsHnit || !ZiravodParam._CAN_MOVE) return;
+        if (_Hint.IsEmpty)
         {
-            _hint.OfferRefill();
+            _Hint.OfferRefill();
             return;
         }
 
         touch.StopPropagation();
         Msg.PlaySound("木块爆炸-提示");
-        if (HintStep.ShowHnit()) _hint.Spend();
+        if (HintStep.ShowHnit()) _Hint.Spend();
         else Msg.Send(MsgID.TextTip, "无可移动方块");
     }
 
     private void _OnClickBack()
     {
         if (!ZiravodParam._CAN_MOVE) return;
-        if (_back.IsEmpty)
+        if (_Back.IsEmpty)
         {
-            _back.OfferRefill();
+            _Back.OfferRefill();
             return;
         }
 
         Msg.PlaySound("木块爆炸-撤回");
-        if (ReturnBack.BackUp()) _back.Spend();
+        if (ReturnBack.BackUp()) _Back.Spend();
         else Msg.Send(MsgID.TextTip, "无可返回步数");
     }
 }

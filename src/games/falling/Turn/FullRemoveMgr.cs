@@ -25,14 +25,14 @@ internal static class FullRemoveMgr
     public static void FallingBlock(Action<bool> loopEnd)
     {
         int previewRow = ZiraVodMgr.Range().Max;
-        if (FallDown(previewRow)) BoardSteps.After(UIGrid.GlideSeconds + LandingSeconds, () => FullReset(previewRow, loopEnd));
+        if (_FallDwon(previewRow)) BoardSteps.After(UIGrid.GlideSeconds + LandingSeconds, () => FullReset(previewRow, loopEnd));
         else FullReset(previewRow, loopEnd);
     }
 
     public static void EndCombo() => _Combo = 0;
 
     /// <summary>True when some block is on its way down.</summary>
-    private static bool FallDown(int previewRow)
+    private static bool _FallDwon(int previewRow)
     {
         GridData[] blocks = [.. ZiraVodMgr._Data.Values];
         Block[] places = Array.ConvertAll(blocks, data => data.Block);
@@ -83,10 +83,14 @@ internal static class FullRemoveMgr
     {
         foreach (Block block in struck) ZiraVodMgr.Remove(block.Key);
         foreach (int row in rows) ZiraVodMgr.RemoveLink(row);
+        FallEnd(rows.Length);
+    }
 
+    private static void FallEnd(int rows)
+    {
         PlayRising(PassSounds, ++_Combo);
         Msg.PlaySound("木块爆炸-合成");
-        ZiravodParam.AddSrcoe(rows.Length);
+        ZiravodParam.AddSrcoe(rows);
         if (_SubIndex > 1) UIGreat.Get(_SubIndex);
         PlayRising(RowSounds, _SubIndex);
     }

@@ -8,21 +8,21 @@ internal sealed class ZiravodDesk
     private const float OpeningPauseSeconds = 0.1f;
     private const float ResumeSeconds = 1;
 
-    private readonly ZiravodMainWnd _main;
-    private readonly Node _background;
+    private readonly ZiravodMainWnd _Mgr;
+    private readonly Node _Background;
 
     public ZiravodDesk(ZiravodMainWnd main)
     {
-        _main = main;
+        _Mgr = main;
         Component board = main._Wnd.Child<Component>("_Root");
-        _background = board.Child("_Background");
+        _Background = board.Child("_Background");
         DragZiravodMgr.Init(board);
     }
 
     /// <summary>Where the board root shows the newest row as the preview row.</summary>
-    private float RestingY => _background.Y + ZiravodParam._Width * (ZiravodParam._Rx - ZiraVodMgr._Link);
+    private float RestingY => _Background.Y + ZiravodParam._Width * (ZiravodParam._Rx - ZiraVodMgr._Link);
 
-    private float BelowY => _background.Y + _background.Height;
+    private float BelowY => _Background.Y + _Background.Height;
 
     /// <summary>Raises the first rows of a new game.</summary>
     public void Start()
@@ -34,7 +34,7 @@ internal sealed class ZiravodDesk
     public void AddOneLink()
     {
         ZiraVodMgr.InsertLink();
-        MoveUp(RiseSeconds, _main._GameCenter.LoopBlock);
+        MoveUp(RiseSeconds, _Mgr._GameCenter.LoopBlock);
     }
 
     /// <summary>
@@ -51,14 +51,14 @@ internal sealed class ZiravodDesk
         else
         {
             PlaceRoot(BelowY);
-            MoveUp(ResumeSeconds, _main._GameCenter.LoopEnd);
+            MoveUp(ResumeSeconds, _Mgr._GameCenter.LoopEnd);
         }
     }
 
     /// <summary>Shows the board that an undo has brought back.</summary>
     public void Back()
     {
-        _main._GameCenter.RefreshWarning();
+        _Mgr._GameCenter.RefreshWarning();
         PlaceRoot(BelowY);
         MoveUp(RiseSeconds, () => ZiravodParam._CAN_MOVE = true);
     }
@@ -86,7 +86,7 @@ internal sealed class ZiravodDesk
 
     private void PlaceViews()
     {
-        _main._HnitMgr.HideHnit();
+        _Mgr._HnitMgr.HideHnit();
         foreach (GridData data in ZiraVodMgr._Data.Values) data.SetXY();
     }
 }

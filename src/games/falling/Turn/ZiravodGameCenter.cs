@@ -16,7 +16,7 @@ internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
     private const float FinalBurstSeconds = 1.2f;
     private const float ResultSeconds = 2;
 
-    private readonly Component _warning = main._Wnd.Child<Component>("_Root/_Warning");
+    private readonly Component _Warning = main._Wnd.Child<Component>("_Root/_Warning");
 
     /// <summary>Ends the game for good: the board bursts, and the result follows.</summary>
     public static void FinalGameOver()
@@ -53,8 +53,8 @@ internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
 
     public void RefreshWarning()
     {
-        _warning.Visible = ZiraVodMgr.Height == BoardRules.MaxHeight;
-        if (_warning.Visible) _warning.Transition("pulse").Play();
+        _Warning.Visible = ZiraVodMgr.Height == BoardRules.MaxHeight;
+        if (_Warning.Visible) _Warning.Transition("pulse").Play();
     }
 
     /// <summary>Brings a lost board back to life, and clears the bottom of it.</summary>
@@ -72,10 +72,11 @@ internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
         RecordData.Clear();
         Fade(toGray: true, () => BoardSteps.After(NoMoveDelaySeconds, AnnounceLoss));
 
-        static void AnnounceLoss() => Msg.Send(MsgID.OpenZiravodNoMove, 0, 0, OfferContinue);
+        static void AnnounceLoss() => Msg.Send(MsgID.OpenZiravodNoMove, 0, 0, _GameOver);
     }
 
-    private static void OfferContinue()
+    /// <summary>Follows the notice of a loss with an offer to continue, while there is one left.</summary>
+    private static void _GameOver()
     {
         if (!UIGrid._Root.IsDisposed)
         {

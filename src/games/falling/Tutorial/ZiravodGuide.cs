@@ -5,19 +5,20 @@ internal sealed class ZiravodGuide
 {
     private const float MaskMargin = 12;
     private const float ClosingTextSeconds = 8;
-    private const float HandSeconds = 0.7f;
-    private const int QuickTapStyle = 2;
 
-    private readonly ZiravodMainWnd _main;
-    private readonly Controller _stage;
-    private readonly Node _mask;
+    private readonly ZiravodMainWnd _Mgr;
+    private readonly Controller _Ctrl;
+
+    /// <summary>The mask, which dims all but the rows of a step.</summary>
+    private readonly Node _Image;
+
     private int _step;
 
     public ZiravodGuide(ZiravodMainWnd main)
     {
-        _main = main;
-        _stage = main._Wnd.Controller("_Guide");
-        _mask = main._Wnd.Child("_Guide/_Mask");
+        _Mgr = main;
+        _Ctrl = main._Wnd.Controller("_Guide");
+        _Image = main._Wnd.Child("_Guide/_Mask");
         if (ZiravodParam._IsGuide) RecordData.Save(Lesson.Board, Lesson.FirstLink);
     }
 
@@ -42,8 +43,6 @@ internal sealed class ZiravodGuide
 
         ShowMask(step);
         Msg.Send(MsgID.ZiravodHnit, movable, step.To);
-        (Vector2 from, Vector2 to) = (MiddleOf(step.From, step.Row), MiddleOf(step.To, step.Row));
-        Finger.OnTouchMove(from, to, HandSeconds, int.MaxValue, isStart: true, QuickTapStyle);
     }
 
     /// <summary>The step's slide has been made.</summary>
@@ -52,34 +51,30 @@ internal sealed class ZiravodGuide
         if (!ZiravodParam._IsGuide) return;
 
         ZiraVodMgr._Link = Lesson.Steps[_step++].LinkAfter;
-        _stage.Page = (int)Page.Slid;
-        Finger.Stop();
+        _Ctrl.Page = (int)Page.Slid;
         HideText();
         if (_step == Lesson.Steps.Count) Finish();
     }
-
-    private static Vector2 MiddleOf(int column, int row) =>
-        UIGrid._Root.LocalToGlobal(ZiravodParam.CellAt(column, row) + new Vector2(ZiravodParam._Width / 2f));
 
     private static void HideText() => Msg.Send(MsgID.TextTop, TextLoop.Hidden);
 
     private void ShowMask(Lesson.Step step)
     {
         Vector2 corner = UIGrid._Root.LocalToGlobal(ZiravodParam.CellAt(0, step.TopRow));
-        _mask.Position = _mask.Parent!.GlobalToLocal(corner) - new Vector2(MaskMargin);
-        _mask.Height = step.MaskRows * ZiravodParam._Width + 2 * MaskMargin;
-        _stage.Page = (int)Page.Waiting;
+        _Image.Position = _Image.Parent!.GlobalToLocal(corner) - new Vector2(MaskMargin);
+        _Image.Height = step.MaskRows * ZiravodParam._Width + 2 * MaskMargin;
+        _Ctrl.Page = (int)Page.Waiting;
     }
 
     private void Finish()
     {
         Msg.Send(MsgID.TextTop, _step);
-        Tween.After(ClosingTextSeconds, HideText).For(_main._Wnd);
+        Tween.After(ClosingTextSeconds, HideText).For(_Mgr._Wnd);
         ZiraVodFactory.Start();
         ZiravodParam._IsGuide = false;
-        _stage.Page = (int)Page.NoLesson;
+        _Ctrl.Page = (int)Page.NoLesson;
         DragZiravodMgr.GuidedCell = null;
         foreach (GridData data in ZiraVodMgr._Data.Values) data._CanTouch = true;
-        _main._UIMgr.Refresh();
+        _Mgr._UIMgr.Refresh();
     }
 }

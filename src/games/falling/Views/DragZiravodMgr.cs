@@ -11,12 +11,14 @@ internal static class DragZiravodMgr
     /// <summary>How far above the points the count of a chain pops up.</summary>
     private const float CountRise = 160;
 
-    private static Node[] _highlights = [];
+    /// <summary>The highlights of the columns.</summary>
+    private static Node[] _Selects = [];
 
-    /// <summary>One for each width.</summary>
-    private static Component[] _ghosts = [];
+    /// <summary>The ghosts, one for each width.</summary>
+    private static Component[] _GridInfo = [];
 
-    private static Component _ghost = null!;
+    /// <summary>The ghost of this drag.</summary>
+    private static Component _Current = null!;
 
     /// <summary>The lowest and the highest column that the ghost may take.</summary>
     private static (int Left, int Right) _reach;
@@ -32,7 +34,7 @@ internal static class DragZiravodMgr
     /// <summary>The key of the only cell that a block may be slid to, while the lesson wants one.</summary>
     public static int? GuidedCell { get; set; }
 
-    private static int GhostColumn => (int)MathF.Floor(_ghost.X / ZiravodParam._Width + 0.5f);
+    private static int GhostColumn => (int)MathF.Floor(_Current.X / ZiravodParam._Width + 0.5f);
 
     /// <summary>Takes up the board of a newly built window.</summary>
     public static void Init(Component board)
@@ -43,8 +45,8 @@ internal static class DragZiravodMgr
         _LeftGrid = background.Child("_Grid1/n0");
         UIText._StartPos = background.Child("_Grid5/n4").Local2Global();
         UIGreat._StartPos = UIText._StartPos - new Vector2(0, CountRise);
-        _highlights = [.. Enumerable.Range(0, BoardRules.Columns).Select(column => background.Child($"_Select{column}"))];
-        _ghosts = [.. Enumerable.Range(1, Block.MaxWidth).Select(BuildGhost)];
+        _Selects = [.. Enumerable.Range(0, BoardRules.Columns).Select(column => background.Child($"_Select{column}"))];
+        _GridInfo = [.. Enumerable.Range(1, Block.MaxWidth).Select(BuildGhost)];
     }
 
     public static void DragStart(GridData data, float touchX)
@@ -52,9 +54,9 @@ internal static class DragZiravodMgr
         Block block = data.Block;
         ZiravodParam._CAN_MOVE = false;
         data._UIGrid!._Grid.Alpha = HeldAlpha;
-        _ghost = _Root.Add(_ghosts[block.Width - 1]);
-        _ghost.Controller("status").Page = block.Color;
-        _ghost.Position = ZiravodParam.CellAt(block.X, block.Y);
+        _Current = _Root.Add(_GridInfo[block.Width - 1]);
+        _Current.Controller("status").Page = block.Color;
+        _Current.Position = ZiravodParam.CellAt(block.X, block.Y);
         (_touchX, _reach) = (touchX, BoardRules.Reach(ZiraVodMgr.Blocks(), block));
         SetSelect(block.X, block.Width);
     }
@@ -63,8 +65,9 @@ internal static class DragZiravodMgr
     {
         if (_reach.Left == _reach.Right) return;
 
-        _ghost.X = Math.Clamp(_ghost.X + touchX - _touchX, _reach.Left * ZiravodParam._Width, _reach.Right * ZiravodParam._Width);
-        _ghost.Visible = true;
+        float x = _Current.X + touchX - _touchX;
+        _Current.X = Math.Clamp(x, _reach.Left * ZiravodParam._Width, _reach.Right * ZiravodParam._Width);
+        _Current.Visible = true;
         _touchX = touchX;
         SetSelect(GhostColumn, data.Block.Width);
     }
@@ -73,14 +76,16 @@ internal static class DragZiravodMgr
     {
         UIGrid view = data._UIGrid!;
         Block target = data.Block with { X = GhostColumn };
-        bool slides = target != data.Block && (GuidedCell ?? target.Key) == target.Key;
+        bool slides = target != data.Block && CanDrop(target);
         view.SetEffect(HintArrow.None);
-        (view._Grid.Alpha, view._Grid.Visible, _ghost.Visible) = (1, !slides, slides);
+        (view._Grid.Alpha, view._Grid.Visible, _Current.Visible) = (1, !slides, slides);
         SetSelect(0, 0);
 
-        if (slides) _ghost.TweenMove(ZiravodParam.CellAt(target.X, target.Y), SnapSeconds).Then(() => MoveGrid(data, target));
+        if (slides) _Current.TweenMove(ZiravodParam.CellAt(target.X, target.Y), SnapSeconds).Then(() => MoveGrid(data, target));
         else ZiravodParam._CAN_MOVE = true;
     }
+
+    private static bool CanDrop(Block target) => GuidedCell is null || GuidedCell == target.Key;
 
     private static Component BuildGhost(int width)
     {
@@ -93,13 +98,13 @@ internal static class DragZiravodMgr
     /// <summary>Lights so many columns from one on, and no others.</summary>
     private static void SetSelect(int first, int count)
     {
-        for (int column = 0; column < _highlights.Length; column++)
-            _highlights[column].Visible = column >= first && column < first + count;
+        for (int column = 0; column < _Selects.Length; column++)
+            _Selects[column].Visible = column >= first && column < first + count;
     }
 
     private static void MoveGrid(GridData data, Block target)
     {
-        _ghost.Visible = false;
+        _Current.Visible = false;
         ZiraVodMgr.Move([data], [target]);
         data.SetXY();
         ZiraVodMgr._Insert = true;

@@ -12,9 +12,10 @@ internal abstract class FallingEffect(int color) : PooledEffect
 
     protected override string ResourcePath => $"Effect/ClearBlockEff_{color}";
 
-    /// <summary>Plays a burst at a point of the stage.</summary>
-    public static void Burst(int color, Vector2 point) =>
-        ((FallingEffect)PoolsMgr.Get(ByColor[color])).Play(point, Vector2.One, LifeSeconds);
+    public static FallingEffect Get(int color) => (FallingEffect)PoolsMgr.Get(ByColor[color]);
+
+    /// <summary>Plays the burst at a point of the stage.</summary>
+    public void SetValue(Vector2 point) => Play(point, Vector2.One, LifeSeconds);
 }
 
 /// <summary>Lightning.</summary>

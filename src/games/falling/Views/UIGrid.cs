@@ -13,10 +13,10 @@ internal sealed class UIGrid
     private readonly GridData _data;
 
     /// <summary>The sparkle of a lightning block.</summary>
-    private readonly UIGraph? _sparkle;
+    private readonly UIGraph? _UIGraph;
 
     private int _shownRow;
-    private bool _isTouching;
+    private bool _Touching;
 
     public UIGrid(GridData data)
     {
@@ -26,7 +26,7 @@ internal sealed class UIGrid
         _Grid.TouchBegan += OnTouchBegan;
         _Grid.TouchMoved += OnTouchMoved;
         _Grid.TouchEnded += OnTouchEnded;
-        if (data.Block.IsLightning) _sparkle = UIGraph.Get(_Grid.Child<Component>("_Blank"));
+        if (data.Block.IsLightning) _UIGraph = UIGraph.Get(_Grid.Child<Component>("_Blank"));
     }
 
     /// <summary>The board root, which holds every view and moves up with the rows.</summary>
@@ -72,7 +72,7 @@ internal sealed class UIGrid
 
     public void Dispose()
     {
-        PoolsMgr.Reset(_sparkle);
+        PoolsMgr.Reset(_UIGraph);
         _Grid.Dispose();
     }
 
@@ -84,7 +84,7 @@ internal sealed class UIGrid
         _TouchTime = Time.Now;
         if (!_data._CanTouch) return;
 
-        _isTouching = true;
+        _Touching = true;
         DragZiravodMgr.DragStart(_data, touch.Position.X);
         ReturnBack.SetBack();
         touch.StopPropagation();
@@ -92,14 +92,14 @@ internal sealed class UIGrid
 
     private void OnTouchMoved(TouchEvent touch)
     {
-        if (_isTouching) DragZiravodMgr.DragMove(_data, touch.Position.X);
+        if (_Touching) DragZiravodMgr.DragMove(_data, touch.Position.X);
     }
 
     private void OnTouchEnded(TouchEvent touch)
     {
-        if (!_isTouching) return;
+        if (!_Touching) return;
 
-        _isTouching = false;
+        _Touching = false;
         Msg.PlaySound("木块爆炸-点击木块");
         DragZiravodMgr.DragEnd(_data);
     }
