@@ -22,7 +22,8 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     private readonly Mouse _mouse = new();
     private GlWindow? _window;
     private int _shownBadge;
-    private float? _drawnScale;
+    private SKSizeI? _drawnSize;
+    private bool _isExposed;
     private double _sharpenAt = double.PositiveInfinity;
 
     private GlWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
@@ -33,7 +34,6 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     /// <exception cref="AlreadyRunningException">Another launch has the data folder.</exception>
     public void Start(Action launch)
     {
-        Beside(Art.WarmUp);
         Log.Written += _log.Write;
         Runtime.Start(new Platform
         {
@@ -75,16 +75,42 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         double seconds = _pacer.WaitForFrame(idle ? IdleFrameRate : Runtime.TargetFrameRate);
         try
         {
-            ReadEvents();
-            Runtime.Frame(seconds);
-            _audio.Update();
-            ShowBadge();
-            SharpenAfterResize();
+            Update(seconds);
             if (Stage.NeedsDrawing && !Window.IsOutOfSight) Draw();
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
+        }
+    }
+
+    /// <summary>All of a frame but its drawing.</summary>
+    public void Update(double seconds)
+    {
+        ReadEvents();
+        Runtime.Frame(seconds);
+        _audio.Update();
+        ShowBadge();
+        SharpenAfterResize();
+    }
+
+    public void Draw()
+    {
+        SKCanvas canvas = Window.BeginFrame();
+        SKSizeI size = canvas.DeviceClipBounds.Size;
+        var box = Letterbox.Fit(size);
+        if (_drawnSize is { } drawn && drawn != size) _sharpenAt = Time.Real + ResizeSettleSeconds;
+        bool kept = Window.KeepsPicture && _drawnSize == size && !_isExposed;
+        (_drawnSize, _isExposed) = (size, false);
+
+        if (!kept) canvas.Clear(Bars);
+        try
+        {
+            Stage.Draw(canvas, box.Scale, box.Origin, kept);
+        }
+        finally
+        {
+            Window.Present();
         }
     }
 
@@ -159,6 +185,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
                 or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                _isExposed = true;
                 Stage.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -181,23 +208,5 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         if (Time.Real < _sharpenAt) return;
         _sharpenAt = double.PositiveInfinity;
         Stage.Sharpen();
-    }
-
-    private void Draw()
-    {
-        SKCanvas canvas = Window.BeginFrame();
-        var box = Letterbox.Fit(Window.PixelSize);
-        if (_drawnScale is { } drawn && drawn != box.Scale) _sharpenAt = Time.Real + ResizeSettleSeconds;
-        _drawnScale = box.Scale;
-
-        canvas.Clear(Bars);
-        try
-        {
-            Stage.Draw(canvas, box.Scale, box.Origin);
-        }
-        finally
-        {
-            Window.Present();
-        }
     }
 }

@@ -12,6 +12,9 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>The height left free for the title bar and borders, whose size is unknown until the window shows.</summary>
     private const int DecorationHeight = 64;
 
+    /// <summary>For texts, layers and buffers. The rasters of pictures have a limit of their own.</summary>
+    private const long GpuCacheBytes = 32 << 20;
+
     private const float SmallestScale = 0.25f;
 
     private const SDL_WindowFlags Style =
@@ -38,11 +41,19 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         _functions = GRGlInterface.CreateOpenGl(FindGlFunction) ?? throw NoOpenGl("it lacks functions that drawing needs");
         _gpu = GRContext.CreateGl(_functions) ?? throw NoOpenGl("its version is too old");
+        _gpu.SetResourceCacheLimit(GpuCacheBytes);
+        KeepsPicture = SDL_GetCurrentVideoDriver() == "x11" && Renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
     }
 
     /// <summary>The driver's name for what draws the open window.</summary>
     public static string Renderer =>
         PtrToStringUTF8(((delegate* unmanaged<uint, byte*>)FindGlFunction("glGetString"))(GlRenderer)) ?? "";
+
+    /// <summary>
+    /// Whether presenting leaves the canvas as it is. Software rendering, where every pixel is dear, presents by copying.
+    /// A GPU may swap buffers, and draws the whole screen in no time.
+    /// </summary>
+    public bool KeepsPicture { get; }
 
     public SKSizeI PixelSize
     {
@@ -81,15 +92,16 @@ internal sealed unsafe class GlWindow : IDisposable
     public void SetIcon(Art art)
     {
         using var icon = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        SKImage raster = art.Raster(new Vector2(IconPixels));
-        raster.ScalePixels(icon.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear));
+        using var drawing = SKSurface.Create(icon.Info.WithAlphaType(SKAlphaType.Premul));
+        art.DrawShapes(drawing.Canvas, icon.Info.Rect);
+        drawing.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes, 0, 0);
 
         SDL_Surface* surface = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(_window, surface);
         SDL_DestroySurface(surface);
     }
 
-    /// <summary>The canvas of the next frame, in pixels. What it held before is undefined.</summary>
+    /// <summary>The canvas of the next frame, in pixels. What it holds is undefined, unless <see cref="KeepsPicture"/>.</summary>
     public SKCanvas BeginFrame()
     {
         SKSizeI size = PixelSize;

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Pomelu.Engine;
 
 /// <summary>Runs the engine without a window, on a stepped clock. It draws only when asked for a picture.</summary>
-public sealed class HeadlessHost
+public class HeadlessHost
 {
     public const double FrameSeconds = 1.0 / 60;
 
@@ -27,6 +27,14 @@ public sealed class HeadlessHost
         });
     }
 
+    /// <summary>Lends only the finger and the waiting to a launch that another host has started.</summary>
+    protected HeadlessHost()
+    {
+        Calendar = new SteppedCalendar(default);
+        Device = new RecordingDevice("");
+        Log.Written += Record;
+    }
+
     /// <summary>The seconds that a step covers. Longer frames get through a long run sooner.</summary>
     public double FrameLength { get; set; } = FrameSeconds;
 
@@ -41,11 +49,7 @@ public sealed class HeadlessHost
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Calendar.Advance(TimeSpan.FromSeconds(FrameLength));
-            Runtime.Frame(FrameLength);
-        }
+        for (int i = 0; i < frames; i++) RunFrame();
     }
 
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameLength - 1e-6));
@@ -95,6 +99,7 @@ public sealed class HeadlessHost
 
     public void Tap(Vector2 point)
     {
+        BeforeTouch();
         Input.Press(point);
         Input.Release(point);
         Step();
@@ -109,6 +114,7 @@ public sealed class HeadlessHost
 
     public void Press(Vector2 point)
     {
+        BeforeTouch();
         Input.Press(point);
         Step();
     }
@@ -120,6 +126,7 @@ public sealed class HeadlessHost
         int frames = Math.Max(1, (int)Math.Round(seconds / FrameLength));
         for (int i = 1; i <= frames; i++)
         {
+            BeforeTouch();
             Input.Move(Vector2.Lerp(start, point, (float)i / frames));
             Step();
         }
@@ -127,6 +134,7 @@ public sealed class HeadlessHost
 
     public void Release()
     {
+        BeforeTouch();
         Input.Release(Input.Position);
         Step();
     }
@@ -152,6 +160,15 @@ public sealed class HeadlessHost
     {
         if (Errors.Count > 0) throw Failure("The log has errors.");
     }
+
+    protected virtual void RunFrame()
+    {
+        Calendar.Advance(TimeSpan.FromSeconds(FrameLength));
+        Runtime.Frame(FrameLength);
+    }
+
+    /// <summary>From here to the end of the next frame, the game is at work and not its player.</summary>
+    protected virtual void BeforeTouch() { }
 
     private static Node? Follow(Node from, ReadOnlySpan<string> names)
     {

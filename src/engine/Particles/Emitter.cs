@@ -63,7 +63,7 @@ internal sealed class Emitter(EmitterDesign design)
         }
     }
 
-    public void Paint(Painter painter, in EffectView view)
+    public void Paint(Painter? painter, in EffectView view)
     {
         foreach (Emitter child in _children) child.Paint(painter, view);
         if (_particles.Count == 0) return;

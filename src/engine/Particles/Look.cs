@@ -34,10 +34,16 @@ internal sealed class Look
     /// <summary>A birth colour after a fraction of the life.</summary>
     public Vector4 ColorAt(Vector4 color, float time) => color * Tint.At(time) * new Vector4(1, 1, 1, Alpha.At(time).X);
 
-    /// <summary>Draws and empties a batch, with the sprite laid over each of its quads.</summary>
-    public void Draw(QuadBatch batch, Painter painter)
+    /// <summary>Draws and empties a batch, with the sprite laid over each of its quads. Without a painter, it only empties it.</summary>
+    public void Draw(QuadBatch batch, Painter? painter)
     {
-        SKImage raster = Sprite.Raster(new Vector2(1, Aspect) * WidestSize * painter.PixelScale);
+        if (painter is null)
+        {
+            batch.Clear();
+            return;
+        }
+
+        SKImage raster = painter.Raster(Sprite, new Vector2(1, Aspect) * WidestSize * painter.PixelScale);
         if (raster != _raster)
         {
             _shader?.Dispose();

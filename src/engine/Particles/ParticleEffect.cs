@@ -72,6 +72,16 @@ public sealed class ParticleEffect : Node
         }
     }
 
+    protected internal override SKRect PaintBounds
+    {
+        get
+        {
+            QuadBatch.Shared.Bounds = SKRect.Empty;
+            if (!IsBlank) LayQuads(null);
+            return QuadBatch.Shared.Bounds;
+        }
+    }
+
     private bool IsBlank => ParticleCount == 0 && Array.TrueForAll(_trails, static trail => trail.IsEmpty);
 
     /// <summary>Starts afresh: clears what is left of the last play, and sets emitters and trails going.</summary>
@@ -112,7 +122,10 @@ public sealed class ParticleEffect : Node
         if (!TrailEmitting && !Playing) IsAnimating = false;
     }
 
-    protected internal override void Paint(Painter painter)
+    protected internal override void Paint(Painter painter) => LayQuads(painter);
+
+    /// <summary>Without a painter, the quads are only measured.</summary>
+    private void LayQuads(Painter? painter)
     {
         if (!Matrix3x2.Invert(GlobalMatrix, out Matrix3x2 fromStage)) return;
 

@@ -23,6 +23,9 @@ internal sealed class QuadBatch
     /// <summary>From the space of the quads to that of the canvas.</summary>
     public Matrix3x2 Transform { get; set; }
 
+    /// <summary>Grows to hold every quad that is added.</summary>
+    public SKRect Bounds { get; set; }
+
     public void Add(in QuadEnd back, in QuadEnd front)
     {
         (uint backColor, uint frontColor) = (Pack(back.Color), Pack(front.Color));
@@ -43,7 +46,11 @@ internal sealed class QuadBatch
         nint mesh = MakeMesh(SKVertexMode.Triangles, _points.Count, First(_points), First(_texels), First(_colors), 0, 0);
         DrawMesh(canvas.Handle, mesh, SKBlendMode.Modulate, paint.Handle);
         ReleaseMesh(mesh);
+        Clear();
+    }
 
+    public void Clear()
+    {
         _points.Clear();
         _texels.Clear();
         _colors.Clear();
@@ -69,7 +76,9 @@ internal sealed class QuadBatch
 
     private void AddCorner(in QuadEnd end, float side, uint color)
     {
-        _points.Add(Vector2.Transform(end.Middle + end.Reach * side, Transform));
+        Vector2 point = Vector2.Transform(end.Middle + end.Reach * side, Transform);
+        Bounds = Damage.Join(Bounds, SKRect.Create(point.X, point.Y, 1, 1));
+        _points.Add(point);
         _texels.Add(new Vector2(end.Across, (side + 1) / 2));
         _colors.Add(color);
     }

@@ -27,7 +27,7 @@ internal sealed class Trail(TrailDesign design)
         _points.Add((to, _clock));
     }
 
-    public void Paint(Painter painter, in EffectView view)
+    public void Paint(Painter? painter, in EffectView view)
     {
         if (_points.Count < 2) return;
 

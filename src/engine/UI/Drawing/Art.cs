@@ -1,8 +1,5 @@
-using System.Text;
-using System.Text.RegularExpressions;
 using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Pomelu.Engine;
 
@@ -16,7 +13,7 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
 }
 
 /// <summary>An SVG picture. It is parsed when it is first drawn, and rasterised once for each size it is drawn at.</summary>
-public sealed partial class Art
+public sealed class Art
 {
     private const int MaxRasterSide = 4096;
 
@@ -24,15 +21,15 @@ public sealed partial class Art
     private const float ReuseRatio = 1.2f;
 
     private readonly string _path;
-    private readonly IReadOnlyDictionary<string, string> _swaps;
+    private readonly Lazy<SKPicture> _picture;
     private readonly List<CachedRaster> _rasters = [];
-    private SKSvg? _svg;
 
     /// <param name="path">The SVG resource.</param>
     /// <param name="swaps">Colours ("#RRGGBB") and references ("#id") to replace.</param>
     internal Art(string path, IReadOnlyDictionary<string, string> swaps)
     {
-        (_path, _swaps) = (path, swaps);
+        _path = path;
+        _picture = new Lazy<SKPicture>(() => SvgReader.Read(ContentXml.Load(path), swaps));
         (Size, Slices) = ReadHeader(path);
     }
 
@@ -40,21 +37,17 @@ public sealed partial class Art
 
     public Slices Slices { get; }
 
-    /// <summary>Pays the SVG library's start-up cost. Meant for another thread, while the window opens.</summary>
-    public static void WarmUp()
+    /// <summary>Draws the picture's shapes over an area, without a raster. That is slow: it is for what is drawn once and kept.</summary>
+    public void DrawShapes(SKCanvas canvas, SKRect area)
     {
-        using var svg = new SKSvg();
-        svg.FromSvg("""
-            <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
-              <linearGradient id="a"><stop offset="0" stop-color="#FFF" stop-opacity="0.5"/></linearGradient>
-              <g opacity="0.5" transform="scale(2)"><path id="b" d="M0 0 Q4 0 4 4Z" fill="url(#a)" stroke="#000"/></g>
-              <use href="#b"/><rect width="4" height="4" rx="1"/><circle r="2"/>
-            </svg>
-            """);
+        canvas.Save();
+        canvas.ClipRect(area, antialias: true);
+        canvas.DrawPicture(_picture.Value, SKMatrix.CreateScaleTranslation(area.Width / Size.X, area.Height / Size.Y, area.Left, area.Top));
+        canvas.Restore();
     }
 
-    /// <summary>The picture at about so many pixels. Valid for the frame being drawn: ask again in the next.</summary>
-    public SKImage Raster(Vector2 pixels)
+    /// <summary>The picture at about so many pixels, for the frame being drawn. A new raster is made on a spare thread.</summary>
+    internal CachedRaster Raster(Vector2 pixels)
     {
         int width = Math.Clamp((int)MathF.Round(pixels.X), 1, MaxRasterSide);
         int height = Math.Clamp((int)MathF.Round(pixels.Y), 1, MaxRasterSide);
@@ -66,8 +59,9 @@ public sealed partial class Art
                 best = raster;
         }
 
-        best ??= RasterCache.Add(Rasterise(Headroom(width, height)), _rasters);
-        return best.Use();
+        best ??= AddRaster(Headroom(width, height));
+        best.LastFrame = RasterCache.Frame;
+        return best;
 
         static bool Serves(int has, int wanted) => has >= wanted && has <= wanted * ReuseRatio + 1;
     }
@@ -92,9 +86,6 @@ public sealed partial class Art
             ValueText.Number(reader.GetAttribute(name) ?? throw new FormatException($"The picture has no {name}."));
     }
 
-    [GeneratedRegex(@"#\w+")]
-    private static partial Regex ColorOrReference();
-
     /// <summary>A picture that has just outgrown its last raster is probably still growing: leave it room.</summary>
     private SKSizeI Headroom(int width, int height)
     {
@@ -106,28 +97,6 @@ public sealed partial class Art
         static int Roomy(int last, int wanted) => wanted > last && wanted < last * ReuseRatio ? (int)(wanted * ReuseRatio) : wanted;
     }
 
-    private SKImage Rasterise(SKSizeI pixels)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(pixels.Width / Size.X, pixels.Height / Size.Y);
-        surface.Canvas.DrawPicture((_svg ??= Parse()).Picture);
-        return surface.Snapshot();
-    }
-
-    private SKSvg Parse()
-    {
-        string source = Encoding.UTF8.GetString(Resources.LoadBytes(_path)!);
-        if (_swaps.Count > 0)
-            source = ColorOrReference().Replace(source, found => _swaps.GetValueOrDefault(found.Value, found.Value));
-
-        try
-        {
-            var svg = new SKSvg();
-            return svg.FromSvg(source) is null ? throw new ContentException(_path, 1, "The picture is empty.") : svg;
-        }
-        catch (XmlException fault)
-        {
-            throw new ContentException(_path, fault.LineNumber, fault.Message);
-        }
-    }
+    private CachedRaster AddRaster(SKSizeI pixels) =>
+        RasterCache.Add(pixels, new Job<SKImage>(() => Rasteriser.Rasterise(_picture.Value, Size, pixels)), _rasters);
 }

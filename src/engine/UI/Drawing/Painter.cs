@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pomelu.Engine;
 
 /// <summary>Walks the tree and draws it. A node paints with the canvas already set to its own space.</summary>
-public sealed class Painter
+public sealed partial class Painter
 {
     /// <summary>Enlarged beyond this, a picture is drawn from a raster of twice the size.</summary>
     private const float DetailZoom = 1.3f;
@@ -23,6 +23,15 @@ public sealed class Painter
     private readonly List<(Node Node, State Inherited)> _raised = [];
     private State _state;
     private int _layer;
+
+    /// <summary>The pixels being drawn.</summary>
+    private SKRect _area;
+
+    /// <summary>Until this picture is reached, all that would be painted lies hidden behind it.</summary>
+    private Image? _cover;
+
+    /// <summary>Until it is told to look at the processor, Skia rasterises with the oldest instructions only.</summary>
+    static Painter() => SKGraphics.Init();
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -67,8 +76,11 @@ public sealed class Painter
     public void Draw(Art art, SKRect area, SKPaint paint)
     {
         if (Canvas.QuickReject(area)) return;
-        Canvas.DrawImage(art.Raster(new Vector2(area.Width, area.Height) * RasterScale), area, Sampling, paint);
+        Canvas.DrawImage(Raster(art, new Vector2(area.Width, area.Height) * RasterScale), area, Sampling, paint);
     }
+
+    /// <summary>A picture at about so many pixels. Valid for the frame being drawn: ask again in the next.</summary>
+    public SKImage Raster(Art art, Vector2 pixels) => art.Raster(pixels).ImageFor(Canvas);
 
     /// <summary>Moves a point of the node's space to the nearest whole pixel, so that an unscaled raster there stays crisp.</summary>
     internal Vector2 Snap(Vector2 point)
@@ -80,25 +92,49 @@ public sealed class Painter
         return point + (Vector2.Round(pixel) - pixel) / PixelScale;
     }
 
-    internal void DrawScreen(SKCanvas canvas, float pixelScale, Vector2 origin)
+    internal void DrawScreen(SKCanvas canvas, float pixelScale, Vector2 origin, bool whole)
     {
         (Canvas, PixelScale) = (canvas, pixelScale);
         var screen = new State(Matrix3x2.CreateScale(pixelScale) * Matrix3x2.CreateTranslation(origin), 1, false);
+        _screen = SKRectI.Round(SKRect.Create(origin.X, origin.Y, Stage.Width * pixelScale, Stage.Height * pixelScale));
 
-        int saved = canvas.Save();
+        int saved = canvas.SaveCount;
         try
         {
-            Enter(screen);
-            canvas.ClipRect(SKRect.Create(Stage.Width, Stage.Height));
-            canvas.Clear(Backdrop);
-            DrawLayers(Stage.Root, screen);
-            DrawLayers(Stage.Overlay, screen);
+            Survey(Stage.Root, screen, isCut: false);
+            Survey(Stage.Overlay, screen, isCut: false);
+            Image? cover = RequestRasters();
+            Damage.Widen(_screen, whole);
+            for (int i = 0; i < Damage.Areas.Count; i++) DrawArea(Damage.Areas[i], screen, cover);
         }
         finally
         {
             canvas.RestoreToCount(saved);
+            Damage.Clear();
+            _needs.Clear();
             RasterCache.EndFrame();
         }
+    }
+
+    private static bool Shows(Node node) => node.IsUnhidden && node.Alpha >= InvisibleAlpha && node.Scale.X != 0 && node.Scale.Y != 0;
+
+    private static State StateOf(Node node, in State inherited)
+    {
+        Matrix3x2 matrix = node.LocalMatrix * inherited.Matrix;
+        if (node.Squash != Vector2.One) matrix = Matrix3x2.CreateScale(node.Squash, node.Size / 2) * matrix;
+        return new State(matrix, inherited.Alpha * Math.Min(node.Alpha, 1), inherited.Grayed || node.Grayed);
+    }
+
+    private void DrawArea(SKRect area, State screen, Image? cover)
+    {
+        (_area, _cover) = (area, cover);
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(area);
+        if (cover is null) Canvas.Clear(Backdrop);
+        DrawLayers(Stage.Root, screen);
+        DrawLayers(Stage.Overlay, screen);
+        Canvas.Restore();
     }
 
     private void DrawLayers(Component root, State screen)
@@ -122,20 +158,21 @@ public sealed class Painter
 
     private void Draw(Node node, in State inherited)
     {
-        float alpha = inherited.Alpha * Math.Min(node.Alpha, 1);
-        if (!node.IsUnhidden || alpha < InvisibleAlpha || node.Scale.X == 0 || node.Scale.Y == 0) return;
+        if (!node.Extent.IntersectsWith(_area) || inherited.Alpha * node.Alpha < InvisibleAlpha) return;
         if (node.Layer > _layer)
         {
             _raised.Add((node, inherited));
             return;
         }
 
-        Matrix3x2 matrix = node.LocalMatrix * inherited.Matrix;
-        if (node.Squash != Vector2.One) matrix = Matrix3x2.CreateScale(node.Squash, node.Size / 2) * matrix;
+        State state = StateOf(node, inherited);
+        if (node == _cover) _cover = null;
+        if (_cover is null)
+        {
+            Enter(state);
+            node.Paint(this);
+        }
 
-        var state = new State(matrix, alpha, inherited.Grayed || node.Grayed);
-        Enter(state);
-        node.Paint(this);
         if (node is Component { Children.Count: > 0 } component) DrawChildren(component, state);
     }
 

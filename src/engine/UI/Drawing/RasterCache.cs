@@ -3,29 +3,40 @@ using SkiaSharp;
 namespace Pomelu.Engine;
 
 /// <summary>One size of a picture, and when it was last drawn.</summary>
-internal sealed class CachedRaster(SKImage image, List<CachedRaster> siblings)
+internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, List<CachedRaster> siblings)
 {
-    public int Width { get; } = image.Width;
+    private SKImage? _image;
 
-    public int Height { get; } = image.Height;
+    public int Width => size.Width;
+
+    public int Height => size.Height;
 
     public long Bytes => 4L * Width * Height;
 
-    public long LastFrame { get; private set; }
+    public long LastFrame { get; set; }
 
     /// <summary>Whether it was drawn in the frame before this one.</summary>
     public bool IsFresh => LastFrame == RasterCache.Frame - 1;
 
-    public SKImage Use()
+    public bool IsOpaque => (_image ?? making.Result).AlphaType == SKAlphaType.Opaque;
+
+    /// <summary>Waits for the pixels. If the canvas is on the GPU they move there, and no copy stays behind.</summary>
+    public SKImage ImageFor(SKCanvas canvas)
     {
-        LastFrame = RasterCache.Frame;
-        return image;
+        if (_image is not null) return _image;
+
+        _image = making.Result;
+        if (canvas.Context is not GRContext gpu || _image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return _image;
+
+        _image.Dispose();
+        return _image = texture;
     }
 
     public void Drop()
     {
         siblings.Remove(this);
-        image.Dispose();
+        _image?.Dispose();
     }
 }
 
@@ -42,9 +53,9 @@ internal static class RasterCache
 
     public static long Frame { get; private set; } = 1;
 
-    public static CachedRaster Add(SKImage image, List<CachedRaster> siblings)
+    public static CachedRaster Add(SKSizeI size, Job<SKImage> making, List<CachedRaster> siblings)
     {
-        var raster = new CachedRaster(image, siblings);
+        var raster = new CachedRaster(size, making, siblings);
         siblings.Add(raster);
         Rasters.Add(raster);
         _grown = true;

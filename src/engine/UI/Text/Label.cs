@@ -102,18 +102,29 @@ public sealed class Label : Node
         }
     }
 
+    protected internal override SKRect PaintBounds
+    {
+        get
+        {
+            if (Text.Length == 0) return SKRect.Empty;
+
+            Vector2 size = Fit().Size;
+            float inset = OutlineWidth / 2;
+            Vector2 spare = Size - size - new Vector2(2 * inset, 0);
+            Vector2 corner = spare * new Vector2(Align.Fraction(), VerticalAlign.Fraction()) + new Vector2(inset - Bleed, -Bleed);
+            return SKRect.Create(corner.X, corner.Y, size.X + 2 * Bleed, size.Y + 2 * Bleed);
+        }
+    }
+
     protected internal override void Paint(Painter painter)
     {
-        if (Text.Length == 0) return;
+        SKRect bounds = PaintBounds;
+        if (bounds.IsEmpty) return;
 
-        TextLayout layout = Fit();
         float scale = painter.RasterScale;
-        if (_raster is null || _rasterScale != scale) Rasterise(layout, scale);
+        if (_raster is null || _rasterScale != scale) Rasterise(Fit(), scale);
 
-        float inset = OutlineWidth / 2;
-        Vector2 spare = Size - layout.Size - new Vector2(2 * inset, 0);
-        Vector2 corner = spare * new Vector2(Align.Fraction(), VerticalAlign.Fraction()) + new Vector2(inset - Bleed, -Bleed);
-        corner = painter.Snap(corner);
+        Vector2 corner = painter.Snap(new Vector2(bounds.Left, bounds.Top));
         var area = SKRect.Create(corner.X, corner.Y, _raster!.Width / scale, _raster.Height / scale);
         painter.Canvas.DrawImage(_raster, area, painter.Sampling, painter.Tinted(SKColors.White));
     }

@@ -92,7 +92,7 @@ internal sealed class TextLayout
     {
         Vector2 size = PictureSize(picture, fontSize);
         var area = SKRect.Create(middle.X - size.X / 2, middle.Y - size.Y / 2, size.X, size.Y);
-        canvas.DrawImage(picture.Raster(size * canvas.TotalMatrix.ScaleX), area, new SKSamplingOptions(SKFilterMode.Linear));
+        picture.DrawShapes(canvas, area);
     }
 
     private void Append(TextSpan span, string main, float size)

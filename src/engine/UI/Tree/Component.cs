@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pomelu.Engine;
 
 /// <summary>A node with children, drawn first to last, and with the controllers and transitions that act on them.</summary>
@@ -38,6 +40,9 @@ public class Component : Node
     /// <summary>Where a layout that builds on this one puts its children; null for the component itself.</summary>
     internal Component? Slot { get; set; }
 
+    /// <summary>None. A subclass that paints has to override this too.</summary>
+    protected internal override SKRect PaintBounds => SKRect.Empty;
+
     /// <summary>Makes a node the last child, taking it from wherever it was.</summary>
     public T Add<T>(T child) where T : Node => Insert(int.MaxValue, child);
 
@@ -55,7 +60,7 @@ public class Component : Node
     public void Remove(Node child)
     {
         if (child.Parent != this) return;
-        child.Invalidate();
+        if (IsShown) Stage.Vacate(child);
         _children.Remove(child);
         child.Parent = null;
     }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pomelu.Engine;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Pomelu.Engine;
 /// </summary>
 public partial class Node
 {
+    private static readonly SKRect Everywhere = new(-1e5f, -1e5f, 1e5f, 1e5f);
+
     public string Name { get; set; } = "";
 
     /// <summary>Free for the node's user.</summary>
@@ -65,7 +69,7 @@ public partial class Node
         {
             if (field == value) return;
             field = value;
-            Parent?.Invalidate();
+            InvalidatePlace();
         }
     } = true;
 
@@ -91,11 +95,16 @@ public partial class Node
         set
         {
             field = value;
-            Parent?.Invalidate();
+            InvalidatePlace();
         }
     }
 
     internal bool IsUnhidden => Visible && HiddenByPages == 0;
+
+    /// <summary>The pixels that the node and all below it covered when the screen was last drawn.</summary>
+    internal SKRect Extent { get; set; }
+
+    internal bool HasChanged { get; set; }
 
     internal Matrix3x2 LocalMatrix
     {
@@ -122,6 +131,12 @@ public partial class Node
             if (value) Stage.StartAnimating(this);
         }
     }
+
+    /// <summary>
+    /// All that <see cref="Paint"/> may touch, in the node's own space. Only there is the screen drawn again when the node
+    /// changes, so a subclass that paints should say; until it does, it is taken to paint everywhere.
+    /// </summary>
+    protected internal virtual SKRect PaintBounds => GetType() == typeof(Node) ? SKRect.Empty : Everywhere;
 
     private protected Matrix3x2 GlobalMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
 
@@ -160,8 +175,12 @@ public partial class Node
     /// <summary>Tells the stage that the node looks different now.</summary>
     protected internal void Invalidate()
     {
-        if (!Stage.NeedsDrawing && IsShown) Stage.Invalidate();
+        HasChanged = true;
+        if (!Stage.NeedsDrawing && IsShown) Stage.NeedsDrawing = true;
     }
+
+    /// <summary>The last chance to move the node's children before they are drawn.</summary>
+    internal virtual void Settle() { }
 
     /// <summary>Draws the node itself, in its own space.</summary>
     protected internal virtual void Paint(Painter painter) { }
@@ -179,5 +198,12 @@ public partial class Node
         slot = value;
         Invalidate();
         return true;
+    }
+
+    /// <summary>Like <see cref="Invalidate"/>, for a node that may just have been hidden.</summary>
+    private void InvalidatePlace()
+    {
+        HasChanged = true;
+        if (Parent is { IsShown: true }) Stage.NeedsDrawing = true;
     }
 }

@@ -13,6 +13,7 @@ public static class Stage
 
     private static readonly List<Node> Animated = [];
     private static Painter? _painter;
+    private static bool _isAllStale = true;
 
     public static Vector2 Size => new(Width, Height);
 
@@ -25,9 +26,10 @@ public static class Stage
     public static Component Overlay { get; } = new() { Name = nameof(Overlay), Size = Size };
 
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
-    public static bool NeedsDrawing { get; private set; } = true;
+    public static bool NeedsDrawing { get; internal set; } = true;
 
-    public static void Invalidate() => NeedsDrawing = true;
+    /// <summary>Has the whole screen drawn again.</summary>
+    public static void Invalidate() => NeedsDrawing = _isAllStale = true;
 
     /// <summary>Has all pictures rasterised anew. After a change of scale they are drawn from rasters that only nearly fit.</summary>
     public static void Sharpen()
@@ -37,10 +39,23 @@ public static class Stage
     }
 
     /// <summary>Draws the screen with its top left corner at a pixel of the canvas, and so many pixels to a unit.</summary>
-    public static void Draw(SKCanvas canvas, float pixelScale = 1, Vector2 origin = default)
+    /// <remarks>If the canvas still holds the last drawing, in the same place, only what has changed since is drawn.</remarks>
+    public static void Draw(SKCanvas canvas, float pixelScale = 1, Vector2 origin = default, bool holdsLastDrawing = false)
     {
-        (_painter ??= new Painter()).DrawScreen(canvas, pixelScale, origin);
-        NeedsDrawing = false;
+        bool whole = _isAllStale || !holdsLastDrawing;
+
+        // A drawing that fails half way is not one to build on.
+        _isAllStale = true;
+        (_painter ??= new Painter()).DrawScreen(canvas, pixelScale, origin, whole);
+        NeedsDrawing = _isAllStale = false;
+    }
+
+    /// <summary>Has the place drawn again that a node is leaving.</summary>
+    internal static void Vacate(Node node)
+    {
+        _painter?.Damage.Add(node.Extent);
+        NeedsDrawing |= node.IsUnhidden;
+        node.Extent = SKRect.Empty;
     }
 
     internal static bool IsRoot(Node node) => node == Root || node == Overlay;

@@ -88,8 +88,21 @@ public class Image : Node
         }
     }
 
+    /// <summary>Whether the picture's opaque pixels hide what is behind them, all over its area.</summary>
+    internal bool IsUnblended => Tint.Alpha == byte.MaxValue && !Additive && Fill == FillMode.None;
+
+    protected internal override SKRect PaintBounds => IsBlank ? SKRect.Empty : Area;
+
     /// <summary>The part of the node that the picture covers.</summary>
     private protected virtual SKRect Area => SKRect.Create(Width, Height);
+
+    private bool IsBlank => Art is null || Width <= 0 || Height <= 0 || (Fill != FillMode.None && FillAmount <= 0);
+
+    private float CornerScale => Art!.Slices.IsBar ? Area.Height / Art.Size.Y : SliceScale;
+
+    /// <summary>The pixels of the raster that painting will ask for.</summary>
+    internal Vector2 RasterSize(Painter painter) =>
+        (Art!.Slices.IsEmpty ? new Vector2(Area.Width, Area.Height) : Art.Size * CornerScale) * painter.RasterScale;
 
     protected internal override void Animate(float seconds)
     {
@@ -98,7 +111,7 @@ public class Image : Node
 
     protected internal override void Paint(Painter painter)
     {
-        if (Art is null || Width <= 0 || Height <= 0 || (Fill != FillMode.None && FillAmount <= 0)) return;
+        if (IsBlank) return;
 
         bool partial = Fill != FillMode.None && FillAmount < 1;
         bool flashing = Flash is { IsSweeping: true };
@@ -107,7 +120,7 @@ public class Image : Node
         if (flashing) painter.Canvas.SaveLayer(Area, null);
 
         SKPaint paint = painter.Tinted(Tint, Additive);
-        if (Art.Slices.IsEmpty) painter.Draw(Art, Area, paint);
+        if (Art!.Slices.IsEmpty) painter.Draw(Art, Area, paint);
         else PaintSliced(painter, Art, paint);
 
         if (flashing) Flash!.Paint(painter.Canvas, Area);
@@ -131,8 +144,7 @@ public class Image : Node
         if (painter.Canvas.QuickReject(area)) return;
 
         Slices slices = art.Slices;
-        float cornerScale = slices.IsBar ? area.Height / art.Size.Y : SliceScale;
-        SKImage raster = art.Raster(art.Size * cornerScale * painter.RasterScale);
+        SKImage raster = painter.Raster(art, RasterSize(painter));
         Vector2 texels = new Vector2(raster.Width, raster.Height) / art.Size;
         int left = (int)(slices.Left * texels.X);
         int top = (int)(slices.Top * texels.Y);
@@ -143,7 +155,7 @@ public class Image : Node
             Math.Max(top + 1, raster.Height - (int)(slices.Bottom * texels.Y)));
 
         // Corners are drawn one texel to one unit, so the canvas is scaled to texels.
-        Vector2 perUnit = texels / cornerScale;
+        Vector2 perUnit = texels / CornerScale;
         painter.Canvas.Save();
         painter.Canvas.Translate(area.Left, area.Top);
         painter.Canvas.Scale(1 / perUnit.X, 1 / perUnit.Y);

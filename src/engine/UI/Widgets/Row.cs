@@ -36,7 +36,7 @@ public sealed class Row : Component
         }
     }
 
-    protected internal override void Paint(Painter painter) => Arrange();
+    internal override void Settle() => Arrange();
 
     private static bool TakesRoom(Node child) => child.IsUnhidden && child is not (Label { Text: "" } or Image { Art: null });
 }

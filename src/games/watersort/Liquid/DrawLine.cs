@@ -31,6 +31,21 @@ internal sealed class DrawLine : Node, IPool
     /// <summary>How long it has been running.</summary>
     public float Seconds { get; set => Change(ref field, value); }
 
+    /// <summary>The target, and the way to it from the source's mouth.</summary>
+    protected override SKRect PaintBounds
+    {
+        get
+        {
+            if (_source is null || _target is null) return SKRect.Empty;
+
+            Vector2 lip = GlobalToLocal(_source.Lip.GlobalCenter);
+            float reach = (RimDepth + BendDrop) * _target.Zoom;
+            return SKRect.Union(
+                SKRect.Create(_target.LiquidView.Width, _target.LiquidView.Height),
+                SKRect.Inflate(SKRect.Create(lip.X, lip.Y, 0, 0), reach, reach));
+        }
+    }
+
     public static DrawLine Get(DefineUI source, DefineUI target, Liquid liquid)
     {
         DrawLine line = PoolsMgr.Get<DrawLine>();

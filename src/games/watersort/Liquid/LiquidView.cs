@@ -25,6 +25,8 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
     /// <summary>How strongly liquid runs over the lip, from 0 to 1.</summary>
     public float Outflow { get; set => Change(ref field, value); }
 
+    protected override SKRect PaintBounds => SKRect.Inflate(SKRect.Create(Width, Height), MarkSize, MarkSize);
+
     private float Tilt => box.Rotation;
 
     /// <summary>1 while the bottle stands, and 0 from <see cref="EdgeOnTilt"/> on.</summary>

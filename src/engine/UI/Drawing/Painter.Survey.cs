@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Pomelu.Engine;
+
+// Before anything is drawn, one walk over the tree finds where each node lies, what has changed, and which pictures are needed.
+public sealed partial class Painter
+{
+    /// <summary>How far smoothing, and snapping to whole pixels, may reach beyond a node's bounds.</summary>
+    private const float FringePixels = 2;
+
+    private readonly List<Need> _needs = [];
+
+    /// <summary>The stage, in pixels.</summary>
+    private SKRect _screen;
+
+    internal Damage Damage { get; } = new();
+
+    /// <summary>Sets the node's extent and those below it, and adds the old and new extents of what has changed to the damage.</summary>
+    /// <param name="node">The node.</param>
+    /// <param name="inherited">Its parent's state.</param>
+    /// <param name="isCut">Whether a clip or a mask above it may cut it.</param>
+    private void Survey(Node node, in State inherited, bool isCut)
+    {
+        SKRect extent = SKRect.Empty;
+        if (Shows(node))
+        {
+            node.Settle();
+            State state = _state = StateOf(node, inherited);
+            extent = ToPixels(node.PaintBounds);
+            if (node is Image image && !extent.IsEmpty) _needs.Add(new Need(image, image.RasterSize(this), !isCut && Fills(image)));
+
+            if (node is Component component)
+            {
+                for (int i = 0; i < component.Children.Count; i++)
+                {
+                    Survey(component.Children[i], state, isCut || component.Clip || component.Mask is not null);
+                    extent = Damage.Join(extent, component.Children[i].Extent);
+                }
+            }
+        }
+
+        if (node.HasChanged)
+        {
+            Damage.Add(node.Extent);
+            Damage.Add(extent);
+        }
+
+        (node.Extent, node.HasChanged) = (extent, false);
+    }
+
+    /// <summary>Sets all missing rasters going at once, from the front back to a picture that hides all behind it, if there is one.</summary>
+    private Image? RequestRasters()
+    {
+        for (int i = _needs.Count - 1; i >= 0; i--)
+        {
+            (Image image, Vector2 pixels, bool fills) = _needs[i];
+            CachedRaster raster = image.Art!.Raster(pixels);
+            if (fills && raster.IsOpaque) return image;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the image being surveyed would hide the whole screen, if its picture had no clear pixel.</summary>
+    private bool Fills(Image image) =>
+        _state is { Alpha: 1, Matrix: { M12: 0, M21: 0 } } && image.IsUnblended
+        && SKRect.Inflate(Map(image.PaintBounds), 0.25f, 0.25f).Contains(_screen);
+
+    /// <summary>The whole pixels of the screen that a rectangle of the node's space may touch.</summary>
+    private SKRect ToPixels(SKRect bounds)
+    {
+        if (bounds.IsEmpty) return bounds;
+
+        SKRect pixels = SKRectI.Ceiling(SKRect.Inflate(Map(bounds), FringePixels, FringePixels), outwards: true);
+        return pixels.IntersectsWith(_screen) ? SKRect.Intersect(pixels, _screen) : SKRect.Empty;
+    }
+
+    private SKRect Map(SKRect bounds)
+    {
+        Matrix3x2 m = _state.Matrix;
+        Vector2 middle = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), m);
+        Vector2 reach = (Vector2.Abs(m[0]) * bounds.Width + Vector2.Abs(m[1]) * bounds.Height) / 2;
+        return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
+    }
+
+    /// <summary>An image on the screen, the raster that it will ask for, and whether it lies over all of the screen.</summary>
+    private readonly record struct Need(Image Image, Vector2 Pixels, bool Fills);
+}

@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pomelu.Engine;
+
+/// <summary>Turns drawing commands into pixels. Any thread may call it.</summary>
+internal static class Rasteriser
+{
+    /// <summary>A larger picture is cut into bands for several threads. The cuts are the same on every machine, and so are the pixels.</summary>
+    private const int BandPixels = 120_000;
+
+    private const uint OpaqueBlack = 0xFF000000;
+
+    /// <summary>A picture without a clear pixel comes out marked opaque, so that it is drawn without blending.</summary>
+    public static SKImage Rasterise(SKPicture picture, Vector2 size, SKSizeI pixels)
+    {
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var data = SKData.Create(info.BytesSize);
+        int rows = Math.Max(BandPixels / pixels.Width, 1);
+
+        List<Job<bool>> bands = [];
+        for (int top = rows; top < pixels.Height; top += rows)
+        {
+            int bandTop = top;
+            bands.Add(new Job<bool>(() => DrawBand(bandTop)));
+        }
+
+        // Spare threads take the bands from the first on, so this one takes them from the last.
+        bool opaque = DrawBand(0);
+        for (int i = bands.Count - 1; i >= 0; i--) opaque &= bands[i].Result;
+        return SKImage.FromPixels(opaque ? info.WithAlphaType(SKAlphaType.Opaque) : info, data);
+
+        bool DrawBand(int top)
+        {
+            SKImageInfo band = info.WithSize(pixels.Width, Math.Min(rows, pixels.Height - top));
+            using var surface = SKSurface.Create(band, data.Data + top * info.RowBytes);
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.Scale(pixels.Width / size.X, pixels.Height / size.Y);
+            surface.Canvas.DrawPicture(picture);
+            return !MemoryMarshal.Cast<byte, uint>(data.Span.Slice(top * info.RowBytes, band.BytesSize)).ContainsAnyInRange(0u, OpaqueBlack - 1);
+        }
+    }
+}

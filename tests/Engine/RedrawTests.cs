@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Pomelu.Tests;
+
+/// <summary>Drawing only what has changed must give the picture that drawing everything gives.</summary>
+public class RedrawTests
+{
+    public static TheoryData<string> TourNames => [.. Tours.All.Select(tour => tour.Name)];
+
+    [Fact]
+    public void EveryKindOfChangeIsDrawnAndTheRestIsLeftAlone() => Fixture.Show("""
+        <component name="Screen">
+          <image name="behind" src="coin" x="500" y="900" layer="6" />
+          <image name="ground" src="backdrop-game" />
+          <component name="box" x="100" y="100">
+            <image name="coin" src="coin" />
+            <image name="raised" src="coin" x="300" layer="8" />
+            <graph name="frame" shape="rect" y="200" width="80" height="80" color="#FF0000" />
+          </component>
+          <row y="600" width="720" height="60"><text name="words" text="1" height="60" /><image src="coin" width="60" /></row>
+          <component hole="disc" y="700">
+            <graph shape="rect" width="300" height="200" color="#00FF00" />
+            <graph name="disc" shape="ellipse" width="90" height="90" color="#FFFFFF" />
+          </component>
+        </component>
+        """, (_, screen) =>
+    {
+        var twins = new Twins(0.5f);
+        Node coin = screen.Child("box/coin");
+        Action[] changes =
+        [
+            () => { },
+            () => coin.X += 150,
+            () => screen.Child("box").Rotation = 20,
+            () => screen.Child("box/raised").Visible = false,
+            () => screen.Child<Graph>("box/frame").LineWidth = 40,
+            () => screen.Add(coin),
+            () => screen.Child("words").Text = "1234567890",
+            () => screen.Descendants().Single(node => node.Name == "disc").X += 150,
+            () => screen.Child("ground").Alpha = 0.5f,
+            () => screen.Child("box").Dispose(),
+        ];
+        Assert.All(changes, change =>
+        {
+            change();
+            twins.DrawAndCompare();
+        });
+
+        screen.Child("ground").Alpha = 1;
+        twins.DrawAndCompare();
+        SKColor overGround = twins.Kept.GetPixel(260, 460);
+        screen.Child("behind").Visible = false;
+        twins.Kept.SetPixel(5, 5, SKColors.Magenta);
+        twins.DrawAndCompare();
+        Assert.Equal(SKColors.Magenta, twins.Kept.GetPixel(5, 5));
+        Assert.NotEqual(overGround, twins.Kept.GetPixel(260, 460));
+    });
+
+    [Theory]
+    [MemberData(nameof(TourNames))]
+    public void NothingInTheGamePaintsOutsideItsBounds(string name) => Launch.Engine(game =>
+    {
+        ITour tour = Tours.All.Single(tour => tour.Name == name);
+        tour.Prepare();
+        MainScript.Launch();
+        Scene.Create(nameof(Watcher)).Add<Watcher>();
+        tour.Walk(game, _ => { });
+    });
+
+    private sealed class Watcher : Behaviour
+    {
+        private const int FramesApart = 23;
+
+        private readonly Twins _twins = new(0.25f);
+
+        protected internal override void OnFrame()
+        {
+            if (Time.FrameCount % FramesApart == 0 && Stage.NeedsDrawing) _twins.DrawAndCompare();
+        }
+    }
+
+    private sealed class Twins(float scale)
+    {
+        /// <summary>Smoothed edges come out a little differently where a clip cuts them.</summary>
+        private const int Tolerance = 40, MostStrayPixels = 12;
+
+        private readonly SKBitmap _whole = new((int)(Stage.Width * scale), (int)(Stage.Height * scale));
+
+        public SKBitmap Kept { get; } = new((int)(Stage.Width * scale), (int)(Stage.Height * scale));
+
+        public void DrawAndCompare()
+        {
+            using (var canvas = new SKCanvas(Kept)) Stage.Draw(canvas, scale, holdsLastDrawing: true);
+            using (var canvas = new SKCanvas(_whole)) Stage.Draw(canvas, scale);
+
+            int stray = Kept.Pixels.Zip(_whole.Pixels, Distance).Count(distance => distance > Tolerance);
+            Assert.True(stray <= MostStrayPixels, $"{stray} pixels are stale in frame {Time.FrameCount}.");
+        }
+
+        private static int Distance(SKColor a, SKColor b) =>
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Pomelu.Tools;
+
+internal sealed class BenchVerb : IVerb
+{
+    private const int Starts = 7;
+    private const int ShownOutput = 600;
+
+    public string Name => "bench";
+
+    public string Summary => "Publishes the game, measures it in a real window beside a bare one, and prints a Markdown table.";
+
+    public int Run(string[] args)
+    {
+        if (args.Length > 0) throw new UsageException("It takes no arguments.");
+
+        string program = Publish(Path.GetDirectoryName(Resources.LocateContent())!);
+
+        // The first start fills the disk's cache and the driver's cache of shaders, and doesn't count.
+        RunTrial(program, Trial.GameStart);
+        string[] trials =
+        [
+            .. Enumerable.Repeat<string[]>([Trial.BareStart, Trial.GameStart], Starts).SelectMany(pair => pair),
+            Trial.BareFrames, Trial.GamePlay, Trial.BareFrames,
+        ];
+        ILookup<string, double> figures = trials.SelectMany(trial => RunTrial(program, trial))
+            .Select(line => line.Split('\t'))
+            .ToLookup(line => line[0], line => double.Parse(line[1]));
+
+        foreach (string line in new BenchTable(figures).Lines()) Console.WriteLine(line);
+        return 0;
+    }
+
+    /// <summary>Publishes the tools as the game is published, and with the game's own runtime settings.</summary>
+    private static string Publish(string checkout)
+    {
+        string folder = Path.Combine(checkout, "artifacts", "bench");
+        string system = RuntimeInformation.RuntimeIdentifier;
+        foreach (string project in new[] { "tools", "src/desktop" })
+        {
+            Execute("dotnet", "publish", Path.Combine(checkout, project), "-c", "Release", "-r", system, "--self-contained",
+                "-p:PublishReadyToRun=true", "-o", folder);
+        }
+
+        string program = Path.Combine(folder, "Pomelu.Tools");
+        File.Copy(Path.Combine(folder, "Pomelu.runtimeconfig.json"), program + ".runtimeconfig.json", overwrite: true);
+        return program;
+    }
+
+    private static string[] RunTrial(string program, string trial)
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pomelu-");
+        try
+        {
+            return Execute(program, Trial.Word, trial, $"{Stopwatch.GetTimestamp()}", data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static string[] Execute(string program, params string[] arguments)
+    {
+        using Process process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+            : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.\n{output[^Math.Min(output.Length, ShownOutput)..]}");
+    }
+}

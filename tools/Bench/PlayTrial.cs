@@ -1,0 +1,152 @@
+using Pomelu.Desktop;
+
+namespace Pomelu.Tools;
+
+/// <summary>One sitting in a real window: the lobby's windows, then every game, round after round.</summary>
+internal sealed class PlayTrial(DesktopHost window, TimedHost game)
+{
+    public const string Lobby = "MainWnd/_List/0";
+    public const int BusyFrames = 200;
+    public const int Rounds = 3;
+
+    private const double PlaySeconds = 15;
+    private const double LaterPlaySeconds = 2;
+    private const double SettleSeconds = 4;
+    private const double RestSeconds = 5;
+
+    /// <summary>A player who has had no move for so long is looking at some window.</summary>
+    private const double StuckSeconds = 3;
+
+    private static readonly string[] WaysOn = ["_NoThinkBtn", "_PlayBtn", "_CloseBtn", "_RestartBtn", "HightScoreWnd"];
+    private static readonly string[] WaysHome = ["_HomeBtn", "_NoThinkBtn", "_CloseBtn", "_PauseBtn", "_Pause", "_PlayBtn", "_BackBtn", "HightScoreWnd"];
+
+    private static readonly (string Name, string Button)[] Windows =
+    [
+        ("shop", "_ShopBtn"), ("tasks", "_TaskBtn"), ("wheel", "_SpinBtn"), ("statistics", "_LogBtn"), ("settings", "_SettingBtn"),
+    ];
+
+    public static void Run(string dataFolder)
+    {
+        using var window = new DesktopHost(dataFolder);
+        window.Start(() =>
+        {
+            Chance.Seed(1);
+            BenchGame.Prepare();
+            MainScript.Launch();
+        });
+        Gl.DropVsync();
+        var game = new TimedHost(window);
+        new PlayTrial(window, game).Sit();
+        game.ThrowIfErrors();
+    }
+
+    private static void ReportOpening(string name, FrameCost[] frames) =>
+        Trial.Report(Figure.Opening + name, frames.Max(frame => frame.Milliseconds));
+
+    /// <summary>Reports the run of drawn frames that took longest.</summary>
+    private static void ReportBusiest(string name, FrameCost[] frames)
+    {
+        FrameCost[] drawn = [.. frames.Where(frame => frame.WasDrawn)];
+        if (drawn.Length < BusyFrames) throw new InvalidOperationException($"{name} drew only {drawn.Length} frames.");
+
+        IEnumerable<FrameCost> busiest = Enumerable.Range(0, drawn.Length - BusyFrames + 1)
+            .Select(first => drawn.Skip(first).Take(BusyFrames))
+            .MaxBy(run => run.Sum(frame => frame.Milliseconds))!;
+        foreach (FrameCost frame in busiest)
+        {
+            Trial.Report(Figure.BusyFrame + name, frame.Milliseconds);
+            Trial.Report(Figure.BusyLogic + name, frame.LogicMilliseconds);
+        }
+    }
+
+    private void Sit()
+    {
+        game.EnterLobby();
+        game.Run(SettleSeconds);
+        Trial.Report(Figure.LobbyCpu, Rest().CpuPercent);
+        foreach ((string name, string button) in Windows) Open(name, button);
+
+        foreach (BenchGame each in BenchGame.All) Measure(each);
+        Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
+        for (int round = 1; round < Rounds; round++)
+        {
+            foreach (BenchGame each in BenchGame.All)
+            {
+                Play(each.Enter(game), LaterPlaySeconds);
+                GoHome();
+            }
+
+            Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
+        }
+
+        game.Tap("MainWnd/_ShopBtn");
+        game.Run(SettleSeconds);
+        (double cpuPercent, int frames) = Rest();
+        Trial.Report(Figure.StillCpu, cpuPercent);
+        Trial.Report(Figure.StillFrames, frames);
+    }
+
+    private void Open(string name, string button)
+    {
+        ReportOpening(name, game.Record(() =>
+        {
+            game.Tap($"MainWnd/{button}");
+            game.Run(1);
+        }));
+        GoHome();
+    }
+
+    private void Measure(BenchGame measured)
+    {
+        Func<bool> tryMove = null!;
+        ReportOpening(measured.Name, game.Record(() =>
+        {
+            tryMove = measured.Enter(game);
+            game.Run(1);
+        }));
+
+        Play(tryMove, LaterPlaySeconds);
+        game.Run(SettleSeconds);
+        Trial.Report(Figure.Allocation + measured.Name, game.Record(() => game.Run(1)).Max(frame => frame.AllocatedBytes));
+
+        ReportBusiest(measured.Name, game.Record(() => Play(tryMove, PlaySeconds)));
+        GoHome();
+    }
+
+    /// <summary>Moves as fast as the game allows.</summary>
+    private void Play(Func<bool> tryMove, double seconds)
+    {
+        double lastMove = Time.Real;
+        for (double end = Time.Real + seconds; Time.Real < end; game.Step())
+        {
+            if (tryMove() || (Time.Real - lastMove > StuckSeconds && TapAny(WaysOn))) lastMove = Time.Real;
+        }
+    }
+
+    private void GoHome()
+    {
+        const int MostTries = 40;
+        for (int tries = 0; !game.CanTap(Lobby); tries++)
+        {
+            if (tries == MostTries) throw new InvalidOperationException($"No way leads home from {UIRoot.inst.GetLast()?._WndName}.");
+            TapAny(WaysHome);
+            game.Run(0.6);
+        }
+    }
+
+    private bool TapAny(string[] buttons)
+    {
+        if (Array.Find(buttons, game.CanTap) is not { } button) return false;
+        game.Tap(button);
+        return true;
+    }
+
+    /// <summary>Leaves the game alone on the real clock. The processor time is that of all threads, as a share of one core.</summary>
+    private (double CpuPercent, int DrawnFrames) Rest()
+    {
+        window.Step();
+        (TimeSpan cpu, long drawn, double began) = (Environment.CpuUsage.TotalTime, RasterCache.Frame, Time.Real);
+        while (Time.Real < began + RestSeconds) window.Step();
+        return ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds / (Time.Real - began) * 100, (int)(RasterCache.Frame - drawn));
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Pomelu.Desktop;
+
+namespace Pomelu.Tools;
+
+/// <summary>One measurement in a process of its own. It prints its figures, a name and a number to a line.</summary>
+internal static class Trial
+{
+    public const string Word = "bench-trial";
+    public const string BareStart = "bare-start";
+    public const string BareFrames = "bare-frames";
+    public const string GameStart = "game-start";
+    public const string GamePlay = "game-play";
+
+    private const int BareFrameCount = 600;
+
+    /// <param name="args">The trial's name, the timestamp at which its process was asked for, and an empty data folder.</param>
+    public static int Run(string[] args)
+    {
+        long began = long.Parse(args[1]);
+        if (args[0] == GameStart) StartGame(began, args[2]);
+        else if (args[0] == GamePlay) PlayTrial.Run(args[2]);
+        else ShowBareWindow(began, args[0] == BareFrames);
+        return 0;
+    }
+
+    public static void Report(string name, double figure) => Console.WriteLine($"{name}\t{figure}");
+
+    public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+
+    public static double ResidentMegabytes() => Environment.WorkingSet / (double)(1 << 20);
+
+    private static void ShowBareWindow(long began, bool goOn)
+    {
+        GlWindow.ConnectToDisplay();
+        using var window = new GlWindow(Word);
+        Clear();
+        if (!goOn)
+        {
+            Report(Figure.BareStart, MillisecondsSince(began));
+            return;
+        }
+
+        Gl.DropVsync();
+        for (int i = 0; i < BareFrameCount; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Clear();
+            Report(Figure.BareFrame, MillisecondsSince(start));
+        }
+
+        Report(Figure.BareMemory, ResidentMegabytes());
+        Console.Error.WriteLine($"{window.PixelSize.Width} x {window.PixelSize.Height} pixels, {GlWindow.Renderer}");
+
+        void Clear()
+        {
+            window.BeginFrame().Clear(SkiaSharp.SKColors.Navy);
+            window.Present();
+            Gl.Finish();
+        }
+    }
+
+    private static void StartGame(long began, string dataFolder)
+    {
+        using var host = new DesktopHost(dataFolder);
+        host.Start(MainScript.Launch);
+        var game = new TimedHost(host);
+        StepUntil(() => game.IsShown("SplashWnd"));
+        double firstFrame = MillisecondsSince(began);
+        StepUntil(() => game.CanTap(PlayTrial.Lobby));
+        Report(Figure.LobbyStart, MillisecondsSince(began));
+        Report(Figure.FirstFrame, firstFrame);
+        game.ThrowIfErrors();
+
+        void StepUntil(Func<bool> shows)
+        {
+            while (game.Errors.Count == 0 && (Stage.NeedsDrawing || !shows())) host.Step();
+            Gl.Finish();
+        }
+    }
+}
