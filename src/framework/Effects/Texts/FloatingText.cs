@@ -12,8 +12,13 @@ public abstract class FloatingText : Pooled
     /// <summary>A wider text is a notice. It may land on any window, so it gets a plate to be read against.</summary>
     private const float NoticeWidth = 300;
 
+    private const float DarkBelow = 0.5f;
+
+    private static readonly SKColor PaleOutline = 0xFFFFFAEC;
+
     private readonly Label title1;
     private readonly SKColor _packageColor;
+    private readonly SKColor _packageOutline;
     private readonly Timing _timing;
     private readonly Action _end;
     private Action? cb2;
@@ -24,13 +29,14 @@ public abstract class FloatingText : Pooled
         View.Touchable = false;
         View.SetPivot(0.5f, 0.5f, asAnchor: true);
         title1 = View.Child<Label>("title1");
-        (_packageColor, _timing, _end) = (title1.Color, timing, End);
+        (_packageColor, _packageOutline, _timing, _end) = (title1.Color, title1.Outline, timing, End);
     }
 
     private protected Component View { get; }
 
-    /// <summary>Colours the text for this showing.</summary>
-    public void SetColor(SKColor color) => title1.Color = color;
+    /// <summary>Colours the text for this showing. A dark colour would drown in the dark outline, so it gets a pale one.</summary>
+    public void SetColor(SKColor color) =>
+        (title1.Color, title1.Outline) = (color, Brightness(color) < DarkBelow ? PaleOutline : _packageOutline);
 
     /// <summary>Sets what runs, once, when this showing is over.</summary>
     public void SetCb(Action? returned) => cb2 = returned;
@@ -40,7 +46,7 @@ public abstract class FloatingText : Pooled
         View.KillTweens();
         View.RemoveFromParent();
         title1.Text = "";
-        title1.Color = _packageColor;
+        (title1.Color, title1.Outline) = (_packageColor, _packageOutline);
     }
 
     public override void Dispose() => View.Dispose();
@@ -58,6 +64,8 @@ public abstract class FloatingText : Pooled
         // Not tied to the label: the action must run even if the label goes down with its window.
         Tween.After(_timing.FadeDelaySeconds + _timing.FadeSeconds + lingerSeconds, _end);
     }
+
+    private static float Brightness(SKColor color) => (0.3f * color.Red + 0.59f * color.Green + 0.11f * color.Blue) / byte.MaxValue;
 
     private void FitPlate()
     {
