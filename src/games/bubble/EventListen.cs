@@ -76,18 +76,22 @@ public sealed class EventListen : GameCoreBase
         Bind(MsgID.OpenBubble, Start);
         Bind(MsgID.BubbleWinOver, WinOver);
         Bind(MsgID.BubbleBegin, OnBubbleBegin);
-        Bind(MsgID.BubbleNextLv, () => Msg.Send(MsgID.OpenBubble, Math.Min(GameParams._CurLv + 1, GameParams._MaxLv - 1)));
+        Bind(MsgID.BubbleNextLv, OnNextLv);
         Bind(MsgID.CloseBubble, Close);
         Bind(MsgID.OpenBubbleLevelWnd, OnLevel);
         Bind(MsgID.BubbleFail, IsGameFail);
         Bind(MsgID.EnterBubbleWnd, EnterBubbleWnd);
-        Bind(MsgID.ShowNearlyFinished, () => _GameWnd._OtherPanel.OnShowNearlyFinished());
+        Bind(MsgID.ShowNearlyFinished, OnShowNearlyFinished);
 
         // The map lies over the lobby, so it must not stay behind when the lobby goes or comes to the front.
         Bind(MsgID.HideMain, _BubbleLevelWnd.Hide);
         Bind(MsgID.OpenMain, _BubbleLevelWnd.Close);
         base.InitBind();
     }
+
+    private static void OnNextLv() => Msg.Send(MsgID.OpenBubble, Math.Min(GameParams._CurLv + 1, GameParams._MaxLv - 1));
+
+    private void OnShowNearlyFinished() => _GameWnd._OtherPanel.OnShowNearlyFinished();
 
     private void Resume()
     {
@@ -135,7 +139,7 @@ public sealed class EventListen : GameCoreBase
         bool earnsGift = GameParams._CurLv == GameParams._OpenMaxLv && (GameParams._CurLv + 1) % LevelsPerReward == 0;
         WinOverWnd window = earnsGift ? _RewardWnd : _WinOverWnd;
         window.Open();
-        window.SetValue(GameParams._CurLv, GameParams._CurScore, GameParams._ScoreMgr.Stars);
+        window.SetValue(GameParams._CurLv, GameParams._CurScore, GameParams.GetCurStar());
     }
 
     private void IsGameFail()
@@ -189,7 +193,7 @@ public sealed class EventListen : GameCoreBase
 
     private void OfferNewLevel()
     {
-        if (UIRoot.inst.GetLast() == _BubbleLevelWnd) Msg.Send(MsgID.EnterBubbleWnd, GameParams._OpenMaxLv);
+        if (UIRoot.inst.GetLast() == _BubbleLevelWnd) BubbleLevelWnd.EnterTopMaxLv();
     }
 
     private IMsgRst? EnterBubbleWnd(IMsg msg)

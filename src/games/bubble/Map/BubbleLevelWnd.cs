@@ -6,6 +6,7 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
     private const int _NumBig = 5;
     private const int RowCount = (GameParams._MaxLv + _NumBig - 1) / _NumBig;
     private const int LevelsPerPeak = 10;
+    private const int Scenes = 4;
     private const int GiftCoins = 100;
     private const float ScrollSeconds = 0.4f;
 
@@ -24,6 +25,9 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         Open,
         Peak,
     }
+
+    /// <summary>Opens the start window of the newest level.</summary>
+    public static void EnterTopMaxLv() => OnClickLv(GameParams._OpenMaxLv);
 
     /// <summary>Points the hand at the online gift, if that is ready and has never been taught.</summary>
     public bool GuideOnline() => _OnlineBtn.GuideOnline();
@@ -55,10 +59,14 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         RefashList();
     }
 
+    private static void OnClickLv(int level) => Msg.Send(MsgID.EnterBubbleWnd, level);
+
     private static void RenderRow(int row, Component item)
     {
+        int fromBottom = RowCount - 1 - row;
+        item.Controller("scene").Page = fromBottom % Scenes;
         for (int place = 0; place < _NumBig; place++)
-            RenderLevel(item.Child<Component>(place.ToString()), place + _NumBig * (RowCount - 1 - row));
+            RenderLevel(item.Child<Component>(place.ToString()), place + _NumBig * fromBottom);
     }
 
     private static void RenderLevel(Component button, int level)
@@ -74,7 +82,7 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         button.Controller("_StarLv").Page = GameParams._LvMgr.GetStar(level);
         button.Controller("_Last").On = level == open;
         button.Controller("locked").On = level > open;
-        button.OnClick(() => Msg.Send(MsgID.EnterBubbleWnd, level));
+        button.OnClick(() => OnClickLv(level));
         button.Transition("show").Stop();
         if (status == Status.Peak && level > open) button.Transition("show").Play();
     }

@@ -62,6 +62,8 @@ public static class GameParams
         _ScoreMgr = new ScoreMgr { _StarsScore = [level._Star1, level._Star2, level._Star3] };
     }
 
+    internal static int GetCurStar() => _ScoreMgr.Stars;
+
     internal static void AddComboWin() => _ComboWin++;
 
     internal static void ResetComboWin() => _ComboWin = 0;

@@ -21,12 +21,15 @@ internal sealed class LevelMgr
     public void SetStar(int level, int stars)
     {
         bool wasWon = _StarLv.TryGetValue((ushort)level, out byte best);
-        if (!wasWon || stars > best)
-        {
-            _StarLv[(ushort)level] = (byte)stars;
-            JsonUtil.SaveMap(_KeyStarLv, _StarLv);
-        }
+        if (wasWon && stars <= best && level < _OpenMaxLv) return;
 
+        _StarLv[(ushort)level] = (byte)Math.Max(stars, best);
+        UpdateStarLv(level, wasWon);
+    }
+
+    private void UpdateStarLv(int level, bool wasWon)
+    {
+        JsonUtil.SaveMap(_KeyStarLv, _StarLv);
         bool isLast = level == _MaxLv - 1;
         if (level < _OpenMaxLv || (isLast && wasWon)) return;
 
