@@ -37,6 +37,8 @@ internal sealed class BubbleTour : ITour
         """;
 
     private const int AllToolsLevel = 54;
+    private const int PraiseRanks = 4;
+    private const int RowsAbovePraise = 6;
 
     public string Name => "bubble";
 
@@ -74,10 +76,25 @@ internal sealed class BubbleTour : ITour
         player.Shoot(0);
         Look(0.85, "drop");
 
+        for (int rank = 1; rank <= PraiseRanks; rank++) EarnPraise(rank);
+
         UseTool(Tool.Bomb, "bomb", 0.32);
         UseTool(Tool.Lightning, "lightning", 0.35);
-        UseTool(Tool.Fireball, "fireball", 0.25);
+        UseTool(Tool.Fireball, "fireball", 0.2);
         UseTool(Tool.Rainbow, "rainbow", 0.45);
+
+        // One colour fills the lowest rows, and enough hangs above them that the level isn't nearly finished.
+        void EarnPraise(int rank)
+        {
+            IEnumerable<int> rows = Enumerable.Repeat(1, RowsAbovePraise).Concat(Enumerable.Repeat(rank + 2, rank + 1));
+            player.Start(BubbleSketch.Level(AllToolsLevel,
+                string.Join('/', rows.Select(color => string.Join(' ', Enumerable.Repeat(color, HexGrid._MaxX))))));
+            game.Run(1.5);
+            GameParams._ComboIndex = rank;
+            BubblePlayer.Ctrl.SwitchBall((BubbleType)(rank + 2));
+            player.Shoot(0);
+            Look(0.6, $"praise-{rank}");
+        }
 
         void UseTool(Tool tool, string screen, double seconds)
         {

@@ -38,6 +38,7 @@ internal sealed class BubbleWindowsTour : ITour
         Look(1.5, "tool-offer");
         game.Dismiss("ShopTipsWnd");
         game.Tap("PopGameWnd/_PauseBtn");
+        Look(0.5, "pause");
         game.Tap("VexaPauseWnd/_RestartBtn");
         Look(0.5, "medal-warning");
         game.Tap("PauseTipWnd/NOBtn");
@@ -51,6 +52,9 @@ internal sealed class BubbleWindowsTour : ITour
         player.Start(BubbleSketch.Level(5, BubbleTour.Grove, balls: 2));
         player.Shoot(-20);
         Look(2.5, "few-balls");
+        game.Tap("PopGameWnd/_AddBubbleBtn");
+        game.WatchVideo();
+        Look(0.75, "fly-in");
         GameParams._ContinueNum = 3;
         player.PlayOut();
         Look(4.5, "continue");
@@ -65,12 +69,15 @@ internal sealed class BubbleWindowsTour : ITour
         game.RunUntil(() => game.IsShown("LevelWnd"));
         Msg.Send(MsgID.EnterBubbleWnd, 2);
         Look(0.5, "start");
+        game.Dismiss("EnterGameWnd");
+        game.Get<ListView>("LevelWnd/_List").ScrollToItem(0);
+        Look(1.2, "map-top");
 
         void Win(int level, string screen)
         {
             player.Start(BubbleSketch.Level(level, OneShot, balls: 42));
             player.PlayOut();
-            game.Run(2.5);
+            game.Run(2.2);
             if (level != OpenLevel) shoot("spare-balls");
             game.RunUntil(() => game.IsShown("_Star3/lit"));
             Look(3.3, screen);

@@ -34,9 +34,9 @@ public abstract class PooledEffect : Pooled
     }
 
     /// <summary>Plays at a point of the stage, and returns to the pool by itself.</summary>
-    protected void Play(Vector2 point, Vector2 scale, float lifeSeconds)
+    protected ParticleEffect Play(Vector2 point, Vector2 scale, float lifeSeconds)
     {
-        Play(point, scale);
         Tween.After(lifeSeconds, _return);
+        return Play(point, scale);
     }
 }

@@ -14,15 +14,7 @@ internal sealed class BallFlyIn(GameCtrl ctrl)
     public void Start(int count)
     {
         (Stage.Root.Touchable, ctrl.IsAwaitingBalls) = (false, true);
-        for (int i = 0; i < count; i++)
-        {
-            BubbleUnitUI ball = BubblePools.Get(BubbleDataUnit.RandomBall(), ctrl, BubbleStatus.Shooter);
-            ball.SetXY(ctrl.Launcher._ShooterRoot - Drop);
-            ball._BallUI.TweenMove(ctrl.Launcher._ShooterRoot, DropSeconds).Delayed(i * GapSeconds).Eased(Ease.BackInOut)
-                .Then(() => Arrive(ball));
-            _underWay.Add(ball);
-        }
-
+        for (int i = 0; i < count; i++) Send(i * GapSeconds);
         _end = Tween.After(count * GapSeconds + DropSeconds, Finish);
     }
 
@@ -33,6 +25,18 @@ internal sealed class BallFlyIn(GameCtrl ctrl)
         _underWay.ForEach(BubblePools.Release);
         _underWay.Clear();
         (Stage.Root.Touchable, ctrl.IsAwaitingBalls) = (true, false);
+    }
+
+    // A ball stays unseen until its turn, or those that wait would pass for a bubble of the board.
+    private void Send(float delaySeconds)
+    {
+        BubbleUnitUI ball = BubblePools.Get(BubbleDataUnit.RandomBall(), ctrl, BubbleStatus.Shooter);
+        _underWay.Add(ball);
+        ball.SetXY(ctrl.Launcher._ShooterRoot - Drop);
+        ball._BallUI.SetScale(0);
+        ball._BallUI.TweenScale(1, GapSeconds).Delayed(delaySeconds);
+        ball._BallUI.TweenMove(ctrl.Launcher._ShooterRoot, DropSeconds).Delayed(delaySeconds).Eased(Ease.BackInOut)
+            .Then(() => Arrive(ball));
     }
 
     private void Arrive(BubbleUnitUI ball)
