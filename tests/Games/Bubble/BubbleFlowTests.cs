@@ -86,6 +86,22 @@ public class BubbleFlowTests
     }, ("JyCoin", 149));
 
     [Fact]
+    public void A_video_closed_early_leaves_the_offer_open_and_a_last_chance_closed_early_ends_it() => Play((game, player) =>
+    {
+        player.Start(Unwinnable, balls: 1, level: 30);
+        game.WaitForAds();
+        RunOutOfBalls(game, player);
+        game.Tap("ContinueWnd/_ContinueAdsBtn");
+        game.RunUntil(() => game.IsAdShowing);
+        game.CloseAd();
+        game.Run(1);
+        Assert.Equal((true, 0), (game.CanTap("ContinueWnd/_ContinueCoinBtn"), GameParams._ShooterNum));
+
+        game.RunUntil(() => game.IsAdShowing);
+        game.Reach("FailOverWnd");
+    });
+
+    [Fact]
     public void A_tenth_level_pays_its_gift_once_and_leads_over_the_map_to_the_next() => Play((game, player) =>
     {
         Win(game, player, 19, GiftWindow);

@@ -51,6 +51,35 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void Praise_begins_above_ten_bubbles_and_never_interrupts_itself() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        OtherPanel hud = EventListen.inst._GameWnd._OtherPanel;
+        foreach ((int removed, int[] words) in new (int, int[])[] { (10, []), (11, [0]), (20, [0]), (21, [1]), (40, [2]), (95, [3]) })
+        {
+            game.Run(1.3);
+            hud.ShowGood(removed);
+            if (words.Length > 0) hud.ShowGood(25);
+            game.Run(0.3);
+            Assert.Equal(words, Enumerable.Range(0, 4).Where(word => game.Get<Node>($"PopGameWnd/good/word{word}").Alpha > 0));
+        }
+    });
+
+    [Fact]
+    public void The_ceiling_falls_unseen_after_a_win() => Play((game, player) =>
+    {
+        player.Start(OneShot, balls: 1);
+        player.ShootUp();
+        game.Run(0.55);
+        int texts = Ctrl._Eff1Root.Children.Count;
+        game.RunUntil(() =>
+        {
+            Assert.InRange(Ctrl._Eff1Root.Children.Count, 0, texts);
+            return Ctrl._BubbleUIMgr._SaveData.Count == 0;
+        });
+    });
+
+    [Fact]
     public void A_tool_is_spent_by_firing_it_and_by_nothing_else() => Play((game, player) =>
     {
         List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);

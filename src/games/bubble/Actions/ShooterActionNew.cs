@@ -21,7 +21,7 @@ internal sealed class ShooterActionNew : ActionBase
     {
         while (tick-- > 0)
         {
-            Step();
+            CheckWarning();
             if (_Bubble._Status != BubbleStatus.Shooter) return _Bubble._ActionCtr.OnUpdate(tick);
         }
 
@@ -32,7 +32,8 @@ internal sealed class ShooterActionNew : ActionBase
 
     public override void Reset() => _GameCtrl._Trail.Stop();
 
-    private void Step()
+    /// <summary>Flies for a millisecond, and deals with what the ball meets.</summary>
+    private void CheckWarning()
     {
         if (_flight.Step(_GameCtrl.Board) is { } hit)
         {
@@ -52,7 +53,8 @@ internal sealed class ShooterActionNew : ActionBase
         if (_Bubble.Piece.Kind == BubbleKind.Fireball)
         {
             _GameCtrl.Landing.Burn(hit);
-            _flight.HasEnergy = false;
+            _flight.SubEnergy();
+            _Bubble._BallUI.BringToFront();
         }
         else
         {

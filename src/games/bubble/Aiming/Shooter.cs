@@ -19,17 +19,20 @@ internal sealed class Shooter(Component root, Component markerRoot)
     private readonly Stamps<Component> _DrawPoints = new(root, "ShooterBall");
     private readonly Stamps<Node> _Boms = new(markerRoot, "BomReady");
 
-    /// <summary>How far the dots have marched. Redrawing keeps its phase, so that they don't jump.</summary>
-    private float _marched;
+    /// <summary>How many milliseconds the dots have marched. Redrawing keeps its phase, so that they don't jump.</summary>
+    private float _LongTime;
 
     private bool _CanCheck = true;
 
-    /// <summary>The point that a ball released now would make for; null when none would be fired.</summary>
-    public Vector2? Target => _CanCheck && _Routes.Count >= 2 ? _Routes[1] : null;
+    /// <summary>The point that a ball released now would make for.</summary>
+    public Vector2 Target => _Routes[1];
+
+    /// <summary>Whether a release would fire.</summary>
+    public bool CanShooter() => _CanCheck && _Routes.Count >= 2;
 
     public void Show(Board board, Vector2 start, Vector2 dir, BubbleType ball)
     {
-        Switch(on: true);
+        CanCheck(on: true);
         Clear();
         (Piece Hit, Vector2 Point)? end = Route.Cast(board, start, dir, _Routes);
         if (ball != BubbleType.BomNormal)
@@ -38,15 +41,14 @@ internal sealed class Shooter(Component root, Component markerRoot)
         }
         else if (end is var (hit, point))
         {
-            foreach (Vector2Int cell in board.Grid.TwoRings(BoardRules.LandingCell(board, point, hit.Cell)).Keys)
-                _Boms.Take().Position = board.Grid.GetPx(cell);
+            CheckBom(board.Grid, BoardRules.LandingCell(board, point, hit.Cell));
         }
 
         DrawLine(ball);
     }
 
     /// <summary>Fades the dots out; a release fires nothing now.</summary>
-    public void Hide() => Switch(on: false);
+    public void Hide() => CanCheck(on: false);
 
     public void Clear()
     {
@@ -58,11 +60,11 @@ internal sealed class Shooter(Component root, Component markerRoot)
     public void MoveLine(float ms)
     {
         if (_DrawPoints.Count == 0) return;
-        _marched += ms * _Sp;
-        for (int i = 0; i < _DrawPoints.Count; i++) _DrawPoints[i].Position = Route.PointAt(_Routes, _marched + i * _R);
+        _LongTime += ms;
+        for (int i = 0; i < _DrawPoints.Count; i++) _DrawPoints[i].Position = Route.PointAt(_Routes, _LongTime * _Sp + i * _R);
     }
 
-    private void Switch(bool on)
+    private void CanCheck(bool on)
     {
         if (_CanCheck == on) return;
         _CanCheck = on;
@@ -70,13 +72,20 @@ internal sealed class Shooter(Component root, Component markerRoot)
         root.TweenAlpha(on ? 1 : 0, FadeSeconds);
     }
 
+    private void CheckBom(HexGrid grid, Vector2Int landing)
+    {
+        foreach (Vector2Int cell in grid.TwoRings(landing).Keys) _Boms.Take().Position = grid.GetPx(cell);
+    }
+
     private void DrawLine(BubbleType ball)
     {
         int marks = 0;
         for (int i = 1; i < _Routes.Count; i++) marks += (int)MathF.Ceiling(Vector2.Distance(_Routes[i - 1], _Routes[i]) / _R);
-        for (int i = 1; i < marks; i++) _DrawPoints.Take().Controller("_Status").Page = Math.Min((int)ball, ToolDotPage);
+        for (int i = 1; i < marks; i++) CreatePoint(ball);
 
-        _marched %= _R;
+        _LongTime %= _R / _Sp;
         MoveLine(0);
     }
+
+    private void CreatePoint(BubbleType ball) => _DrawPoints.Take().Controller("_Status").Page = Math.Min((int)ball, ToolDotPage);
 }

@@ -17,14 +17,22 @@ internal readonly record struct Circle(Vector2 _Pos, int Radius) : IShape
     /// <summary>Whether the two overlap on this circle's own axis and on all of the other shape's.</summary>
     public bool IsCollison<T>(T other, out Mtv mtv) where T : IShape
     {
-        mtv = OverlapOn(BubbleMath.Unit(_Pos - other.PointClosestTo(_Pos)), other);
+        mtv = SeparationOnAxes(GetAxis(other), other);
+        return mtv.Overlap > 0;
+    }
+
+    private Vector2 GetAxis<T>(T other) where T : IShape => BubbleMath.Unit(_Pos - other.PointClosestTo(_Pos));
+
+    private Mtv SeparationOnAxes<T>(Vector2 ownAxis, T other) where T : IShape
+    {
+        Mtv mtv = OverlapOn(ownAxis, other);
         foreach (Vector2 axis in other._Axiss)
         {
             Mtv candidate = OverlapOn(axis, other);
             if (candidate.Overlap < mtv.Overlap) mtv = candidate;
         }
 
-        return mtv.Overlap > 0;
+        return mtv;
     }
 
     private Mtv OverlapOn<T>(Vector2 axis, T other) where T : IShape => new(axis, other.Project(axis).Overlap(Project(axis)));

@@ -60,6 +60,8 @@ internal sealed class GameWnd(EventListen listener) : UIBase
         return bonus;
     }
 
+    public static void RemoveCombo() => GameParams._ComboIndex = 0;
+
     public void SwitchShooter()
     {
         if (_GameCtrl.SwitchShooter()) _ToolsPanel.OnSwapped();

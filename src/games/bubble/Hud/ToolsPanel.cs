@@ -42,7 +42,7 @@ internal sealed class ToolsPanel
             button.Controller("_LockStatus").On = !button.Touchable;
             button.Controller("_Status").Page = (int)StatusOf(tool);
             button.Child("_UnlockLab").MTextFormat("关卡.{0}", tool.UnlockLevel + 1);
-            button.Child<ProgressBar>("_NumLab").CountTo(tool.Stock, CountSeconds, delaySeconds);
+            RefashNum(button.Child<ProgressBar>("_NumLab"), tool.Stock, delaySeconds);
         }
     }
 
@@ -74,6 +74,8 @@ internal sealed class ToolsPanel
     public void OnSwapped() => _paid = (_paid.Next, _paid.Current);
 
     public void OnFired() => _paid = (_paid.Next, null);
+
+    private static void RefashNum(ProgressBar bar, int value, float delaySeconds) => bar.CountTo(value, CountSeconds, delaySeconds);
 
     private static Status StatusOf(Tool tool) =>
         GameParams._CurLv == tool.UnlockLevel ? Status.Free : tool.Stock > 0 ? Status.InStock : Status.NoneLeft;

@@ -11,14 +11,7 @@ internal sealed class BallDraw
     /// <summary>Both colours of the lowest coloured cell of each column, from the left; all six when there is none.</summary>
     public static List<int> Candidates(IEnumerable<BubbleDataUnit> cells)
     {
-        var deadLines = new BubbleDataUnit?[HexGrid._MaxX];
-        foreach (BubbleDataUnit unit in cells)
-        {
-            if (unit.IsColored && unit.Cell.IsInColumns && !(deadLines[unit.Cell.X]?.Cell.Y < unit.Cell.Y))
-                deadLines[unit.Cell.X] = unit;
-        }
-
-        List<int> colors = [.. deadLines.OfType<BubbleDataUnit>().SelectMany(unit => new[] { unit._Colors1, unit._Colors2 })];
+        List<int> colors = [.. LastLine(cells).SelectMany(unit => new[] { unit._Colors1, unit._Colors2 })];
         return colors.Count > 0 ? colors : [.. Enumerable.Range(1, BubbleCodes.ColorCount)];
     }
 
@@ -31,5 +24,17 @@ internal sealed class BallDraw
         if (_RandomShooter.AsSpan().Count(candidates[place]) >= 2)
             place = place >= 2 ? place - 1 : Math.Min(place + 1, candidates.Count - 1);
         return _RandomShooter[Count++ % _RandomShooter.Length] = candidates[place];
+    }
+
+    private static IEnumerable<BubbleDataUnit> LastLine(IEnumerable<BubbleDataUnit> cells)
+    {
+        var deadLines = new BubbleDataUnit?[HexGrid._MaxX];
+        foreach (BubbleDataUnit unit in cells)
+        {
+            if (unit.IsColored && unit.Cell.IsInColumns && !(deadLines[unit.Cell.X]?.Cell.Y < unit.Cell.Y))
+                deadLines[unit.Cell.X] = unit;
+        }
+
+        return deadLines.OfType<BubbleDataUnit>();
     }
 }

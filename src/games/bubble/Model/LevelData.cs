@@ -64,12 +64,14 @@ internal sealed class LevelData
     /// <summary>Reports a win, or that the balls have run out. True while play goes on.</summary>
     private bool CheckGameOver()
     {
-        bool isCleared = !_Datas.Exists(unit => BubbleCodes.MustBeCleared(unit._Type));
+        bool isCleared = DataIsOver();
         if (!isCleared && GameParams._ShooterNum > 0) return true;
 
         Msg.Send(isCleared ? MsgID.BubbleWinOver : MsgID.BubbleFail);
         return false;
     }
+
+    private bool DataIsOver() => !_Datas.Exists(unit => BubbleCodes.MustBeCleared(unit._Type));
 
     private void InitShooter()
     {
@@ -81,9 +83,11 @@ internal sealed class LevelData
         List<int> candidates = BallDraw.Candidates(_Datas);
         Current = Next is { } next && IsOfUse(next) ? next : _draw.RandomShooterBall(candidates);
         Next = GameParams._ShooterNum >= 2 ? _draw.RandomShooterBall(candidates) : null;
-        if (isFirst && GameParams._CurLv == SwapLesson)
-            (Current, Next) = (BubbleDataUnit.Ball(BubbleType.GuLanNormal), BubbleDataUnit.Ball(BubbleType.YellowNormal));
+        if (isFirst && GameParams._CurLv == SwapLesson) GuideShooter();
     }
+
+    private void GuideShooter() =>
+        (Current, Next) = (BubbleDataUnit.Ball(BubbleType.GuLanNormal), BubbleDataUnit.Ball(BubbleType.YellowNormal));
 
     // A tool that was swapped into the next slot has been paid for.
     private bool IsOfUse(BubbleDataUnit ball) => BubbleCodes.IsTool(ball._Type) || _RandomColor.Contains(ball._Colors1);

@@ -36,21 +36,15 @@ internal sealed class PopHeightCtrl(float startY, float bottomLine)
 
     public void SetMoveBgSp() => _MoveBgSp = Math.Min(_MoveBgSp + SpeedPerTap, MaxSpeed);
 
-    public void BeginDefult(int topNum) => _BasePosY = _TargetBottomPos = (int)(CeilingY - UnscrolledY(topNum));
+    public void BeginDefult(int topNum) => _BasePosY = _TargetBottomPos = (int)(CeilingY - GetPxNoBase(topNum));
 
-    /// <summary>Aims the scroll at the cells as they are now. What no colour clears doesn't count.</summary>
+    /// <summary>Aims the scroll at the cells as they are now.</summary>
     public void SetDefultY(List<BubbleDataUnit> cells)
     {
-        (int minY, int maxY) = (int.MaxValue, int.MinValue);
-        foreach (BubbleDataUnit unit in cells)
-        {
-            if (unit._Type is not (BubbleType.Stone or BubbleType.IronBlock or BubbleType.Blackhole))
-                (minY, maxY) = (Math.Min(minY, unit.Cell.Y), Math.Max(maxY, unit.Cell.Y));
-        }
-
+        (int minY, int maxY) = GetBottomPop(cells);
         if (minY > maxY) return;
 
-        (float top, float bottom) = (UnscrolledY(maxY), UnscrolledY(minY));
+        (float top, float bottom) = (GetPxNoBase(maxY), GetPxNoBase(minY));
         _TargetBottomPos = (int)(bottom - top > bottomLine ? bottomLine - bottom : CeilingY - top);
         if (_IsNeedTip || maxY - minY is < 1 or > NearlyFinishedRows) return;
 
@@ -78,6 +72,19 @@ internal sealed class PopHeightCtrl(float startY, float bottomLine)
         }
     }
 
+    /// <summary>The lowest and the highest row. What no colour clears doesn't count.</summary>
+    private static (int MinY, int MaxY) GetBottomPop(List<BubbleDataUnit> cells)
+    {
+        (int minY, int maxY) = (int.MaxValue, int.MinValue);
+        foreach (BubbleDataUnit unit in cells)
+        {
+            if (unit._Type is not (BubbleType.Stone or BubbleType.IronBlock or BubbleType.Blackhole))
+                (minY, maxY) = (Math.Min(minY, unit.Cell.Y), Math.Max(maxY, unit.Cell.Y));
+        }
+
+        return (minY, maxY);
+    }
+
     private void Scroll(float seconds)
     {
         float distance = _TargetBottomPos - _BasePosY;
@@ -86,5 +93,6 @@ internal sealed class PopHeightCtrl(float startY, float bottomLine)
         _BasePosY = arrives ? _TargetBottomPos : _BasePosY + MathF.CopySign(step, distance);
     }
 
-    private float UnscrolledY(int row) => startY - HexGrid.RowHeight * row;
+    /// <summary>The y of a row before any scrolling.</summary>
+    private float GetPxNoBase(int row) => startY - HexGrid.RowHeight * row;
 }

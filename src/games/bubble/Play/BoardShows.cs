@@ -35,13 +35,18 @@ internal static class BoardShows
     /// <summary>Drops what is left of the board and fires the spare balls for points. Answers the seconds that this takes.</summary>
     public static float BomOverBall(this GameCtrl ctrl)
     {
-        foreach (BubbleUnitUI bubble in ctrl._BubbleUIMgr._SaveData.Where(bubble => bubble.IsNormal).Reverse())
-            FallActionNew.Start(bubble);
+        ctrl.BomOther();
         if (ctrl.Launcher.Take() is { } current) OverDieAction.Start(current, FirstSpareBallMs);
 
         int spare = GameParams._ShooterNum;
         for (int i = 1; i <= spare; i++)
             OverDieAction.Start(ctrl.Launcher.Load(BubbleDataUnit.RandomBall()), FirstSpareBallMs + i * SpareBallGapMs);
         return Math.Max(MinShowSeconds, ShowSeconds + spare * SpareBallGapMs / 1000f);
+    }
+
+    private static void BomOther(this GameCtrl ctrl)
+    {
+        foreach (BubbleUnitUI bubble in ctrl._BubbleUIMgr._SaveData.Where(bubble => bubble.IsNormal).Reverse())
+            FallActionNew.Start(bubble);
     }
 }

@@ -84,12 +84,8 @@ internal sealed class GameCtrl
     /// <summary>Hands the board to the model. Once the shot and every blast are over, that ends the level or loads the launcher.</summary>
     public void SyncUI()
     {
+        RefashShooted();
         List<BubbleUnitUI> live = _BubbleUIMgr._SaveData;
-        for (int i = live.Count - 1; i >= 0; i--)
-        {
-            if (live[i].IsNormal) live[i].RefashForShooted(_Data._RandomColor);
-        }
-
         bool isShooter = !IsAwaitingBalls && !live.Exists(bubble => bubble._Status is BubbleStatus.Shooter or BubbleStatus.Bom);
         _Data.SyncUI(live.Where(bubble => bubble.IsNormal).Select(bubble => bubble.Data), isShooter);
         if (isShooter) ShowLauncher(LoadMode.Refill);
@@ -131,6 +127,15 @@ internal sealed class GameCtrl
         ShowBallText("+1");
     }
 
+    private void RefashShooted()
+    {
+        List<BubbleUnitUI> live = _BubbleUIMgr._SaveData;
+        for (int i = live.Count - 1; i >= 0; i--)
+        {
+            if (live[i].IsNormal) live[i].RefashForShooted(_Data._RandomColor);
+        }
+    }
+
     private Pop2Txt ShowBallText(string text)
     {
         var shift = new Vector2(BallTextShiftX, _ballTextSlot++ % BallTextSlots * BallTextPitch);
@@ -163,10 +168,10 @@ internal sealed class GameCtrl
     // A finger that was down before the level ended still gets its release.
     private void OnTouchEnd(TouchEvent touch)
     {
-        if (_GameWnd.TakesShots && _Shooter.Target is { } target && Launcher.Take() is { } ball)
+        if (_GameWnd.TakesShots && _Shooter.CanShooter() && Launcher.Take() is { } ball)
         {
-            ShooterActionNew.Start(ball, target);
-            Launcher.Recoil(target - Launcher._ShooterRoot);
+            ShooterActionNew.Start(ball, _Shooter.Target);
+            Launcher.Recoil(_Shooter.Target - Launcher._ShooterRoot);
             Msg.PlaySound("QLO-发射");
             SubShooterNum(isShowWarring: true);
             _GameWnd._ToolsPanel.OnFired();

@@ -15,8 +15,7 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     public void Settle(BubbleUnitUI ball, Vector2 point, Piece hit)
     {
         ball.SetTrueType(hit.Color1);
-        Vector2Int cell = BoardRules.LandingCell(ctrl.Board, point, hit.Cell);
-        var match = new Match(ctrl.Board, cell, ball._Type);
+        (Vector2Int cell, Match match) = CheckLastPos(point, hit, ball._Type);
         ball.Land(cell);
         ApplyEffects(match);
 
@@ -46,6 +45,13 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
 
     private static int DelayOf(Piece piece, Vector2Int origin) => piece.Cell.Distance(origin) * PopDelayPerRingMs + PopDelayMs;
 
+    /// <summary>The cell in which a ball lands, and what it does there.</summary>
+    private (Vector2Int, Match) CheckLastPos(Vector2 point, Piece hit, BubbleType ball)
+    {
+        Vector2Int cell = BoardRules.LandingCell(ctrl.Board, point, hit.Cell);
+        return (cell, new Match(ctrl.Board, cell, ball));
+    }
+
     private void ApplyEffects(Match match)
     {
         foreach (Vector2Int cell in match.Hits) ctrl.FindBubbleUI(cell).Hit();
@@ -69,13 +75,19 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     private void Pop(BubbleUnitUI ball, List<Piece> popped, Vector2Int origin)
     {
         DieAction.Start(ball, PopDelayMs);
+        int removed = FallAction(popped, origin);
+        int bonus = window.AddCombo();
+        if (bonus > 0) JumpCombo(ball, removed > MaxUncoolCount ? $"COOL\n+{bonus}" : $"+{bonus}");
+    }
+
+    /// <summary>Pops a match, drops what hung from it and scores both. Answers how many bubbles that is.</summary>
+    private int FallAction(List<Piece> popped, Vector2Int origin)
+    {
         foreach (Piece piece in popped) DieAction.Start(ctrl.FindBubbleUI(piece.Cell), DelayOf(piece, origin));
         int dropped = FallNoLink(origin);
         ctrl.SyncUI();
         SetScore(popped.Count, dropped);
-
-        int bonus = window.AddCombo();
-        if (bonus > 0) JumpCombo(ball, popped.Count + dropped > MaxUncoolCount ? $"COOL\n+{bonus}" : $"+{bonus}");
+        return popped.Count + dropped;
     }
 
     private void Swallow(BubbleUnitUI ball, Piece eater)
@@ -88,7 +100,7 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     {
         ball.SetCombine();
         if (ball._Type == BubbleType.BomNormal) window.AddCombo();
-        else GameParams._ComboIndex = 0;
+        else GameWnd.RemoveCombo();
     }
 
     private void SetScore(int popped, int dropped)

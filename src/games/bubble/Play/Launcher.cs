@@ -49,12 +49,7 @@ internal sealed class Launcher(GameCtrl ctrl, Component gameRoot)
         _NextShooterBubble?._BallUI.SetScale(NextScale);
 
         _CanSwitch = mode == LoadMode.Tool || _NextShooterBubble is null;
-        if (mode == LoadMode.Tool) return;
-
-        if (_ShooterBubble is not null) Slide(Place(_ShooterBubble, _NextShooterRoot, NextScale), _ShooterRoot, 1, SlideSeconds);
-        if (_NextShooterBubble is null) return;
-        if (mode == LoadMode.Swap) SwapOut(Place(_NextShooterBubble, _ShooterRoot, 1));
-        else GrowIn(Place(_NextShooterBubble, _CenterShooterRoot, 0));
+        if (mode != LoadMode.Tool) ShooterAction(mode);
     }
 
     /// <summary>Puts a new live ball into the barrel.</summary>
@@ -93,6 +88,14 @@ internal sealed class Launcher(GameCtrl ctrl, Component gameRoot)
     {
         model.TweenScale(scale, seconds).Eased(Ease.Linear);
         return model.TweenMove(to, seconds).Eased(Ease.Linear);
+    }
+
+    private void ShooterAction(LoadMode mode)
+    {
+        if (_ShooterBubble is not null) Slide(Place(_ShooterBubble, _NextShooterRoot, NextScale), _ShooterRoot, 1, SlideSeconds);
+        if (_NextShooterBubble is null) return;
+        if (mode == LoadMode.Swap) SwapOut(Place(_NextShooterBubble, _ShooterRoot, 1));
+        else GrowIn(Place(_NextShooterBubble, _CenterShooterRoot, 0));
     }
 
     private void SwapOut(Node model) =>

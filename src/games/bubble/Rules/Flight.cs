@@ -12,8 +12,8 @@ internal record struct Flight(Vector2 Pos, Vector2 Dir)
     private const float MinX = -200;
     private const float MaxX = 920;
 
-    /// <summary>Whether the side walls turn it. A fireball passes them once it has burnt something.</summary>
-    public bool HasEnergy { get; set; } = true;
+    /// <summary>While this is above 0, the side walls turn it.</summary>
+    public int _Energy { get; private set; } = 1;
 
     public bool PassesCeiling { get; init; }
 
@@ -38,7 +38,7 @@ internal record struct Flight(Vector2 Pos, Vector2 Dir)
     {
         var ball = new Circle(Pos, _ShooterRadius);
         (Piece Piece, Rebound Rebound)? bubble = GetFit(board, ball);
-        if (HasEnergy && GetWallFit(ball, Dir) is { } wall && wall.Overlap > (bubble?.Rebound.Overlap ?? 0))
+        if (_Energy > 0 && GetWallFit(ball, Dir) is { } wall && wall.Overlap > (bubble?.Rebound.Overlap ?? 0))
         {
             (Pos, Dir) = (wall.HitPos, wall.OutDir);
             return null;
@@ -47,6 +47,9 @@ internal record struct Flight(Vector2 Pos, Vector2 Dir)
         Pos = bubble?.Rebound.HitPos ?? Pos + Dir * PixelsPerMs;
         return bubble?.Piece;
     }
+
+    /// <summary>A fireball has burnt something.</summary>
+    public void SubEnergy() => _Energy--;
 
     public readonly bool HasLeft(Board board) =>
         Pos.Y < board.Grid.RowY(board.TopNum + RowsAboveCeiling) || Pos.X is < MinX or > MaxX;

@@ -77,12 +77,14 @@ internal sealed class Match
     // The list grows during the walk: what lightning takes has its effect too.
     private void Buffs()
     {
-        for (int i = 0; i < Popped.Count; i++)
-        {
-            if (Popped[i].Kind == BubbleKind.Plus) BallChanges.Add(1);
-            else if (Popped[i].Kind == BubbleKind.Minus) BallChanges.Add(-1);
-            else if (Popped[i].Kind == BubbleKind.Lightning) BomOneLine(Popped[i].Cell);
-        }
+        for (int i = 0; i < Popped.Count; i++) Buff(Popped[i]);
+    }
+
+    private void Buff(Piece piece)
+    {
+        if (piece.Kind == BubbleKind.Plus) BallChanges.Add(1);
+        else if (piece.Kind == BubbleKind.Minus) BallChanges.Add(-1);
+        else if (piece.Kind == BubbleKind.Lightning) BomOneLine(piece.Cell);
     }
 
     // What joins from here on just pops.
@@ -90,11 +92,16 @@ internal sealed class Match
     {
         for (int i = Popped.Count - 1; i >= 0; i--)
         {
-            if (Popped[i].Kind == BubbleKind.SameColor) SameColorClear();
-            if (Popped[i].Kind != BubbleKind.Bomb) continue;
-            Bombs.Add(Popped[i]);
-            Popped.RemoveAt(i);
+            if (HitBuff(Popped[i])) Popped.RemoveAt(i);
         }
+    }
+
+    /// <summary>True for a bubble that acts instead of popping.</summary>
+    private bool HitBuff(Piece piece)
+    {
+        if (piece.Kind == BubbleKind.SameColor) SameColorClear();
+        if (piece.Kind == BubbleKind.Bomb) Bombs.Add(piece);
+        return piece.Kind == BubbleKind.Bomb;
     }
 
     private void StrikeAbove(Vector2Int landing)

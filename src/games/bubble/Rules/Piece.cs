@@ -48,8 +48,11 @@ internal readonly record struct Piece(Vector2Int Cell, BubbleKind Kind, int Colo
     public bool AllColorCompore(Piece other) => SameNormal(other.Color1) || SameNormal(other.Color2);
 
     /// <summary>Whether it joins the match of a ball, so many steps from the ball's cell.</summary>
-    public bool Equip(int color, int layer) => SameNormal(color) && (layer == 1 || !TakesAnyColor);
+    public bool Equip(int color, int layer) => SameNormal(color) && LayerOk(layer);
 
     /// <summary>Whether a same-colour bubble that was set off by a colour hits it.</summary>
     public bool ColorSameBuff(int color) => !TakesAnyColor && SameNormal(color);
+
+    /// <summary>What takes any colour must touch the ball itself.</summary>
+    private bool LayerOk(int layer) => layer == 1 || !TakesAnyColor;
 }

@@ -14,9 +14,10 @@ internal static class BubbleArt
 
     public static string NormalBall(int color) => Address("qiu_", color);
 
-    public static string LeftHalf(int color) => Address("dj_se_y_", color);
+    /// <summary>The left half of a two-colour bubble.</summary>
+    public static string TaijiImg1(int color) => Address("dj_se_y_", color);
 
-    public static string RightHalf(int color) => Address("dj_se_z_", color);
+    public static string TaijiImg2(int color) => Address("dj_se_z_", color);
 
     /// <summary>Null for what has no colour.</summary>
     public static SKColor? TintOf(int color) => BubbleCodes.IsColor(color) ? _BubbleColor[color - 1] : null;

@@ -118,7 +118,7 @@ internal class BubbleUnitUI
     {
         Piece = Piece with { Cell = cell };
         _BallUI.Rotation = 0;
-        _BallUI.TweenScale(1, 0.09f);
+        FlyReverse();
         SyncPos();
     }
 
@@ -155,4 +155,6 @@ internal class BubbleUnitUI
 
     /// <summary>Makes the model show the bubble's colours and state.</summary>
     protected virtual void InitModel() { }
+
+    private void FlyReverse() => _BallUI.TweenScale(1, 0.09f);
 }

@@ -68,7 +68,7 @@ internal sealed class TaiJi : BubbleUnitUI
 
     protected override void InitModel()
     {
-        Model.Child("icon1").Icon = BubbleArt.LeftHalf(Piece.Color1);
-        Model.Child("icon2").Icon = BubbleArt.RightHalf(Piece.Color2);
+        Model.Child("icon1").Icon = BubbleArt.TaijiImg1(Piece.Color1);
+        Model.Child("icon2").Icon = BubbleArt.TaijiImg2(Piece.Color2);
     }
 }

@@ -50,7 +50,7 @@ internal sealed class ContinueWnd() : BubbleGameWnd("ContinueWnd")
         _bar = _Wnd.Child<ProgressBar>("_Bar");
         (_SuccessContinue, _SumTime, _MsTime) = (false, OfferMs, 0);
         _bar.Value = _bar.Max = OfferMs;
-        _Wnd.Child("_ContinueAdsBtn").OnClick(() => Rewards.ForVideo(() => CloseWith(continues: true)));
+        _Wnd.Child("_ContinueAdsBtn").OnClick(OnContinueAds);
         _Wnd.Child("_ContinueCoinBtn").Text = Price.ToString();
         _Wnd.Child("_ContinueCoinBtn").OnClick(OnContinueCoin);
         _Wnd.Child("_CloseBtn").OnClick(Close);
@@ -89,6 +89,8 @@ internal sealed class ContinueWnd() : BubbleGameWnd("ContinueWnd")
         if (Msg.HasIntersVideo()) Msg.ShowIntersVideo(CloseWith);
         else Close();
     }
+
+    private void OnContinueAds() => Rewards.ForVideo(() => CloseWith(continues: true));
 
     private void OnContinueCoin()
     {

@@ -19,7 +19,7 @@ public sealed class ShopTipsWnd() : BubbleGameWnd("ShopTipsWnd")
 
     protected override void OnOpen()
     {
-        _Wnd.Child("_Item1/_LookAdsBtn").OnClick(() => Rewards.ForVideo(OnWatched));
+        _Wnd.Child("_Item1/_LookAdsBtn").OnClick(OnLookAds);
         _Wnd.Child("_Item2/_BuyBtn").OnClick(OnBuy);
         base.OnOpen();
     }
@@ -38,6 +38,9 @@ public sealed class ShopTipsWnd() : BubbleGameWnd("ShopTipsWnd")
         _Wnd.Child<Component>("_Item2").Transition("bought").Play();
     }
 
+    private void OnLookAds() => Rewards.ForVideo(OnWatched);
+
+    // Spending nothing has the counters redrawn too.
     private void OnWatched()
     {
         _tool.Add(1);

@@ -15,11 +15,13 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
         _isPaying = false;
         _Wnd.Child("_GiftLab").Text = $"+{Gift}";
         _Wnd.Child("_RewardBtn").Text = $"X{Gift * VideoFactor}";
-        _Wnd.Child("_RewardBtn").OnClick(() => Rewards.ForVideo(() => PayAndClose(Gift * VideoFactor)));
+        _Wnd.Child("_RewardBtn").OnClick(OnReward);
         base.OnOpen();
     }
 
     protected override void OnOpened() => ShaderUtils.SetFlash(_Wnd.Child<Image>("_RewardBtn/bgimg"));
+
+    private void OnReward() => Rewards.ForVideo(() => PayAndClose(Gift * VideoFactor));
 
     private void PayAndClose(int coins)
     {
