@@ -12,14 +12,14 @@ public class BubbleLevelTests
         HashSet<string> likenesses = [];
         foreach (Level level in Shipped())
         {
-            Board board = Board.Of(level.File);
+            (Board board, PopLevel row) = (Board.Of(level.File), level.Row);
             Assert.DoesNotContain('\r', Resources.LoadText(LevelFile.PathOf(level.Index))!);
             Holds("has codes of the table only", level.File.Cells.All(cell => Enum.IsDefined(cell.Code)));
             Holds("has no bubble that hangs from nothing", BoardRules.FindNoLink(board).Count == 0);
             Holds(
                 "keeps iron above the launcher",
                 board.Pieces.All(piece => piece.CanFall || board.TopNum - 1 - piece.Cell.Y <= Specials.LowestIronRow));
-            Holds("has rising star scores", level.Row._Star1 > 0 && level.Row._Star1 < level.Row._Star2 && level.Row._Star2 < level.Row._Star3);
+            Holds("has rising star scores", row._Star1 > 0 && row._Star1 < row._Star2 && row._Star2 < row._Star3);
             Holds("is new", likenesses.Add(new Sketch(level.File.Cells.Where(cell => cell.Code != BubbleType.None).ToDictionary(
                 cell => new Spot((int)Math.Round(2 * board.Grid.GetPx(cell.Cell).X / HexGrid._TILE) - 10, cell.Cell.Y),
                 cell => BubbleCodes.Decode(cell.Code))).Likeness()));
@@ -38,8 +38,8 @@ public class BubbleLevelTests
             .DistinctBy(bubble => bubble.Kind);
         Assert.Equal(
             [
-                (0, "Plain"), (0, "Ceiling"), (9, "Lightning"), (11, "Stone"), (13, "TwoColor"), (20, "Lock"), (23, "Changing"), (29, "Bomb"),
-                (34, "SameColor"), (40, "Iron"), (44, "Minus"), (65, "Ice"), (74, "Plus"), (89, "BlackHole"),
+                (0, "Plain"), (0, "Ceiling"), (9, "Lightning"), (11, "Stone"), (13, "TwoColor"), (20, "Lock"), (23, "Changing"),
+                (29, "Bomb"), (34, "SameColor"), (40, "Iron"), (44, "Minus"), (65, "Ice"), (74, "Plus"), (89, "BlackHole"),
             ],
             firsts);
 
@@ -58,7 +58,7 @@ public class BubbleLevelTests
             Assert.True(wave[^1].File.TopNum > wave.Average(level => level.File.TopNum), $"Level {wave[^1].Index + 1} is low.");
         }
 
-        Assert.True(Colors(levels[299]).Length == 6 && levels[299].File.TopNum > 10);
+        Assert.True(Colors(levels[99]).Length == 6 && levels[99].File.TopNum > 10);
 
         static int[] Colors(Level level) =>
             [.. level.File.Cells.Select(cell => BubbleCodes.Decode(cell.Code).Color1).Where(BubbleCodes.IsColor).Distinct()];
@@ -69,7 +69,7 @@ public class BubbleLevelTests
     {
         int[] spread = [0, 3, 6, 9, 11, 13, 20, 23, 29, 34, 40, 44, 49, 65, 74, 89, 499, 1234, 2017, 2999, 4007];
         var verdicts = CheckBubbleLevelsVerb.Check(spread);
-        Assert.All(verdicts, verdict => Assert.True(verdict is { Fault: null, Stars: >= 1 } && verdict.Needed + 4 <= verdict.Balls, $"{verdict}"));
+        Assert.All(verdicts, won => Assert.True(won is { Fault: null, Stars: >= 1 } && won.Needed + 4 <= won.Balls, $"{won}"));
         Assert.Equal(verdicts, CheckBubbleLevelsVerb.Check([.. spread.Reverse()]).Reverse());
     }
 
@@ -92,8 +92,8 @@ public class BubbleLevelTests
         Assert.Equal([(file, row)], MakeBubbleLevelsVerb.Make([58], TextWriter.Null));
         Launch.Game(game =>
         {
-            var level = new Level(58, new PopLevel { _Star3 = 1, _ActualBalls = int.Parse(row.Split('\t')[^1]) }, LevelFile.Parse(file));
-            Assert.True(new LevelBot(game).Play(level, LevelBot.CheckRound).Won);
+            var made = new PopLevel { _Star3 = 1, _ActualBalls = int.Parse(row.Split('\t')[^1]) };
+            Assert.True(new LevelBot(game).Play(new Level(58, made, LevelFile.Parse(file)), LevelBot.CheckRound).Won);
         });
     }
 

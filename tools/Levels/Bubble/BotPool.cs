@@ -6,7 +6,9 @@ internal static class BotPool
     /// <summary>A launch costs about as much as playing this many levels.</summary>
     private const int MinJobsPerLaunch = 30;
 
-    /// <summary>Does a job for every item, and answers the results in order. Both cross launches, so see <see cref="Isolation"/>.</summary>
+    /// <summary>
+    /// Does a job for every item, and answers the results in order. Both cross launches, so see <see cref="Isolation"/>.
+    /// </summary>
     public static TResult[] Run<TItem, TResult>(TItem[] items, Func<LevelBot, TItem, TResult> job)
     {
         var results = new TResult[items.Length];

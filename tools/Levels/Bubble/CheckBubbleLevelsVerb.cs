@@ -27,7 +27,8 @@ internal sealed class CheckBubbleLevelsVerb : IVerb
             Console.WriteLine($"Balls given: {Spread(wins.Select(win => win.Balls))}");
             Console.WriteLine($"Balls needed: {Spread(wins.Select(win => win.Needed))}");
             Console.WriteLine($"Balls to spare: {Spread(wins.Select(win => win.Balls - win.Needed))}");
-            Console.WriteLine($"Wins with 0 to 3 stars: {string.Join(", ", Enumerable.Range(0, 4).Select(stars => wins.Count(win => win.Stars == stars)))}");
+            IEnumerable<int> byStars = Enumerable.Range(0, 4).Select(stars => wins.Count(win => win.Stars == stars));
+            Console.WriteLine($"Wins with 0 to 3 stars: {string.Join(", ", byStars)}");
         }
 
         return wins.Length == verdicts.Length ? 0 : 1;
@@ -36,5 +37,6 @@ internal sealed class CheckBubbleLevelsVerb : IVerb
     /// <summary>Plays shipped levels, counted from 0.</summary>
     public static Verdict[] Check(int[] indices) => BotPool.Run(indices, static (bot, index) => bot.Check(index));
 
-    private static string Spread(IEnumerable<int> numbers) => $"{numbers.Min()} to {numbers.Max()}, {numbers.Average():0.0} on average";
+    private static string Spread(IEnumerable<int> numbers) =>
+        $"{numbers.Min()} to {numbers.Max()}, {numbers.Average():0.0} on average";
 }

@@ -9,7 +9,9 @@ namespace Pomelu.Tools.BubbleLevels;
 /// </summary>
 internal sealed class LevelBot
 {
-    /// <summary>The round that the check plays, with a steady hand. In every other the hand shakes and the balls differ.</summary>
+    /// <summary>
+    /// The round that the check plays, with a steady hand. In every other the hand shakes and the balls differ.
+    /// </summary>
     public const int CheckRound = 0;
 
     /// <summary>A shaky hand is off by up to so many degrees, and mostly by half of that.</summary>
@@ -74,7 +76,8 @@ internal sealed class LevelBot
 
         _game.Audio.Played.Clear();
         int balls = level.Row.Balls;
-        return new Round(EventListen.inst.Outcome == Outcome.Won, balls - fewest, balls - GameParams._ShooterNum, GameParams._CurScore);
+        bool won = EventListen.inst.Outcome == Outcome.Won;
+        return new Round(won, balls - fewest, balls - GameParams._ShooterNum, GameParams._CurScore);
     }
 
     private void Start(QuilloLevel.Level level, int seed)

@@ -5,7 +5,8 @@ namespace Pomelu.Tools.BubbleLevels;
 
 internal sealed class MakeBubbleLevelsVerb : IVerb
 {
-    private const string TableHead = "Level\tOne star\tTwo stars\tThree stars\tBalls, before a fifth is added\n_ID\t_Star1\t_Star2\t_Star3\t_ActualBalls";
+    private const string TableHead =
+        "Level\tOne star\tTwo stars\tThree stars\tBalls, before a fifth is added\n_ID\t_Star1\t_Star2\t_Star3\t_ActualBalls";
     private const int MaxBoardsPerLevel = 60;
 
     /// <summary>The date of every file in the archive, so that the same levels give the same bytes.</summary>
@@ -13,7 +14,8 @@ internal sealed class MakeBubbleLevelsVerb : IVerb
 
     public string Name => "levels make bubble";
 
-    public string Summary => "Draws the bubble shooter's levels again from a fixed seed, and has a bot play them to set balls and stars.";
+    public string Summary =>
+        "Draws the bubble shooter's levels again from a fixed seed, and has a bot play them to set balls and stars.";
 
     public int Run(string[] args)
     {
@@ -21,7 +23,8 @@ internal sealed class MakeBubbleLevelsVerb : IVerb
 
         (string File, string Row)[] levels = Make([.. Enumerable.Range(0, GameParams._MaxLv)], Console.Out);
         string folder = Path.Combine(Resources.LocateContent(), "cfg");
-        File.WriteAllText(Path.Combine(folder, "poplevel.txt"), string.Join('\n', levels.Select(level => level.Row).Prepend(TableHead)) + '\n');
+        string table = string.Join('\n', levels.Select(level => level.Row).Prepend(TableHead));
+        File.WriteAllText(Path.Combine(folder, "poplevel.txt"), table + '\n');
         using var archive = new ZipArchive(File.Create(Path.Combine(folder, "poplevel2.zip")), ZipArchiveMode.Create);
         foreach ((int index, (string file, _)) in levels.Index())
         {

@@ -64,12 +64,16 @@ internal sealed class ShotChoice
         if (match.Eater is not null) return 0;
         if (match.Popped.Count == 0 && match.Bombs.Count == 0) return match.Hits.Count > 0 ? 1 : WorthOfSticking(landing, ball);
 
-        IEnumerable<Piece> blown = match.Bombs.SelectMany(bomb => BoardRules.CheckBom(_board, bomb.Cell)).Select(blast => blast.Piece);
+        IEnumerable<Piece> blown = match.Bombs
+            .SelectMany(bomb => BoardRules.CheckBom(_board, bomb.Cell))
+            .Select(blast => blast.Piece);
         Piece[] gone = [.. match.Popped.Union(blown).Union(match.Bombs)];
         return gone.Length + BoardRules.FindNoLink(_board, gone).Count + 2 * match.BallChanges.Sum();
     }
 
-    /// <summary>Beside its own colour a ball prepares a match. Anywhere else it should cover little, and not hold on by itself.</summary>
+    /// <summary>
+    /// Beside its own colour a ball prepares a match. Anywhere else it should cover little, and not hold on by itself.
+    /// </summary>
     private float WorthOfSticking(Vector2Int landing, BubbleType ball)
     {
         List<Piece> around = _board.Around(landing);

@@ -8,7 +8,9 @@ internal static class Tuning
     /// <summary>The check's round, and others with a shaky hand.</summary>
     private const int Rounds = 3;
 
-    /// <summary>Even the worst round leaves so many balls. With fewer than two the check's last shots would have no ball to swap.</summary>
+    /// <summary>
+    /// Even the worst round leaves so many balls. With fewer than two the check's last shots would have no ball to swap.
+    /// </summary>
     private const int MinSpare = 4;
 
     /// <summary>For the odd miss, which weighs most on a short level.</summary>
@@ -24,16 +26,17 @@ internal static class Tuning
     public static string? RowFor(LevelBot bot, int index, string file)
     {
         var difficulty = new Difficulty(index);
-        bool isLesson = Designer.Lesson(index) is not null;
-        int limit = (int)(difficulty.Shots * (isLesson ? 3 : MaxShareInOneRound));
-        var trial = new QuilloLevel.Level(index, new PopLevel { _Star3 = 1, _ActualBalls = TableBalls(limit + MinSpare) }, LevelFile.Parse(file));
+        bool isFixed = Designer.HandDrawn(index) is not null;
+        int limit = (int)(difficulty.Shots * MaxShareInOneRound * (isFixed ? 2 : 1));
+        var ample = new PopLevel { _Star3 = 1, _ActualBalls = TableBalls(limit + MinSpare) };
+        var trial = new QuilloLevel.Level(index, ample, LevelFile.Parse(file));
         List<Round> rounds = [];
         while (rounds.Count < Rounds)
         {
             rounds.Add(bot.Play(trial, LevelBot.CheckRound + rounds.Count));
             double share = rounds.Average(round => round.Needed) / difficulty.Shots;
             if (!rounds[^1].Won || rounds[^1].Needed > limit) return null;
-            if (!isLesson && share is < MinShareOfShots or > MaxShareOfShots) return null;
+            if (!isFixed && share is < MinShareOfShots or > MaxShareOfShots) return null;
         }
 
         PopLevel row = RowFrom(difficulty, rounds);
@@ -49,7 +52,7 @@ internal static class Tuning
 
         // Long runs of popping shots multiply a score, so a win without any stays far below the bot's worst.
         double three = 0.9 * scores[scores.Length / 2];
-        double one = Math.Min(0.3 * scores[0], 0.25 * three);
+        double one = Math.Min(0.25 * scores[0], 0.2 * three);
         return new PopLevel
         {
             _ID = difficulty.Index + 1,
@@ -61,7 +64,8 @@ internal static class Tuning
     }
 
     /// <summary>The table's number that gives the player at least so many balls.</summary>
-    private static int TableBalls(int balls) => Enumerable.Range(1, balls).First(number => new PopLevel { _ActualBalls = number }.Balls >= balls);
+    private static int TableBalls(int balls) =>
+        Enumerable.Range(1, balls).First(number => new PopLevel { _ActualBalls = number }.Balls >= balls);
 
     private static int Rounded(double score) => (int)(score / ScoreStep) * ScoreStep;
 }

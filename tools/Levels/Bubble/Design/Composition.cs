@@ -1,3 +1,5 @@
+using QuilloLevel;
+
 namespace Pomelu.Tools.BubbleLevels;
 
 /// <summary>Stacks tiers into a board, hangs what is loose from cords, and gives the regions their colours.</summary>
@@ -5,6 +7,11 @@ internal sealed class Composition(Random random)
 {
     private const int MaxSingleTierRows = 10;
     private const int MinRoofRows = 2;
+
+    /// <summary>A part whose top is no wider hangs from its middle, and any other from two cords.</summary>
+    private const int NarrowTopSide = 3;
+
+    private const int CordSide = 5;
 
     private readonly Dictionary<Spot, Ink> _inks = [];
     private readonly HashSet<Spot> _cords = [];
@@ -59,9 +66,9 @@ internal sealed class Composition(Random random)
         while (Spot.Groups(_inks.Keys).Find(part => part.TrueForAll(spot => spot.Row > 0)) is { } loose)
         {
             int top = loose.Min(spot => spot.Row);
-            int shoulders = loose.Count > 20 ? top + 1 : top;
-            Spot hook = loose.Where(spot => spot.Row <= shoulders && spot.Around[..2].Count(_inks.ContainsKey) == 0)
-                .MinBy(spot => Math.Abs(spot.Side - 5));
+            Spot[] edge = [.. loose.Where(spot => spot.Row == top)];
+            int side = edge.All(spot => spot.Side <= NarrowTopSide) ? 0 : CordSide;
+            Spot hook = edge.MinBy(spot => Math.Abs(spot.Side - side));
             HashSet<Spot> held = [.. loose, .. loose.Select(spot => spot.Mirror)];
             RaiseCord(hook, held, mirrored: _inks.ContainsKey(hook.Mirror));
         }
@@ -72,9 +79,10 @@ internal sealed class Composition(Random random)
         var ink = new Ink(hook.Row);
         for (int row = hook.Row - 1; row >= 0; row--)
         {
-            Spot[] links = [.. (hook.Row - row) % 2 == 0
-                ? [hook with { Row = row }]
-                : new Spot[] { new(hook.X - 1, row), new(hook.X + 1, row) }.Where(spot => spot.Side <= Spot.MaxSide)];
+            // A cord is a chain of single bubbles and pairs. Two that would touch are one, up the middle.
+            int x = hook.Side == 1 ? 0 : hook.X;
+            Spot[] links = (hook.Row - row + hook.X - x) % 2 == 0 ? [new(x, row)] : [new(x - 1, row), new(x + 1, row)];
+            links = Array.FindAll(links, link => link.Side <= Spot.MaxSide);
             foreach (Spot link in mirrored ? links.Concat(links.Select(link => link.Mirror)) : links)
             {
                 if (_inks.TryAdd(link, ink) && held.Add(link)) _cords.Add(link);
@@ -89,17 +97,28 @@ internal sealed class Composition(Random random)
     {
         foreach (Spot spot in _inks.Keys.OrderBy(spot => (spot.Row, spot.Side)).ToArray())
         {
-            Spot[] around = [.. spot.Around.Where(_inks.ContainsKey).OrderBy(next => (Math.Abs(next.Row - spot.Row), next.Row, next.Side))];
+            Spot[] around =
+                [.. spot.Around.Where(_inks.ContainsKey).OrderBy(next => (Math.Abs(next.Row - spot.Row), next.Row, next.Side))];
             if (_inks[spot].IsDetail || around.Any(next => _inks[next] == _inks[spot])) continue;
             if (around.Where(next => !_inks[next].IsDetail).Take(1).ToArray() is [var host]) _inks[spot] = _inks[host];
         }
+    }
+
+    /// <summary>
+    /// The colours in use and as many others as are wanted. Cyan and blue are much alike, so they meet only if they must.
+    /// </summary>
+    private List<int> Palette(int[] used, int colors)
+    {
+        int[] order = [.. used.Union(random.Shuffled(Enumerable.Range(1, BubbleCodes.ColorCount)))];
+        int secondBlue = order.Last(color => (BubbleType)color is BubbleType.GuLanNormal or BubbleType.LanNormal);
+        return [.. order.OrderBy(color => color == secondBlue && !used.Contains(color)).Take(colors).Reverse()];
     }
 
     /// <summary>Each region takes a colour that it touches least, and of those the one that has waited longest.</summary>
     private Sketch Paint(int colors)
     {
         Dictionary<Ink, int> painted = _inks.Values.Distinct().Where(ink => ink.Color > 0).ToDictionary(ink => ink, ink => ink.Color);
-        List<int> palette = [.. painted.Values.Union(random.Shuffled(Enumerable.Range(1, 6))).Take(colors).Reverse()];
+        List<int> palette = Palette([.. painted.Values], colors);
 
         // Each tier of a stack leaves out other colours, so that the eye can tell the tiers apart.
         int[] wheel = [.. palette];
@@ -111,10 +130,10 @@ internal sealed class Composition(Random random)
         {
             if (painted.ContainsKey(region.Key)) continue;
 
-            int[] touched = [.. region.SelectMany(spot => spot.Around).Where(_inks.ContainsKey).Select(next => painted.GetValueOrDefault(_inks[next]))];
+            Ink[] touched = [.. region.SelectMany(spot => spot.Around).Where(_inks.ContainsKey).Select(next => _inks[next])];
             int color = painted[region.Key] = palette
                 .Where(color => (Array.IndexOf(wheel, color) + region.Key.Tier * (colors - perTier)) % colors < perTier)
-                .MinBy(color => touched.Count(other => other == color));
+                .MinBy(color => touched.Count(other => painted.GetValueOrDefault(other) == color));
             palette.Remove(color);
             palette.Add(color);
         }

@@ -16,15 +16,15 @@ internal sealed class Designer
     private readonly HashSet<string> _drawn = [];
     private readonly Dictionary<int, int> _tries = [];
 
-    /// <summary>The level file of a hand-drawn tutorial board; null for a level without one.</summary>
-    public static string? Lesson(int index) => Array.Find(Drawing.Lessons, lesson => lesson.Name == $"{index + 1}") is { } drawing
+    /// <summary>The level file of a hand-drawn board; null for a level without one.</summary>
+    public static string? HandDrawn(int index) => Array.Find(Drawing.Boards, board => board.Name == $"{index + 1}") is { } drawing
         ? new Sketch(drawing.Letters.ToDictionary(pair => pair.Key, pair => BubbleOf(pair.Value))).ToFile(flipped: false)
         : null;
 
     /// <summary>A level file for a level, counted from 0. Asked again, it draws another.</summary>
     public string Next(int index)
     {
-        if (Lesson(index) is { } lesson) return lesson;
+        if (HandDrawn(index) is { } file) return file;
 
         var difficulty = new Difficulty(index);
         while (true)
@@ -41,7 +41,9 @@ internal sealed class Designer
         }
     }
 
-    /// <summary>Shapes and pictures are dealt like cards, so that a level seldom looks like one of those just before it.</summary>
+    /// <summary>
+    /// Shapes and pictures are dealt like cards, so that a level seldom looks like one of those just before it.
+    /// </summary>
     private static Family FamilyOf(Difficulty difficulty, int deal)
     {
         int cards = Families.Shapes.Length + PicturesPerDeck;

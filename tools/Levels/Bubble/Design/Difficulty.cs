@@ -1,6 +1,8 @@
 namespace Pomelu.Tools.BubbleLevels;
 
-/// <summary>What is asked of a level, counted from 0. It rises in waves of ten, each with a rest in it and a peak at its end.</summary>
+/// <summary>
+/// What is asked of a level, counted from 0. It rises in waves of ten, each with a rest in it and a peak at its end.
+/// </summary>
 internal readonly record struct Difficulty(int Index)
 {
     private static readonly double[] Wave = [0, 0.15, 0.3, 0.45, 0.15, 0.35, 0.5, 0.65, 0.45, 1];
@@ -13,10 +15,12 @@ internal readonly record struct Difficulty(int Index)
 
     public int Rows => (int)Math.Round(5.4 + 4 * Growth + Heat * (3 + 10 * Growth));
 
-    /// <summary>A picture needs more rows than most early levels have. Those that come before the first peak don't scroll.</summary>
+    /// <summary>
+    /// A picture needs more rows than most early levels have. Those that come before the first peak don't scroll.
+    /// </summary>
     public int MaxRows => Index < Wave.Length ? 9 : Math.Max(Rows + 2, 12);
 
-    public int Colors => Math.Min(6, (int)(3.2 + 1.9 * Growth + Heat * (0.8 + 1.3 * Growth)));
+    public int Colors => Math.Min(6, (int)(3.3 + 1.9 * Growth + Heat * (0.8 + 2.2 * Growth)));
 
     /// <summary>The clusters of one colour that the board should have.</summary>
     public double Clusters => Rows * (1.5 + 0.6 * Growth);

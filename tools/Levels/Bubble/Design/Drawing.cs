@@ -8,7 +8,7 @@ internal sealed record Drawing(string Name, Dictionary<Spot, char> Letters)
 
     public static Drawing[] Pictures { get; } = Read("Pictures.txt");
 
-    public static Drawing[] Lessons { get; } = Read("Lessons.txt");
+    public static Drawing[] Boards { get; } = Read("Boards.txt");
 
     public int Rows { get; } = Letters.Keys.Max(spot => spot.Row) + 1;
 

@@ -21,7 +21,8 @@ internal static class Families
     public static Family[] Roofs { get; } =
     [
         Woven(Wall, Stripes, Bricks), Woven(Wall, Chevrons, Waves), Woven(Wall, Rings), Woven(Wall, Diamonds, Triangles),
-        Woven(Wall, Rays, Swirl), Woven(Wall, Honeycomb, Patches), Woven(Wall, Slants, Columns), Woven(Windows, AnyPattern), Flowers,
+        Woven(Wall, Rays, Swirl), Woven(Wall, Honeycomb, Patches), Woven(Wall, Slants, Columns),
+        Woven(Windows, AnyPattern), Flowers,
     ];
 
     public static Family[] Shapes { get; } =
@@ -77,7 +78,7 @@ internal static class Families
     /// <summary>Diamonds that hang by their tips from a beam.</summary>
     private static Dictionary<Spot, Ink> Bunches(Random random, int rows)
     {
-        (int[] columns, int size) = rows > 7 ? random.OneOf<(int[], int)>(([5], 3), ([0, 7], 2)) : random.OneOf<(int[], int)>(([4], 2), ([0, 7], 2));
+        (int[] columns, int size) = random.OneOf<(int[], int)>(rows > 7 ? ([5], 3) : ([4], 2), ([0, 7], 2));
         int beam = Math.Max(2, rows - 2 * size - 1);
         Pattern pattern = random.OneOf(Chevrons, Diamonds, Bricks, Stripes)(random, rows);
         IEnumerable<Spot> bunches = Spot.Field(rows + 1)

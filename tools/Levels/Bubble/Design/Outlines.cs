@@ -27,14 +27,16 @@ internal static class Outlines
     {
         int[] tips = random.OneOf<int[]>([5], [0, 6], [0, 8], [4], [9], [3, 9], [0, 9]);
         int shorter = random.Next(3);
-        return spot => spot.Row < 2 || tips.Index().Any(tip => Math.Abs(spot.Side - tip.Item) <= rows - spot.Row - shorter * tip.Index);
+        return spot => spot.Row < 2
+            || tips.Index().Any(tip => Math.Abs(spot.Side - tip.Item) <= rows - spot.Row - shorter * tip.Index);
     }
 
     public static Outline Arches(Random random, int rows)
     {
         (int middle, float radius) = random.OneOf((0, 2.1f), (0, 2.6f), (0, 3.1f), (4, 1.2f), (5, 1.3f));
         float spring = new Spot(0, random.Between(Math.Min(3, rows / 2), rows / 2 + 1)).Point.Y + radius - 0.3f;
-        return spot => Vector2.Distance(spot.Folded.Point, new Vector2(middle / 2f, Math.Max(spring, spot.Point.Y))) > radius;
+        return spot =>
+            Vector2.Distance(spot.Folded.Point, new Vector2(middle / 2f, Math.Max(spring, spot.Point.Y))) > radius;
     }
 
     public static Outline Hourglass(Random random, int rows)
@@ -60,14 +62,16 @@ internal static class Outlines
     {
         int[] gaps = random.OneOf<int[]>([3, 4, 5], [0, 1, 8, 9], [0, 1, 2], [4, 5], [0, 1, 6, 7]);
         (int lintel, int inner, int outer) = (random.Between(2, 3), random.Next(3), random.Next(2));
-        return spot => spot.Row < lintel || (!gaps.Contains(spot.Side) && spot.Row < rows - (spot.Side < gaps[0] ? inner : outer));
+        return spot => spot.Row < lintel
+            || (!gaps.Contains(spot.Side) && spot.Row < rows - (spot.Side < gaps[0] ? inner : outer));
     }
 
     public static Outline Windows(Random random, int rows)
     {
         Outline wall = Wall(random, rows);
         int row = random.Between(2, Math.Max(2, rows - 3));
-        Spot[] holes = random.OneOf<Spot[]>([Spot.Near(4, row)], [new(0, 2), Spot.Near(6, 5)], [Spot.Near(4, 2), new(0, 6)], [Spot.Near(8, row), new(0, 2)]);
+        Spot[] holes = random.OneOf<Spot[]>(
+            [Spot.Near(4, row)], [new(0, 2), Spot.Near(6, 5)], [Spot.Near(4, 2), new(0, 6)], [Spot.Near(8, row), new(0, 2)]);
         return spot => wall(spot) && holes.All(hole => hole.Row > rows - 3 || spot.Folded.StepsTo(hole) > 1);
     }
 
@@ -88,6 +92,7 @@ internal static class Outlines
     public static Outline Wings(Random random, int rows)
     {
         (int row, int body) = (rows / 2 - random.Next(2), random.Between(1, 3));
-        return spot => Math.Abs(spot.Row - row) <= Math.Max(1, spot.Side - body + 1) && spot.Side + Math.Abs(spot.Row - row) <= 11;
+        return spot => Math.Abs(spot.Row - row) <= Math.Max(1, spot.Side - body + 1)
+            && spot.Side + Math.Abs(spot.Row - row) <= 11;
     }
 }

@@ -64,9 +64,9 @@ internal static class Patterns
     public static Pattern Triangles(Random random, int rows)
     {
         (int height, int shift) = (random.Between(3, 4), random.Next(3));
-        return spot => Region(
-            Region((Far + spot.Row + spot.Side + 2 * shift) / (2 * height), (Far + spot.Row - spot.Side + 2 * shift) / (2 * height)),
-            (spot.Row + 2 * shift) / height);
+        return spot => Region(Region(Band(spot.Row + spot.Side), Band(spot.Row - spot.Side)), (spot.Row + 2 * shift) / height);
+
+        int Band(int slant) => (Far + slant + 2 * shift) / (2 * height);
     }
 
     public static Pattern Rays(Random random, int rows)

@@ -54,5 +54,7 @@ internal sealed class Sketch(Dictionary<Spot, BubbleCode> bubbles)
 
     // Some pairs of colours have a code in one order only.
     private static BubbleType Encode(BubbleCode bubble) =>
-        Codes.TryGetValue(bubble, out BubbleType code) ? code : Codes[bubble with { Color1 = bubble.Color2, Color2 = bubble.Color1 }];
+        Codes.TryGetValue(bubble, out BubbleType code)
+            ? code
+            : Codes[bubble with { Color1 = bubble.Color2, Color2 = bubble.Color1 }];
 }

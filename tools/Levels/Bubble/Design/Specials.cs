@@ -31,7 +31,9 @@ internal sealed class Specials(Sketch sketch, Random random)
 
     private int Pairs => Math.Max(2, _bubbles.Count / BubblesPerSpecial / 2);
 
-    /// <summary>A new kind has its level and the next to itself. False when the board has no place for a kind that it must show.</summary>
+    /// <summary>
+    /// A new kind has its level and the next to itself. False when the board has no place for a kind that it must show.
+    /// </summary>
     public bool Add(Difficulty difficulty)
     {
         var known = Kinds.Where(kind => kind.Level <= difficulty.Index).ToArray();
@@ -44,7 +46,8 @@ internal sealed class Specials(Sketch sketch, Random random)
     /// <summary>Shelves that shield what is above them, and score well when they are dropped.</summary>
     private void Stones()
     {
-        foreach (Spot spot in Apart(Free.Where(spot => spot.Row >= 2 && IsFree(spot with { X = spot.X + 2 })), Pairs / 2, steps: 4))
+        IEnumerable<Spot> shelves = Free.Where(spot => spot.Row >= 2 && IsFree(spot with { X = spot.X + 2 }));
+        foreach (Spot spot in Apart(shelves, Pairs / 2, steps: 4))
         {
             Put(spot, BubbleType.Stone);
             Put(spot with { X = spot.X + 2 }, BubbleType.Stone);
@@ -55,16 +58,19 @@ internal sealed class Specials(Sketch sketch, Random random)
     private void TwoColors()
     {
         foreach (Spot spot in Apart(Free.Where(spot => OtherColor(spot) > 0), Pairs + 1, steps: 2))
-            Put(spot, at => OtherColor(at) > 0 ? _bubbles[at] with { Kind = BubbleKind.TwoColor, Color2 = OtherColor(at) } : _bubbles[at]);
+            Put(spot, at => OtherColor(at) > 0 ? new(BubbleKind.TwoColor, _bubbles[at].Color1, OtherColor(at)) : _bubbles[at]);
     }
 
     /// <summary>On the cords, which then take two hits, or else on whole clusters.</summary>
-    private void Chains() => Mark(
-        BubbleKind.Lock,
-        sketch.Cords.Count > 0 ? sketch.Cords : random.Shuffled(_clusters.Where(cluster => cluster.Count is >= 3 and <= 6)).Take(Pairs / 2).SelectMany(cluster => cluster));
+    private void Chains()
+    {
+        var small = random.Shuffled(_clusters.Where(cluster => cluster.Count is >= 3 and <= 6)).Take(Pairs / 2);
+        Mark(BubbleKind.Lock, sketch.Cords.Count > 0 ? sketch.Cords : small.SelectMany(cluster => cluster));
+    }
 
     /// <summary>Where most colours meet, so that most of its changes are of use.</summary>
-    private void Changers() => Mark(BubbleKind.Changing, Apart(Free.OrderByDescending(spot => ColorsAround(spot).Distinct().Count()), Pairs, steps: 3));
+    private void Changers() =>
+        Mark(BubbleKind.Changing, Apart(Free.OrderByDescending(spot => ColorsAround(spot).Distinct().Count()), Pairs, steps: 3));
 
     /// <summary>A prize to dig for.</summary>
     private void SameColor() => Bury(BubbleType.QiSe, spot => spot.Side);
@@ -78,13 +84,13 @@ internal sealed class Specials(Sketch sketch, Random random)
     /// <summary>Anchors that keep their neighbours from being dropped.</summary>
     private void Iron()
     {
-        foreach (Spot spot in Apart(Free.Where(spot => spot is { Row: >= 2 and <= LowestIronRow, Side: >= 3 }), random.Between(1, 2), steps: 4))
-            Put(spot, BubbleType.IronBlock);
+        var posts = Free.Where(spot => spot is { Row: >= 2 and <= LowestIronRow, Side: >= 3 } && !IsOnUnderside(spot));
+        foreach (Spot spot in Apart(posts, random.Between(1, 2), steps: 4)) Put(spot, BubbleType.IronBlock);
     }
 
     /// <summary>In the big clusters that tempt most. Dropping them costs nothing.</summary>
     private void Minuses() =>
-        Mark(BubbleKind.Minus, Apart(Free.Where(spot => spot.Row >= 2).OrderByDescending(ClusterSize), Math.Min(Pairs, 3), steps: 4));
+        Mark(BubbleKind.Minus, Apart(Free.Where(spot => spot.Row >= 2).OrderByDescending(ClusterSize), count: 2, steps: 4));
 
     /// <summary>In the small clusters that are hardly worth a ball otherwise.</summary>
     private void Pluses() => Mark(BubbleKind.Plus, Apart(Free.OrderBy(spot => Math.Abs(ClusterSize(spot) - 3)), 2, steps: 3));
@@ -93,7 +99,8 @@ internal sealed class Specials(Sketch sketch, Random random)
     private void Ice()
     {
         int row = random.Between(1, sketch.Rows - 1);
-        Mark(BubbleKind.Ice, random.Odds(0.5) ? Free.Where(spot => spot.Row == row) : Free.Where(IsOnUnderside).OrderBy(spot => spot.Side).Take(5));
+        IEnumerable<Spot> crust = Free.Where(IsOnUnderside).OrderBy(spot => spot.Side).Take(5);
+        Mark(BubbleKind.Ice, random.Odds(0.5) ? Free.Where(spot => spot.Row == row) : crust);
     }
 
     /// <summary>On an open edge, to be shot around and cut off. Near the ceiling one would guard its own hold.</summary>
@@ -117,7 +124,8 @@ internal sealed class Specials(Sketch sketch, Random random)
     private void Bury(BubbleType code, Func<Spot, int> rank)
     {
         int lowest = sketch.Rows - 3;
-        foreach (Spot spot in Free.Where(spot => spot.Row >= 2 && spot.Row <= lowest && spot.Side != 1).Take(8).OrderBy(rank).Take(1)) Put(spot, code);
+        IEnumerable<Spot> inner = Free.Where(spot => spot.Row >= 2 && spot.Row <= lowest && spot.Side != 1);
+        foreach (Spot spot in inner.Take(8).OrderBy(rank).Take(1)) Put(spot, code);
     }
 
     private bool IsPlain(Spot spot) =>
@@ -147,6 +155,7 @@ internal sealed class Specials(Sketch sketch, Random random)
 
     private void Put(Spot spot, Func<Spot, BubbleCode> bubble)
     {
-        foreach (Spot at in new[] { spot, spot.Mirror }.Where(at => IsPlain(at) && !sketch.Details.Contains(at))) _bubbles[at] = bubble(at);
+        foreach (Spot at in new[] { spot, spot.Mirror }.Where(at => IsPlain(at) && !sketch.Details.Contains(at)))
+            _bubbles[at] = bubble(at);
     }
 }
