@@ -19,6 +19,9 @@ public class BubbleLevelTests
             Holds(
                 "keeps iron above the launcher",
                 board.Pieces.All(piece => piece.CanFall || board.TopNum - 1 - piece.Cell.Y <= Specials.LowestIronRow));
+            Holds(
+                "doesn't start nearly finished",
+                level.File.Cells.Any(cell => BubbleCodes.MustBeCleared(cell.Code) && board.TopNum - cell.Cell.Y > 5));
             Holds("has rising star scores", row._Star1 > 0 && row._Star1 < row._Star2 && row._Star2 < row._Star3);
             Holds("is new", likenesses.Add(new Sketch(level.File.Cells.Where(cell => cell.Code != BubbleType.None).ToDictionary(
                 cell => new Spot((int)Math.Round(2 * board.Grid.GetPx(cell.Cell).X / HexGrid._TILE) - 10, cell.Cell.Y),

@@ -117,7 +117,7 @@ internal sealed class Composition(Random random)
     /// <summary>Each region takes a colour that it touches least, and of those the one that has waited longest.</summary>
     private Sketch Paint(int colors)
     {
-        Dictionary<Ink, int> painted = _inks.Values.Distinct().Where(ink => ink.Color > 0).ToDictionary(ink => ink, ink => ink.Color);
+        var painted = _inks.Values.Distinct().Where(ink => ink.Color > 0).ToDictionary(ink => ink, ink => ink.Color);
         List<int> palette = Palette([.. painted.Values], colors);
 
         // Each tier of a stack leaves out other colours, so that the eye can tell the tiers apart.

@@ -13,6 +13,9 @@ internal sealed class Designer
 
     private const int PicturesPerDeck = 6;
 
+    /// <summary>With fewer, the game would call the level nearly finished before the first shot.</summary>
+    private const int MinRows = 6;
+
     private readonly HashSet<string> _drawn = [];
     private readonly Dictionary<int, int> _tries = [];
 
@@ -36,7 +39,8 @@ internal sealed class Designer
                 .Select(_ => Composition.Draw(random, family, difficulty.Rows, difficulty.Colors))
                 .Where(sketch => sketch.Colors == difficulty.Colors && sketch.Rows <= difficulty.MaxRows)
                 .MinBy(sketch => Math.Abs(sketch.Clusters().Count - difficulty.Clusters));
-            if (sketch is not null && _drawn.Add(sketch.Likeness()) && new Specials(sketch, random).Add(difficulty))
+            if (sketch is null || !_drawn.Add(sketch.Likeness()) || !new Specials(sketch, random).Add(difficulty)) continue;
+            if (sketch.Bubbles.Any(pair => pair.Key.Row >= MinRows - 1 && BubbleCodes.IsColor(pair.Value.Color1)))
                 return sketch.ToFile(flipped: random.Odds(0.5));
         }
     }

@@ -13,7 +13,7 @@ internal readonly record struct Difficulty(int Index)
     /// <summary>From 0 to 1: most of the way in the first few hundred levels, and the rest over all the others.</summary>
     public double Growth => 0.8 * Index / (Index + 70.0) + 0.2 * Index / QuilloLevel.GameParams._MaxLv;
 
-    public int Rows => (int)Math.Round(5.4 + 4 * Growth + Heat * (3 + 10 * Growth));
+    public int Rows => (int)Math.Round(5.7 + 3.7 * Growth + Heat * (3 + 10 * Growth));
 
     /// <summary>
     /// A picture needs more rows than most early levels have. Those that come before the first peak don't scroll.

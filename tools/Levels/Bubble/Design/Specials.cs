@@ -129,7 +129,7 @@ internal sealed class Specials(Sketch sketch, Random random)
     }
 
     private bool IsPlain(Spot spot) =>
-        _bubbles.TryGetValue(spot, out BubbleCode bubble) && bubble.Kind == BubbleKind.Plain && BubbleCodes.IsColor(bubble.Color1);
+        _bubbles.TryGetValue(spot, out var bubble) && bubble.Kind == BubbleKind.Plain && BubbleCodes.IsColor(bubble.Color1);
 
     private bool IsFree(Spot spot) => IsPlain(spot) && !sketch.Details.Contains(spot) && !sketch.Cords.Contains(spot);
 
