@@ -1,0 +1,96 @@
+# Starts the real game on a virtual display, and gives a script a finger, an eye and the save file.
+# The script that sources this is called with the built game and the built tools: PATH/TO/Pomelu.dll PATH/TO/Pomelu.Tools.dll
+set -euo pipefail
+program=$1
+tools=$2
+work=$(mktemp -d)
+data=$work/data
+
+# The game's own screen size, so that the scripts' points are the points of the layouts.
+width=720 height=1280
+patience_seconds=90
+color_tolerance=30
+
+clean_up() {
+  local status=$? job
+  ((status == 0)) || cat "$work/output" "$data/pomelu.log" 2>/dev/null || true
+  for job in $(jobs -p); do kill "$job" 2>/dev/null || true; done
+  wait
+  rm -rf "$work"
+}
+trap clean_up EXIT
+
+fail() {
+  echo "FAILED: $*"
+  mkdir -p artifacts && import -window root artifacts/failed.png && echo "The screen is in artifacts/failed.png."
+  exit 1
+}
+
+# await WHAT COMMAND...: runs the command until it succeeds.
+await() {
+  local what=$1 deadline=$((SECONDS + patience_seconds))
+  shift
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "waited in vain for $what"
+    sleep 0.2
+  done
+  echo "ok: $what"
+}
+
+start_display() {
+  Xvfb -displayfd 3 -screen 0 1280x1440x24 -nolisten tcp -noreset 3>"$work/display" 2>/dev/null &
+  await "a display" test -s "$work/display"
+  export DISPLAY=":$(<"$work/display")"
+  openbox --startup "touch $work/managed" >/dev/null 2>&1 &
+  await "a window manager" test -e "$work/managed"
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name 'Pomelu$' 2>/dev/null); }
+has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
+start_game() {
+  SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$work/sound.raw \
+    dotnet "$program" --data-dir "$data" >"$work/output" 2>&1 &
+  game=$!
+  await "the window" find_window
+  xdotool windowsize --sync "$window" $width $height windowmove "$window" 0 0 windowactivate --sync "$window"
+}
+
+expect_clean_exit() {
+  await "the game to end $1" has_ended
+  wait "$game" || fail "the game ended with status $?"
+  ! grep -qE '^\S+ \S+ (Error|Exception):' "$data/pomelu.log" 2>/dev/null || fail "the log has errors"
+}
+
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+
+# drag X1 Y1 X2 Y2
+drag() {
+  local step steps=6
+  xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.15
+  for ((step = 1; step <= steps; step++)); do
+    xdotool mousemove --window "$window" $(($1 + ($3 - $1) * step / steps)) $(($2 + ($4 - $2) * step / steps)) sleep 0.05
+  done
+  xdotool sleep 0.15 mouseup 1
+}
+
+# area WIDTHxHEIGHT+X+Y: the bytes of a part of the window.
+area() { import -silent -window "$window" -crop "$1" -depth 8 rgb:-; }
+
+# shows X Y R G B: whether a point of the window has about that colour.
+shows() {
+  local seen=($(area "1x1+$1+$2" | od -An -tu1)) wanted=("${@:3}") i
+  for i in 0 1 2; do
+    (((seen[i] - wanted[i]) ** 2 <= color_tolerance ** 2)) || return 1
+  done
+}
+
+# saved KEY: the number under a key of the save file, or 0.
+saved() {
+  local value
+  value=$(dotnet "$tools" saved "$data/save.dat" 2>/dev/null | awk -F= -v key="$1" '$1 == key { print $2 }')
+  echo "${value:-0}"
+}
+
+has_saved() { (($(saved "$1") >= $2)); }
+has_sounded() { [[ -s $work/sound.raw && $(tr -d '\0' <"$work/sound.raw" | wc -c) -gt 0 ]]; }
