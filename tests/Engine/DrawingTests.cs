@@ -75,6 +75,16 @@ public class DrawingTests
     });
 
     [Fact]
+    public void AWrappedTextLeavesNoWordAloneOnItsLastLine() => Fixture.Show("""
+        <component name="Screen"><text name="title" x="100" y="100" width="400" height="100" wrap="true" /></component>
+        """, (game, screen) =>
+    {
+        screen.Text = "one two three four five six seven eight";
+        Assert.InRange(screen.Child<Label>("title").NaturalWidth, 401, 500);
+        Assert.InRange(InkOf(game).Width, 200, 300);
+    });
+
+    [Fact]
     public void AKeyFollowsTheLanguageUntilATextIsSet() => Fixture.Show("""
         <component name="Screen"><text name="title" key="hello" /></component>
         """, (_, screen) =>
