@@ -69,7 +69,7 @@ public class BlocksEndTests
         game.EnterGame(BlocksPlayer.LobbyEntry);
         player.PassAd(() => game.IsShown(Result));
         game.Run(3.6);
-        Assert.Equal(("501", "9,000"), (game.TextOf($"{Result}/score"), game.TextOf($"{Result}/_MaxScoreLab")));
+        Assert.Equal(("501", "9000"), (game.TextOf($"{Result}/score"), game.TextOf($"{Result}/_MaxScoreLab")));
         Assert.Equal(10, experience.Sum());
         game.Tap($"{Result}/StartBtn");
         player.PassAd(() => BlocksPlayer.Score == 0);

@@ -37,12 +37,12 @@ internal sealed class ElsOverWnd : UIBase
         Msg.Send(MsgID.UpLv, experience);
 
         ProgressBar bestBar = _Wnd.Child<ProgressBar>("_MaxScoreLab");
-        (bestBar.Max, bestBar.Value, bestBar.Text) = (best, best, UILabelInt.AddSign(best));
+        (bestBar.Max, bestBar.Value, bestBar.Text) = (best, best, best.ToString());
         if (score == 0) return;
 
         scoreBar.TweenValue(score, RollSeconds).Delayed(RollDelaySeconds)
             .OnStart(() => Msg.PlaySound("Vexa-文字跳动"))
-            .OnUpdate(() => scoreBar.Text = UILabelInt.AddSign((int)scoreBar.Value));
+            .OnUpdate(() => scoreBar.Text = $"{(int)scoreBar.Value}");
     }
 
     public void SetCb(Action restart, Action close) => (_RestartCb, _CloseCb) = (restart, close);

@@ -18,5 +18,5 @@ internal sealed class ScoreBar(ProgressBar bar)
         bar.TweenValue(score, RollSeconds).OnUpdate(ShowValue);
     }
 
-    private void ShowValue() => bar.Text = UILabelInt.AddSign((int)Math.Round(bar.Value));
+    private void ShowValue() => bar.Text = $"{bar.Value:0}";
 }

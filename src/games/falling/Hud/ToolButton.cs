@@ -16,7 +16,7 @@ internal sealed class ToolButton
     public ToolButton(Button button, string countKey, string unlockKey, int unlockBest)
     {
         (_button, _countKey, _unlockKey, _unlockBest) = (button, countKey, unlockKey, unlockBest);
-        button.Child("_Need").Text = UILabelInt.AddSign(unlockBest);
+        button.Child("_Need").Text = unlockBest.ToString();
     }
 
     /// <summary>The pages of the button's "_Status".</summary>

@@ -3,7 +3,7 @@ namespace JyCommon;
 /// <summary>The tips of all cards, dealt in turn so that the games alternate.</summary>
 internal static class Tips
 {
-    private static readonly (GameInfo Game, string Key)[] All =
+    public static readonly (GameInfo Game, string Key)[] All =
     [
         (GameInfo.Bubble, "利用墙壁反弹，打到隐蔽的空隙。"),
         (GameInfo.Dice, "放下之前，点一下成对的骰子可以旋转。"),

@@ -68,6 +68,6 @@ internal sealed class LeaderboardScreen
         row.Controller("medal").Page = index < Medals ? index + 1 : 0;
         row.Child("rank").Text = (index + 1).ToString();
         row.Child("name").Text = Plain(entry?.PlayerId ?? "");
-        row.Child("score").Text = entry?.Value.ToString("N0") ?? "";
+        row.Child("score").Text = entry?.Value.ToString() ?? "";
     }
 }
