@@ -24,7 +24,7 @@ internal static class Fixture
         installation.RunEngine(play);
     }
 
-    private static void CopyShipped(string folder, string content)
+    public static void CopyShipped(string folder, string content)
     {
         string shipped = Resources.LocateContent();
         foreach (string file in Directory.EnumerateFiles(Path.Combine(shipped, folder), "*", SearchOption.AllDirectories))
