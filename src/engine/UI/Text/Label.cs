@@ -12,7 +12,7 @@ public sealed class Label : Node
     private const float MinOutline = 4;
     private const float ShrinkStep = 0.95f;
     private const float MinShrink = 0.2f;
-    private const float BalanceStep = 1.1f;
+    private const float BalanceStep = 1.06f;
 
     /// <summary>Room around the raster for outlines, accents and tails, as a share of the size.</summary>
     private const float BleedShare = 0.4f;
@@ -161,17 +161,22 @@ public sealed class Label : Node
         TextLayout Shape() => new(_text, FontSize, _shrink, Wrap && Width > 0 ? room : null);
     }
 
-    /// <summary>Breaks a wrapped text into as many lines of about one length, so that no last word stands alone.</summary>
+    /// <summary>
+    /// Breaks a wrapped text into as many lines of about one length, so that no last word stands alone. Where a script can
+    /// break anywhere, a break between phrases counts for more than even lines.
+    /// </summary>
     private TextLayout Balance(TextLayout wrapped)
     {
         float even = Natural.Size.X * _shrink / (wrapped.LineCount - Natural.LineCount + 1);
-        for (float width = even * BalanceStep; width < wrapped.Size.X; width *= BalanceStep)
+        TextLayout? best = null;
+        for (float width = even * BalanceStep; width < wrapped.Size.X && best is not { SplitsAPhrase: false }; width *= BalanceStep)
         {
             var narrower = new TextLayout(_text, FontSize, _shrink, width);
-            if (narrower.LineCount == wrapped.LineCount && !narrower.CutsAWord) return narrower;
+            if (narrower.LineCount == wrapped.LineCount && !narrower.CutsAWord && (best is null || !narrower.SplitsAPhrase))
+                best = narrower;
         }
 
-        return wrapped;
+        return best ?? wrapped;
     }
 
     private void Rasterise(TextLayout layout, float scale)

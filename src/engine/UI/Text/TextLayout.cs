@@ -60,6 +60,9 @@ internal sealed class TextLayout
     /// <summary>Whether a word was too long for a line and had to be cut.</summary>
     public bool CutsAWord { get; private set; }
 
+    /// <summary>Whether a line ends where the script allows it, but a reader would not pause.</summary>
+    public bool SplitsAPhrase { get; private set; }
+
     /// <summary>Draws the lines in a box of <see cref="Size"/> at the origin.</summary>
     public void Paint(SKCanvas canvas, Align align, SKColor color, SKColor outline, float outlineWidth)
     {
@@ -140,9 +143,11 @@ internal sealed class TextLayout
 
             _lines.Add(new Line(line, left, width, Size.Y + fontSize * spacing / 2, fontSize));
             Size = new Vector2(Math.Max(Size.X, width), Size.Y + fontSize * spacing);
-            CutsAWord |= line.Start > 0 && line.Start < _block.CodePoints.Length
-                && TextScripts.IsWordCharacter(_block.CodePoints[line.Start - 1])
-                && TextScripts.IsWordCharacter(_block.CodePoints[line.Start]);
+            if (line.Start <= 0 || line.Start >= _block.CodePoints.Length) continue;
+
+            (int before, int after) = (_block.CodePoints[line.Start - 1], _block.CodePoints[line.Start]);
+            CutsAWord |= TextScripts.IsWordCharacter(before) && TextScripts.IsWordCharacter(after);
+            SplitsAPhrase |= !TextScripts.EndsAPhrase(before, after);
         }
     }
 
