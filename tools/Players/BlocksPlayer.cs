@@ -92,6 +92,14 @@ internal sealed class BlocksPlayer(HeadlessHost game)
     /// </summary>
     public bool TryMove()
     {
+        if (!TryHold()) return false;
+        Drop();
+        return true;
+    }
+
+    /// <summary>Begins the move of <see cref="TryMove"/>, and leaves the letting go to the caller.</summary>
+    public bool TryHold()
+    {
         if (!CanPlay) return false;
 
         StepChain?[] pieces = [.. Enumerable.Range(0, ElsAddOneCtrl.SlotCount).Select(PieceIn)];
@@ -103,13 +111,13 @@ internal sealed class BlocksPlayer(HeadlessHost game)
             select (Slot: slot, Cell: cell);
         if (moves.FirstOrDefault() is (var best, { } anchor))
         {
-            Place(best, anchor._X, anchor._Y);
+            Hold(best, anchor._X, anchor._Y);
             return true;
         }
 
         int blocked = Array.FindIndex(pieces, piece => piece is not null);
         if (blocked < 0 || pieces[^1] is not null || Msg.GetCoins() < ElsParams._PushDCoin) return false;
-        Park(blocked);
+        Carry(blocked, Slot(ElsAddOneCtrl.StorageSlot));
         return true;
     }
 

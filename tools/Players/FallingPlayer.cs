@@ -72,7 +72,8 @@ internal sealed class FallingPlayer(HeadlessHost game)
         }
     }
 
-    private bool Move(bool seeksRows)
+    /// <summary>Without <paramref name="seeksRows"/>, the move does nothing to put off losing.</summary>
+    public bool Move(bool seeksRows)
     {
         if (!CanMove) return false;
 

@@ -10,6 +10,8 @@ public static class Store
     private static SaveWriter? _writer;
     private static bool _changed;
 
+    internal static IReadOnlyDictionary<string, object> Values => _values;
+
     public static bool Has(string key) => _values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) is int value ? value : fallback;

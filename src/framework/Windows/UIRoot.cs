@@ -22,6 +22,8 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
 
     public static UIRoot inst { get; private set; } = null!;
 
+    internal IReadOnlyList<UIBase> Windows => _Data;
+
     public void InitMgr()
     {
         inst = this;

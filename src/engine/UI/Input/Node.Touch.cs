@@ -34,8 +34,9 @@ public partial class Node
     /// <summary>Whether somebody listens to clicks on this very node.</summary>
     public bool IsClickable => IsResponsive && (Clicked is not null || _clickAction is not null);
 
-    internal bool CatchesTouches =>
-        Opaque || Draggable || IsClickable || TouchBegan is not null || TouchMoved is not null || TouchEnded is not null;
+    internal bool AnswersTouches => Draggable || IsClickable || TouchBegan is not null || TouchMoved is not null || TouchEnded is not null;
+
+    internal bool CatchesTouches => Opaque || AnswersTouches;
 
     internal bool TakesDrops => Dropped is not null;
 

@@ -1,0 +1,63 @@
+using System.Reflection;
+
+namespace Pomelu.Tools;
+
+/// <summary>Counts what the game's static fields keep alive. Unlike the size of the heap, that is the same in every run.</summary>
+internal static class Census
+{
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Caches of the content, which can't outgrow it, the host with its records, and what belongs to the runtime.</summary>
+    private static readonly Type[] Ends =
+        [typeof(Package), typeof(Art), typeof(CachedRaster), typeof(Platform), typeof(HeadlessHost), typeof(SaveWriter), typeof(PoolsGeneral), typeof(MemberInfo), typeof(Pointer)];
+
+    private static readonly Dictionary<Type, FieldInfo[]?> FieldsByType = [];
+
+    /// <summary>The number of references to objects of each type, so that a list which gets one object again and again counts.</summary>
+    public static Dictionary<Type, int> Take()
+    {
+        Dictionary<Type, int> counts = [];
+        HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
+        Stack<object?> open = new(GameCode.Types
+            .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
+            .SelectMany(type => type.GetFields(Declared | BindingFlags.Static))
+            .Where(field => !field.IsLiteral && MayRefer(field.FieldType))
+            .Select(field => field.GetValue(null)));
+
+        while (open.TryPop(out object? next))
+        {
+            if (next is null || FieldsOf(next.GetType()) is not { } fields) continue;
+
+            Type type = next.GetType();
+            if (!type.IsValueType) counts[type] = counts.GetValueOrDefault(type) + 1;
+            if (!type.IsValueType && !seen.Add(next)) continue;
+
+            foreach (object? held in Contents(next, fields)) open.Push(held);
+        }
+
+        return counts;
+    }
+
+    private static IEnumerable<object?> Contents(object holder, FieldInfo[] fields) => holder switch
+    {
+        Delegate code => code.HasSingleTarget ? [code.Target] : code.GetInvocationList(),
+        Array array => MayRefer(array.GetType().GetElementType()!) ? array.Cast<object?>() : [],
+        _ => fields.Select(field => field.GetValue(holder)),
+    };
+
+    /// <summary>The fields that may lead on; null for a type that isn't counted.</summary>
+    private static FieldInfo[]? FieldsOf(Type type)
+    {
+        if (FieldsByType.TryGetValue(type, out FieldInfo[]? known)) return known;
+        if (Ends.Any(type.IsAssignableTo)) return FieldsByType[type] = null;
+
+        // Other libraries' objects are counted, but only collections and tuples are looked into.
+        bool isOpen = GameCode.Types.Any(own => own.Assembly == type.Assembly) || type.IsGenericType;
+        return FieldsByType[type] = isOpen
+            ? [.. type.GetFields(Declared | BindingFlags.Instance).Where(field => MayRefer(field.FieldType)), .. FieldsOf(type.BaseType!) ?? []]
+            : [];
+    }
+
+    private static bool MayRefer(Type type) => !type.IsPointer && !type.IsPrimitive
+        && (!type.IsValueType || type.GetFields(Declared | BindingFlags.Instance).Any(field => MayRefer(field.FieldType)));
+}

@@ -1,0 +1,68 @@
+namespace Pomelu.Tools;
+
+/// <summary>Looks over a launch between its frames, and throws at the first thing that is wrong.</summary>
+/// <param name="reached">Gets the names of the window classes that show.</param>
+internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
+{
+    private const double BlockedSeconds = 15;
+    private const int IgnoredMoves = 40;
+    private const double LookSeconds = 0.15;
+    private const double DrawingSeconds = 20;
+    private const float DrawingScale = 0.05f;
+
+    private readonly LeakWatch _leaks = new();
+    private double _nextLook;
+    private double _nextDrawing = DrawingSeconds;
+    private double _touchedAt;
+    private double _tookMovesAt;
+    private (string Position, int Moves) _stale = ("", 0);
+
+    public IReadOnlyList<Seat> Seats { get; set; } = [];
+
+    public void Check()
+    {
+        game.ThrowIfErrors();
+        if (Time.Real < _nextLook) return;
+        _nextLook = Time.Real + LookSeconds;
+
+        foreach (UIBase window in UIRoot.inst.Windows.Where(window => window._IsShow)) reached.Add(window.GetType().FullName!);
+        CheckInput();
+        CheckStocks();
+        _leaks.Check();
+        DrawNowAndThen();
+    }
+
+    /// <summary>Hears of a real move, and of the position that it was made in.</summary>
+    public void NoteMove(string position)
+    {
+        _stale = (position, position == _stale.Position ? _stale.Moves + 1 : 1);
+        if (_stale.Moves > IgnoredMoves) throw new SoakException($"Input is blocked: {IgnoredMoves} moves have left \"{position}\" as it was.");
+    }
+
+    /// <summary>Every saved number counts something, so none may be negative.</summary>
+    private static void CheckStocks()
+    {
+        foreach ((string key, object value) in Store.Values)
+        {
+            if (value is < 0) throw new SoakException($"\"{key}\" is negative: {value}.");
+        }
+    }
+
+    private void CheckInput()
+    {
+        if (Control.Reachable.Any()) _touchedAt = Time.Real;
+        if (Seats.FirstOrDefault(seat => seat.IsOnTop)?.TakesMoves() != false) _tookMovesAt = Time.Real;
+
+        if (Time.Real - Math.Min(_touchedAt, _tookMovesAt) <= BlockedSeconds) return;
+        throw new SoakException(
+            $"Input is blocked: {Seat.TopWindow?.Name ?? "the screen"} has taken no {(_touchedAt <= _tookMovesAt ? "touch" : "move")} for {BlockedSeconds} s.");
+    }
+
+    /// <summary>Painting can fail too.</summary>
+    private void DrawNowAndThen()
+    {
+        if (Time.Real < _nextDrawing) return;
+        _nextDrawing = Time.Real + DrawingSeconds;
+        game.Capture(DrawingScale).Dispose();
+    }
+}
