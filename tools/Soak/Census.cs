@@ -1,4 +1,5 @@
 using System.Reflection;
+using SkiaSharp;
 
 namespace Pomelu.Tools;
 
@@ -7,9 +8,12 @@ internal static class Census
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>Caches of the content, which can't outgrow it, the host with its records, and what belongs to the runtime.</summary>
+    /// <summary>What isn't counted: caches and pools, which have their bounds, the host's records, and the runtime's own.</summary>
     private static readonly Type[] Ends =
-        [typeof(Package), typeof(Art), typeof(CachedRaster), typeof(Platform), typeof(HeadlessHost), typeof(SaveWriter), typeof(PoolsGeneral), typeof(MemberInfo), typeof(Pointer)];
+    [
+        typeof(Package), typeof(Art), typeof(CachedRaster), typeof(SKObject), typeof(EffectDesign), typeof(PoolsGeneral),
+        typeof(Platform), typeof(HeadlessHost), typeof(SaveWriter), typeof(MemberInfo),
+    ];
 
     private static readonly Dictionary<Type, FieldInfo[]?> FieldsByType = [];
 

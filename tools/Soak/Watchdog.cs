@@ -15,6 +15,7 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
     private double _nextDrawing = DrawingSeconds;
     private double _touchedAt;
     private double _tookMovesAt;
+    private string _busyPosition = "";
     private (string Position, int Moves) _stale = ("", 0);
 
     public IReadOnlyList<Seat> Seats { get; set; } = [];
@@ -51,11 +52,19 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
     private void CheckInput()
     {
         if (Control.Reachable.Any()) _touchedAt = Time.Real;
-        if (Seats.FirstOrDefault(seat => seat.IsOnTop)?.TakesMoves() != false) _tookMovesAt = Time.Real;
+        if (Seats.FirstOrDefault(seat => seat.IsOnTop) is not { } seat || seat.TakesMoves() || IsPlayingOut(seat))
+            _tookMovesAt = Time.Real;
 
         if (Time.Real - Math.Min(_touchedAt, _tookMovesAt) <= BlockedSeconds) return;
         throw new SoakException(
             $"Input is blocked: {Seat.TopWindow?.Name ?? "the screen"} has taken no {(_touchedAt <= _tookMovesAt ? "touch" : "move")} for {BlockedSeconds} s.");
+    }
+
+    /// <summary>A chain of clearings may be long, but the board changes all through it.</summary>
+    private bool IsPlayingOut(Seat seat)
+    {
+        (string before, _busyPosition) = (_busyPosition, seat.Position());
+        return _busyPosition != before;
     }
 
     /// <summary>Painting can fail too.</summary>

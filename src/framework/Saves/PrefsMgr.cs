@@ -10,6 +10,9 @@ public sealed class PrefsMgr : Behaviour
     private static readonly PrefsCache<string> _CacheString = new(Store.GetString, Store.SetString);
     private static float _secondsLeft = MaxUpdate;
 
+    /// <summary>What the next flush will store.</summary>
+    internal static IEnumerable<(string Key, object Value)> Pending => _CacheInt.Pending.Concat(_CacheString.Pending);
+
     /// <summary>The first read of a key is cached even when it gives the default, so later defaults have no say.</summary>
     public static int GetInt(string key, int fallback = 0) => _CacheInt.Get(key, fallback);
 

@@ -1,0 +1,57 @@
+namespace Pomelu.Tools;
+
+internal sealed class KillsVerb : IVerb
+{
+    private const double AllowedLossSeconds = 2;
+    private const double LongestPlaySeconds = 14;
+
+    public string Name => "kills";
+
+    public string Arguments => "PATH/TO/Pomelu.dll [--times N]";
+
+    public string Summary => "Kills the real game in mid-play, under Xvfb with xdotool, and measures what the next start has lost.";
+
+    public int Run(string[] args)
+    {
+        var line = new CommandLine(args, "--times");
+        int times = line.Number("--times", 50);
+        if (line.Positional is not [var program] || !File.Exists(program)) throw new UsageException("It needs the built game.");
+
+        using var display = new VirtualDisplay();
+        using var installation = new Installation();
+        installation.RunEngine(_ => Veteran.Save(seed: 2));
+        string folder = installation.Options.DataFolder;
+
+        double worst = 0;
+        WitnessedLaunch? killed = null;
+        for (int kills = 0; kills <= times; kills++)
+        {
+            using var launch = new WitnessedLaunch(program, folder, display);
+            var play = TimeSpan.FromSeconds(kills < times ? Random.Shared.NextDouble() * LongestPlaySeconds : 0);
+            if (!launch.PlayAndKill(display, play)) return Fail($"Launch {kills + 1} didn't start, or ended by itself.");
+            if (Complaint(folder) is { } complaint) return Fail($"Launch {kills + 1} logged: {complaint}");
+
+            if (killed?.LossAt(launch) is var (seconds, key))
+            {
+                Console.WriteLine(
+                    $"Kill {kills} in {killed.Place}, after {killed.ChangeCount} changes: lost {(seconds > 0 ? $"{seconds:0.00} s of {key}" : "nothing")}.");
+                worst = Math.Max(worst, seconds);
+            }
+
+            killed = launch;
+        }
+
+        Console.WriteLine($"The worst loss in {times} kills was {worst:0.00} s.");
+        return worst <= AllowedLossSeconds ? 0 : Fail($"That is more than {AllowedLossSeconds} s.");
+    }
+
+    /// <summary>An error in the log, or the warning about a save that can't be read.</summary>
+    private static string? Complaint(string folder) => Directory.GetFiles(folder, "*.log").SelectMany(File.ReadLines)
+        .FirstOrDefault(entry => entry.Contains(" Error:") || entry.Contains(" Exception:") || entry.Contains(SaveFile.Name));
+
+    private static int Fail(string reason)
+    {
+        Console.WriteLine($"FAILED: {reason}");
+        return 1;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Pomelu.Tools;
+
+/// <summary>
+/// Sits in the real game, changes nothing, and tells on the standard output what the game loaded, what it would have to save from
+/// frame to frame, and where a player might put the mouse next.
+/// </summary>
+internal sealed class Witness : Behaviour
+{
+    public const string Loaded = "loaded";
+    public const string Changed = "changed";
+    public const string Gesture = "gesture";
+    public const string Absent = "-";
+
+    private const double GestureSeconds = 0.3;
+    private const string TasksKey = "TaskDataMgr";
+
+    private readonly Random _random = new();
+    private Dictionary<string, object> _told = new(Store.Values);
+    private double _nextGesture;
+
+    protected internal override bool RunsWhilePaused => true;
+
+    protected internal override void OnCreate()
+    {
+        foreach ((string key, object value) in _told) Tell(Loaded, key, Digest(value));
+    }
+
+    protected internal override void OnFrame()
+    {
+        Dictionary<string, object> progress = Progress();
+        foreach (string key in progress.Keys.Union(_told.Keys))
+        {
+            object? value = progress.GetValueOrDefault(key);
+            if (!Equals(value, _told.GetValueOrDefault(key))) Tell(Changed, key, Digest(value), Stopwatch.GetTimestamp());
+        }
+
+        _told = progress;
+        if (Time.Real < _nextGesture || Input.IsDown) return;
+        _nextGesture = Time.Real + GestureSeconds;
+        if (Control.Reachable.ToArray() is [_, ..] controls) Suggest(_random.Pick(controls, Appeal));
+    }
+
+    /// <summary>The store, and on top of it all that is still on its way there.</summary>
+    private static Dictionary<string, object> Progress()
+    {
+        Dictionary<string, object> progress = new(Store.Values);
+        foreach ((string key, object value) in PrefsMgr.Pending) progress[key] = value;
+        if (Msg.Send(MsgID.TaskList) is MsgRstListTaskData tasks)
+            progress[TasksKey] = JsonUtil.toJson(new Serialization<TaskData>(tasks._Result));
+        return progress;
+    }
+
+    private static string Digest(object? value) =>
+        value is null ? Absent : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{value}")));
+
+    private static void Tell(params object[] fields) => Console.WriteLine(string.Join('\t', fields));
+
+    /// <summary>Boards and the lobby's games come first, so that a short launch gets to play.</summary>
+    private static double Appeal(Control control) => control.Node switch
+    {
+        { Name: "OKBtn" or "_ExitBtn" } => 0,
+        { Parent.Name: "_List" } or { Name: "_TouchPanel" or "_Blank" } => 20,
+        Button => 1,
+        _ => 4,
+    };
+
+    private void Suggest(Control control)
+    {
+        (Vector2 from, Vector2 to) = (control.Point, control.Point);
+        if (!control.Node.IsClickable || control.Node is not Button && _random.OneIn(2) || control.Node.Draggable)
+        {
+            from = control.Node.LocalToGlobal(control.Node.Size * _random.Point() / Stage.Size);
+            to = Vector2.Lerp(Stage.Center, _random.Point(), 0.7f);
+        }
+
+        Tell(Gesture, Seat.TopWindow?.Name ?? "an overlay", (int)from.X, (int)from.Y, (int)to.X, (int)to.Y);
+    }
+}
