@@ -30,7 +30,8 @@ internal static class Census
 
         while (open.TryPop(out object? next))
         {
-            if (next is null || FieldsOf(next.GetType()) is not { } fields) continue;
+            // A widget may hold on to its last tween, and all that this refers to, until it starts another.
+            if (next is null or Tween { IsActive: false } || FieldsOf(next.GetType()) is not { } fields) continue;
 
             Type type = next.GetType();
             if (!type.IsValueType) counts[type] = counts.GetValueOrDefault(type) + 1;
