@@ -1,15 +1,15 @@
 namespace Pomelu.Tools;
 
 /// <summary>
-/// Finds a type of which the game holds ever more. Pools and caches grow too, but in a few leaps; a leak raises the lowest count
-/// of period after period.
+/// Finds a type of which the game holds ever more. What is loaded on first use grows too, but in leaps and ever less; a leak
+/// raises the lowest count of period after period, at an even pace.
 /// </summary>
 internal sealed class LeakWatch
 {
     private const double CensusSeconds = 150;
     private const int CensusesPerPeriod = 3;
     private const int RisingPeriods = 7;
-    private const int LeastGrowth = 40;
+    private const int LeastRise = 5;
 
     private readonly List<Dictionary<Type, int>> _censuses = [];
 
@@ -28,7 +28,8 @@ internal sealed class LeakWatch
         foreach (Type type in census.Keys)
         {
             int[] lows = [.. _censuses[^Needed..].Chunk(CensusesPerPeriod).Select(period => period.Min(counts => counts.GetValueOrDefault(type)))];
-            if (lows[^1] - lows[0] >= LeastGrowth && lows.Zip(lows[1..]).All(pair => pair.First < pair.Second))
+            int[] rises = [.. lows.Zip(lows[1..], (before, after) => after - before)];
+            if (rises.Min() >= Math.Max(LeastRise, rises.Average() / 4))
                 throw new SoakException($"The count of live {type} keeps growing: {string.Join(", ", lows)}.");
         }
     }

@@ -40,12 +40,12 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
         if (_stale.Moves > IgnoredMoves) throw new SoakException($"Input is blocked: {IgnoredMoves} moves have left \"{position}\" as it was.");
     }
 
-    /// <summary>Every saved number counts something, so none may be negative.</summary>
+    /// <summary>No saved number may be negative but one: the offers left in falling blocks, whose last is number 0.</summary>
     private static void CheckStocks()
     {
         foreach ((string key, object value) in Store.Values)
         {
-            if (value is < 0) throw new SoakException($"\"{key}\" is negative: {value}.");
+            if (value is < 0 && key != "_ReviveCount") throw new SoakException($"\"{key}\" is negative: {value}.");
         }
     }
 

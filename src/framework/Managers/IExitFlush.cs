@@ -5,7 +5,6 @@ public enum ExitStep
 {
     OpenGifts,
     CoinFlights,
-    TaskList,
 }
 
 /// <summary>A manager that holds something which must not be lost at an orderly exit.</summary>

@@ -8,10 +8,17 @@ public sealed class PrefsMgr : Behaviour
 
     private static readonly PrefsCache<int> _CacheInt = new(Store.GetInt, Store.SetInt);
     private static readonly PrefsCache<string> _CacheString = new(Store.GetString, Store.SetString);
-    private static float _secondsLeft = MaxUpdate;
+
+    /// <summary>By the real clock, so that neither slow frames nor an advertisement hold a flush up.</summary>
+    private static double _nextFlush = MaxUpdate;
+
+    /// <summary>The last call for whoever keeps changes of their own, so that these are stored with all the others.</summary>
+    public static event Action? Flushing;
 
     /// <summary>What the next flush will store.</summary>
     internal static IEnumerable<(string Key, object Value)> Pending => _CacheInt.Pending.Concat(_CacheString.Pending);
+
+    protected override bool RunsWhilePaused => true;
 
     /// <summary>The first read of a key is cached even when it gives the default, so later defaults have no say.</summary>
     public static int GetInt(string key, int fallback = 0) => _CacheInt.Get(key, fallback);
@@ -22,14 +29,14 @@ public sealed class PrefsMgr : Behaviour
     /// <summary>With <paramref name="rightNow"/>, the store has the value after the next frame.</summary>
     public static void SetInt(string key, int value, bool rightNow = false)
     {
-        if (rightNow) _secondsLeft = 0;
+        if (rightNow) _nextFlush = 0;
         _CacheInt.Set(key, value);
     }
 
     /// <inheritdoc cref="SetInt"/>
     public static void SetString(string key, string value, bool rightNow = false)
     {
-        if (rightNow) _secondsLeft = 0;
+        if (rightNow) _nextFlush = 0;
         _CacheString.Set(key, value);
     }
 
@@ -42,15 +49,15 @@ public sealed class PrefsMgr : Behaviour
 
     protected override void OnFrame()
     {
-        _secondsLeft -= Time.Delta;
-        if (_secondsLeft < 0) Flush();
+        if (Time.Real > _nextFlush) Flush();
     }
 
     protected override void OnQuit() => Flush();
 
     private static void Flush()
     {
-        _secondsLeft = MaxUpdate;
+        Log.Guard(Flushing);
+        _nextFlush = Time.Real + MaxUpdate;
         _CacheInt.Flush();
         _CacheString.Flush();
     }

@@ -53,11 +53,9 @@ internal sealed class TaskDataMgr
     public List<TaskData> GetShowData() =>
         [.. _Data.Where(task => !task._Claimed).DistinctBy(task => task._Type).OrderByDescending(CompletionOf)];
 
-    /// <summary>Saves, forgets the stamps of other days, and announces how many tasks can be claimed.</summary>
+    /// <summary>Forgets the stamps of other days, and announces how many tasks can be claimed.</summary>
     public void Update()
     {
-        SaveChanges();
-
         int today = TimeUtils._Day;
         _RedNum = 0;
         foreach (TaskData task in _Data)

@@ -1,7 +1,7 @@
 namespace JyCommon;
 
 /// <summary>Takes the reports of task progress, counts the time played, and opens the task window.</summary>
-public sealed class TaskMgr : MessagerBase, IMgr, ITime, IExitFlush
+public sealed class TaskMgr : MessagerBase, IMgr, ITime
 {
     private const int MinuteMs = 60_000;
     private const int UpdateMs = 1000;
@@ -11,14 +11,13 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime, IExitFlush
     private int _MinuteTime;
     private int _MsTime;
 
-    public ExitStep ExitStep => ExitStep.TaskList;
-
     public void InitMgr()
     {
         _DataMgr = new TaskDataMgr();
         _TaskWnd = new TaskWnd(_DataMgr);
         _DataMgr.CompleteTask(TaskType.Daily_Login, 1, isAdd: true);
         _DataMgr.ComleteLogin();
+        PrefsMgr.Flushing += _DataMgr.SaveChanges;
 
         Bind(MsgID.CompleteTask, CompleteTask);
         Bind(MsgID.OpenTaskWnd, OpenTaskWnd);
@@ -41,8 +40,6 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime, IExitFlush
 
         return true;
     }
-
-    public void FlushAtExit() => _DataMgr.SaveChanges();
 
     private IMsgRst CompleteTask(IMsg msg)
     {
