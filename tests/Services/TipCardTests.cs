@@ -33,6 +33,18 @@ public class TipCardTests
     });
 
     [Fact]
+    public void NoTouchReachesTheGameBetweenACardAndItsAnswer() => Launch.Engine(game =>
+    {
+        game.Start();
+        bool answered = false;
+        JyUtilsAds.OnShowInterstitial(_ => answered = true);
+        game.Tap("TipCard/_CloseBtn");
+
+        game.RunUntil(() => Input.NodeAt(Stage.Center)?.IsWithin(Stage.Overlay) != true);
+        Assert.True(answered);
+    });
+
+    [Fact]
     public void ClosingEarlyPaysNothingAndVideosNeverRunOut() => Launch.Engine(game =>
     {
         game.Start();

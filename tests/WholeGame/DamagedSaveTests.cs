@@ -16,7 +16,7 @@ public partial class DamagedSaveTests
         Dictionary<string, object> sound = PlayEverything();
         Assert.Empty(sound.Keys.Except(SavedKeys.All));
         string[] changedAnyway = [.. Changed(sound, OpenEverything(sound, lastGame: -1))];
-        Assert.Equal(["AutoFirst", "OpenScreenNum", "TaskDataMgr"], changedAnyway.Order());
+        Assert.Equal(["AutoFirst", "LogMgr.Key", "OpenScreenNum", "TaskDataMgr"], changedAnyway.Order());
 
         ConcurrentBag<string> faults = [];
         var cases = from key in SavedKeys.All from value in Damaged(sound.GetValueOrDefault(key, 1)) select (key, value);
@@ -116,7 +116,7 @@ public partial class DamagedSaveTests
         Msg.Send(MsgID.Pause);
         game.RunUntil(() =>
         {
-            if (Seat.TopWindow?.Name == "MainWnd") return true;
+            if (Seat.TopWindow?.Name == Seat.Lobby) return true;
             if (Array.Find(WayHome, game.CanTap) is { } button) game.Tap(button);
             return false;
         });

@@ -11,6 +11,7 @@ public class SoakTests
         ["blocked screen"] = ("has taken no touch", _ => Stage.Root.Touchable = false),
         ["blocked game"] = ("DiceMain has taken no move", game => InDice(game, () => Dice.GlobalData._Start = false)),
         ["dead end"] = ("No way out of Trap", _ => Stage.Root.Child<Component>(nameof(UIRoot)).Add(Trap())),
+        ["buried window"] = ("Trap below MainWnd", _ => Stage.Root.Child<Component>(nameof(UIRoot)).Insert(0, Trap())),
         ["leak"] = ("keeps growing", Leak),
     };
 

@@ -6,7 +6,6 @@ internal sealed class CarelessPlayer
     /// <summary>Enough to sit through any tutorial, advertisement and end of a game on the way to the lobby.</summary>
     private const double WayOutSeconds = 300;
 
-    private const string Lobby = "MainWnd";
     private const string QuitButton = "ExitWnd/OKBtn";
 
     private static readonly string[] WaysOut = ["Home", "Close", "Pause", "Stop", "NoThink"];
@@ -117,7 +116,7 @@ internal sealed class CarelessPlayer
     private void ChangeGame()
     {
         Note("heads for the lobby");
-        for (double deadline = Time.Real + WayOutSeconds; IsPlaying && Seat.TopWindow?.Name != Lobby; Hesitate())
+        for (double deadline = Time.Real + WayOutSeconds; IsPlaying && Seat.TopWindow?.Name != Seat.Lobby; Hesitate())
         {
             if (Time.Real > deadline) throw new SoakException($"No way out of {Seat.TopWindow?.Name} was found in {WayOutSeconds} s.");
             if (_random.OneIn(2) && Array.Find(_seats, seat => seat.IsOnTop) is { } seat && TryMove(seat, well: true)) continue;
@@ -125,8 +124,8 @@ internal sealed class CarelessPlayer
         }
 
         int entry = _random.Next(_seats.Length + 1);
-        if (entry == _seats.Length) Repeat(10, 40, () => TapControl(name => Novelty(name) * (name.StartsWith($"{Lobby}/_") ? 5 : 1)));
-        else if (IsPlaying && _game.Find($"{Lobby}/_List/{entry}") is { } tile) Tap(tile.GlobalCenter, $"lobby entry {entry}");
+        if (entry == _seats.Length) Repeat(10, 40, () => TapControl(name => Novelty(name) * (name.StartsWith($"{Seat.Lobby}/_") ? 5 : 1)));
+        else if (IsPlaying && _game.Find($"{Seat.Lobby}/_List/{entry}") is { } tile) Tap(tile.GlobalCenter, $"lobby entry {entry}");
     }
 
     private void DoSomethingWild()

@@ -11,9 +11,14 @@ namespace Pomelu.Tools;
 /// <param name="Position">Something that any few moves change.</param>
 internal sealed record Seat(string Window, Func<bool> TakesMoves, Func<bool, bool> TryMove, Func<string> Position)
 {
-    /// <summary>The window that takes the touches: the top-most of those that let none through.</summary>
-    public static Node? TopWindow =>
-        Runtime.Paused ? null : Stage.Root.Find<Component>(nameof(UIRoot))?.Children.LastOrDefault(window => window is { Visible: true, Opaque: true });
+    public const string Lobby = "MainWnd";
+
+    /// <summary>The shown windows that let no touch through, from the bottom up.</summary>
+    public static IEnumerable<Node> Windows =>
+        Stage.Root.Child<Component>(nameof(UIRoot)).Children.Where(window => window is { Visible: true, Opaque: true });
+
+    /// <summary>The window that takes the touches; null while an overlay has them.</summary>
+    public static Node? TopWindow => Runtime.Paused ? null : Windows.LastOrDefault();
 
     public bool IsOnTop => TopWindow?.Name == Window;
 

@@ -5,6 +5,7 @@ namespace Pomelu.Tools;
 internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
 {
     private const double BlockedSeconds = 15;
+    private const double BuriedSeconds = 3;
     private const int IgnoredMoves = 40;
     private const double LookSeconds = 0.15;
     private const double DrawingSeconds = 20;
@@ -14,6 +15,7 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
     private double _nextLook;
     private double _nextDrawing = DrawingSeconds;
     private double _touchedAt;
+    private double _tidyAt;
     private double _tookMovesAt;
     private string _busyPosition = "";
     private (string Position, int Moves) _stale = ("", 0);
@@ -28,6 +30,7 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
 
         foreach (UIBase window in UIRoot.inst.Windows.Where(window => window._IsShow)) reached.Add(window.GetType().FullName!);
         CheckInput();
+        CheckNothingIsBuried();
         CheckStocks();
         _leaks.Check();
         DrawNowAndThen();
@@ -58,6 +61,16 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
         if (Time.Real - Math.Min(_touchedAt, _tookMovesAt) <= BlockedSeconds) return;
         throw new SoakException(
             $"Input is blocked: {Seat.TopWindow?.Name ?? "the screen"} has taken no {(_touchedAt <= _tookMovesAt ? "touch" : "move")} for {BlockedSeconds} s.");
+    }
+
+    /// <summary>The lobby and the games fill the screen, so a window that stays open below one has no way out.</summary>
+    private void CheckNothingIsBuried()
+    {
+        Node[] windows = [.. Seat.Windows];
+        if (!windows.Skip(1).Any(window => window.Name == Seat.Lobby || Seats.Any(seat => seat.Window == window.Name)))
+            _tidyAt = Time.Real;
+        if (Time.Real - _tidyAt > BuriedSeconds)
+            throw new SoakException($"No way out of a buried window: {string.Join(" below ", windows.Select(window => window.Name))}.");
     }
 
     /// <summary>A chain of clearings may be long, but the board changes all through it.</summary>

@@ -39,8 +39,10 @@ internal static class Overlay
         screen.Child("content").Touchable = false;
         screen.Transition("out").Play(() =>
         {
-            screen.Dispose();
             gone?.Invoke();
+
+            // Faded out, it keeps touches off the game until the frame in which the game learns how it ended.
+            Runtime.Post(screen.Dispose);
             Runtime.Paused = false;
         });
     }
