@@ -39,6 +39,9 @@ public sealed class GameEventListen : GameCoreBase
         return base.Restart(msg);
     }
 
+    /// <summary>Not once the level is won: the next level would open over the pause window, or over the lobby.</summary>
+    public override IMsgRst? Pause(IMsg msg) => isOpenOverWnd ? MsgRstInt.One : base.Pause(msg);
+
     public override IMsgRst? Close(IMsg msg)
     {
         Msg.Send(MsgID.OpenMain);

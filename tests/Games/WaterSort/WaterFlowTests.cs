@@ -103,6 +103,19 @@ public class WaterFlowTests
     });
 
     [Fact]
+    public void A_won_level_cannot_be_paused() => At(4, NoLevelUp, (game, player) =>
+    {
+        player.Solve();
+        game.Tap("WaterGameWnd/_PauseBtn");
+        game.Tap("GameOverWnd/_NoThinkBtn");
+        game.Run(0.5);
+        Assert.False(game.IsShown("WaterPauseWnd"));
+
+        game.Tap("WaterGameWnd/_PauseBtn");
+        Assert.True(game.IsShown("WaterPauseWnd"));
+    });
+
+    [Fact]
     public void Some_levels_start_with_a_tip_that_stays_or_passes() => At(3, [], (game, _) =>
     {
         (int Level, string? Tip, bool Stays)[] starts =
