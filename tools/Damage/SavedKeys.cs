@@ -1,10 +1,10 @@
-namespace Pomelu.Tests.WholeGame;
+namespace Pomelu.Tools;
 
 /// <summary>Every key that the game saves or reads.</summary>
 internal static class SavedKeys
 {
     /// <summary>
-    /// For each lobby entry, the keys of its game in progress. They stand or fall together: without its board, a game starts anew.
+    /// For each lobby entry, the keys of its game in progress. They fall together: without its board, a game starts anew.
     /// </summary>
     public static readonly string[][] InProgress =
     [
@@ -33,13 +33,13 @@ internal static class SavedKeys
 
     public static readonly string[] Shared =
     [
-        "lge", "_SoundValue", "_BgSoundValue", "OpenVibrator", "_BackgroudID", "JyCoin", "FirstLoginGame", "lastStatus", "SpinKey",
-        "OnlineBtn", "OnlineBtnGuide", "ShopWnd2.Key", "TaskDataMgr", "_JsonLevelReward", "ExpSys_CurLv", "ExpSys_CurExp",
-        "_OpenedStore", "AutoFirst", "_SignDay", "_DayIndex", "OpenScreenNum", "LogMgr.Key", "Local.DeviceID",
+        "lge", "_SoundValue", "_BgSoundValue", "OpenVibrator", "_BackgroudID", "JyCoin", "FirstLoginGame", "lastStatus",
+        "SpinKey", "OnlineBtn", "OnlineBtnGuide", "ShopWnd2.Key", "TaskDataMgr", "_JsonLevelReward", "ExpSys_CurLv",
+        "ExpSys_CurExp", "_OpenedStore", "AutoFirst", "_SignDay", "_DayIndex", "OpenScreenNum", "LogMgr.Key", "Local.DeviceID",
     ];
 
     /// <summary>Sound values of the texts that a few moves of play don't write.</summary>
-    public static readonly Dictionary<string, object> RareTexts = new()
+    public static readonly Dictionary<string, string> RareTexts = new()
     {
         ["lge"] = "English",
         ["_JsonLevelReward"] = "[1,2]",

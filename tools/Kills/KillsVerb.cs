@@ -9,7 +9,7 @@ internal sealed class KillsVerb : IVerb
 
     public string Arguments => "PATH/TO/Pomelu.dll [--times N]";
 
-    public string Summary => "Kills the real game in mid-play, under Xvfb with xdotool, and measures what the next start has lost.";
+    public string Summary => "Kills the real game in mid-play (needs Xvfb and xdotool), and measures what is lost.";
 
     public int Run(string[] args)
     {
@@ -33,8 +33,8 @@ internal sealed class KillsVerb : IVerb
 
             if (killed?.LossAt(launch) is var (seconds, key))
             {
-                Console.WriteLine(
-                    $"Kill {kills} in {killed.Place}, after {killed.ChangeCount} changes: lost {(seconds > 0 ? $"{seconds:0.00} s of {key}" : "nothing")}.");
+                string loss = seconds > 0 ? $"{seconds:0.00} s of {key}" : "nothing";
+                Console.WriteLine($"Kill {kills} in {killed.Place}, after {killed.ChangeCount} changes: lost {loss}.");
                 worst = Math.Max(worst, seconds);
             }
 

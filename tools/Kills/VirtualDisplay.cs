@@ -15,12 +15,13 @@ internal sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
         })!;
 
-    public VirtualDisplay() => Name = $":{_server.StandardOutput.ReadLine() ?? throw new IOException(_server.StandardError.ReadToEnd())}";
+    public VirtualDisplay() =>
+        Name = $":{_server.StandardOutput.ReadLine() ?? throw new IOException(_server.StandardError.ReadToEnd())}";
 
     public string Name { get; }
 
-    public void PlaceWindow() => Xdotool(
-        $"search --onlyvisible --name Pomelu$ windowsize {Stage.Width / UnitsPerPixel} {Stage.Height / UnitsPerPixel} windowmove 0 0");
+    public void PlaceWindow() => Xdotool("search --onlyvisible --name Pomelu$"
+        + $" windowsize {Stage.Width / UnitsPerPixel} {Stage.Height / UnitsPerPixel} windowmove 0 0");
 
     /// <summary>A drag between two points of the stage; a click when they are the same.</summary>
     public void Drag(Vector2 from, Vector2 to) => Xdotool(from == to

@@ -118,15 +118,19 @@ internal sealed class CarelessPlayer
         Note("heads for the lobby");
         for (double deadline = Time.Real + WayOutSeconds; IsPlaying && Seat.TopWindow?.Name != Seat.Lobby; Hesitate())
         {
-            if (Time.Real > deadline) throw new SoakException($"No way out of {Seat.TopWindow?.Name} was found in {WayOutSeconds} s.");
+            if (Time.Real > deadline)
+                throw new SoakException($"No way out of {Seat.TopWindow?.Name} was found in {WayOutSeconds} s.");
             if (_random.OneIn(2) && Array.Find(_seats, seat => seat.IsOnTop) is { } seat && TryMove(seat, well: true)) continue;
             TapControl(name => WaysOut.Any(name[name.IndexOf('/')..].Contains) ? 30 : 1);
         }
 
         int entry = _random.Next(_seats.Length + 1);
-        if (entry == _seats.Length) Repeat(10, 40, () => TapControl(name => Novelty(name) * (name.StartsWith($"{Seat.Lobby}/_") ? 5 : 1)));
-        else if (IsPlaying && _game.Find($"{Seat.Lobby}/_List/{entry}") is { } tile) Tap(tile.GlobalCenter, $"lobby entry {entry}");
+        if (entry == _seats.Length) Repeat(10, 40, Browse);
+        else if (IsPlaying && _game.Find($"{Seat.Lobby}/_List/{entry}") is { } tile) Tap(tile.GlobalCenter, $"game {entry}");
     }
+
+    /// <summary>Prefers the lobby's own buttons to its games.</summary>
+    private void Browse() => TapControl(name => Novelty(name) * (name.StartsWith($"{Seat.Lobby}/_") ? 5 : 1));
 
     private void DoSomethingWild()
     {

@@ -3,12 +3,12 @@ using SkiaSharp;
 
 namespace Pomelu.Tools;
 
-/// <summary>Counts what the game's static fields keep alive. Unlike the size of the heap, that is the same in every run.</summary>
+/// <summary>Counts what the game's static fields keep alive. Unlike the heap's size, it is the same in every run.</summary>
 internal static class Census
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>What isn't counted: caches and pools, which have their bounds, the host's records, and the runtime's own.</summary>
+    /// <summary>Not counted: caches and pools, which have their bounds, the host's records, and the runtime's own.</summary>
     private static readonly Type[] Ends =
     [
         typeof(Package), typeof(Art), typeof(CachedRaster), typeof(SKObject), typeof(EffectDesign), typeof(PoolsGeneral),
@@ -17,7 +17,7 @@ internal static class Census
 
     private static readonly Dictionary<Type, FieldInfo[]?> FieldsByType = [];
 
-    /// <summary>The number of references to objects of each type, so that a list which gets one object again and again counts.</summary>
+    /// <summary>How many references there are to each type, so that a list which gets one object again and again shows.</summary>
     public static Dictionary<Type, int> Take()
     {
         Dictionary<Type, int> counts = [];
@@ -57,10 +57,9 @@ internal static class Census
         if (Ends.Any(type.IsAssignableTo)) return FieldsByType[type] = null;
 
         // Other libraries' objects are counted, but only collections and tuples are looked into.
-        bool isOpen = GameCode.Types.Any(own => own.Assembly == type.Assembly) || type.IsGenericType;
-        return FieldsByType[type] = isOpen
-            ? [.. type.GetFields(Declared | BindingFlags.Instance).Where(field => MayRefer(field.FieldType)), .. FieldsOf(type.BaseType!) ?? []]
-            : [];
+        bool isOpen = GameCode.Types.Any(ours => ours.Assembly == type.Assembly) || type.IsGenericType;
+        IEnumerable<FieldInfo> own = type.GetFields(Declared | BindingFlags.Instance).Where(field => MayRefer(field.FieldType));
+        return FieldsByType[type] = isOpen ? [.. own, .. FieldsOf(type.BaseType!) ?? []] : [];
     }
 
     private static bool MayRefer(Type type) => !type.IsPointer && !type.IsPrimitive

@@ -36,7 +36,8 @@ internal readonly record struct Control(Node Node, Vector2 Point)
         foreach (Vector2 spot in Spots)
         {
             Vector2 point = node.LocalToGlobal(node.Size * spot);
-            if (point == Vector2.Clamp(point, Vector2.Zero, Stage.Size) && Input.NodeAt(point)?.IsWithin(node) == true) return new Control(node, point);
+            if (point == Vector2.Clamp(point, Vector2.Zero, Stage.Size) && Input.NodeAt(point)?.IsWithin(node) == true)
+                return new Control(node, point);
         }
 
         return null;

@@ -25,9 +25,10 @@ internal sealed class LeakWatch
         _censuses.Add(census);
         if (_censuses.Count < Needed) return;
 
+        Dictionary<Type, int>[][] periods = [.. _censuses[^Needed..].Chunk(CensusesPerPeriod)];
         foreach (Type type in census.Keys)
         {
-            int[] lows = [.. _censuses[^Needed..].Chunk(CensusesPerPeriod).Select(period => period.Min(counts => counts.GetValueOrDefault(type)))];
+            int[] lows = [.. periods.Select(period => period.Min(counts => counts.GetValueOrDefault(type)))];
             int[] rises = [.. lows.Zip(lows[1..], (before, after) => after - before)];
             if (rises.Min() >= Math.Max(LeastRise, rises.Average() / 4))
                 throw new SoakException($"The count of live {type} keeps growing: {string.Join(", ", lows)}.");

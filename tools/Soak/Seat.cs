@@ -7,7 +7,7 @@ namespace Pomelu.Tools;
 /// <summary>One of the five games as a player sits at it.</summary>
 /// <param name="Window">The layout of its play window.</param>
 /// <param name="TakesMoves">Whether the game would take a move now.</param>
-/// <param name="TryMove">Makes a real move if it can: a good one or, given false, maybe a poor one. It doesn't wait for the outcome.</param>
+/// <param name="TryMove">Starts a real move if it can: a good one or, given false, maybe a poor one.</param>
 /// <param name="Position">Something that any few moves change.</param>
 internal sealed record Seat(string Window, Func<bool> TakesMoves, Func<bool, bool> TryMove, Func<string> Position)
 {
@@ -36,7 +36,7 @@ internal sealed record Seat(string Window, Func<bool> TakesMoves, Func<bool, boo
             new("DiceMain", () => dice.CanMove, _ => dice.TryMove(), () => DiceBoards.Current),
             new(BlocksPlayer.Window, () => blocks.CanPlay, _ => Place(), () => $"{BlocksPlayer.Score}"),
             new("WaterGameWnd", () => !WaterPlayer.IsBusy, _ => water.TryMove(), () => WaterPlayer.Position),
-            new("ZiravodMain", () => falling.CanMove, falling.Move, () => string.Join(' ', ZiraVodMgr.Blocks().Select(block => block.Packed))),
+            new("ZiravodMain", () => falling.CanMove, falling.Move, () => string.Join(' ', ZiraVodMgr.Blocks())),
         ];
 
         bool Shoot(bool well)

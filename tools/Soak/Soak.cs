@@ -5,6 +5,8 @@ internal static class Soak
 {
     private static readonly string[] Locales = ["en-US", "de-DE", "zh-CN", "ar-EG", "ja-JP", "th-TH"];
 
+    private static readonly double[] MostHoursAway = [0.01, 0.01, 50, 50, 9000];
+
     /// <summary>The range of a launch's length. Only a long one can show a slow leak.</summary>
     private static readonly (int Least, int Most)[] LaunchSeconds = [(1, 40), (40, 400), (400, 1500), (400, 1500), (4500, 6000)];
 
@@ -20,11 +22,10 @@ internal static class Soak
         while (report.Finding is null && report.Seconds < minutes * 60)
         {
             (int least, int most) = random.Pick(LaunchSeconds);
-            installation.Options = installation.Options with { Seed = random.Next() };
-            double seconds = Launch(installation, Math.Min(random.Next(least, most), minutes * 60 - report.Seconds), sabotage, report);
-
-            TimeSpan away = random.OneIn(2) ? TimeSpan.FromMinutes(1) : TimeSpan.FromHours(random.Next(1, random.OneIn(5) ? 9000 : 50));
-            installation.Options = installation.Options with { StartTime = installation.Options.StartTime.AddSeconds(seconds) + away };
+            HeadlessOptions options = installation.Options = installation.Options with { Seed = random.Next() };
+            double seconds = Math.Min(random.Next(least, most), minutes * 60 - report.Seconds);
+            DateTime end = options.StartTime.AddSeconds(Launch(installation, seconds, sabotage, report));
+            installation.Options = options with { StartTime = end.AddHours(random.NextDouble() * random.Pick(MostHoursAway)) };
         }
 
         return report;

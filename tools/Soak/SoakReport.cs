@@ -22,10 +22,14 @@ internal sealed class SoakReport(int seed)
         .Select(type => type.FullName!)
         .Order(StringComparer.Ordinal);
 
+    private string Verdict => Finding is null
+        ? "Nothing went wrong."
+        : $"Last actions:\n{string.Join('\n', Actions.TakeLast(ActionsShown))}\nFAILED with seed {seed}: {Finding}";
+
     public override string ToString() => $"""
         Seed {seed}: {Seconds / 60:0.0} minutes, {Launches} launches, {Actions.Count} actions.
         Reached: {string.Join(' ', Reached)}
         Not reached: {string.Join(' ', AllWindows.Except(Reached))}
-        {(Finding is null ? "Nothing went wrong." : $"Last actions:\n{string.Join('\n', Actions.TakeLast(ActionsShown))}\nFAILED with seed {seed}: {Finding}")}
+        {Verdict}
         """;
 }

@@ -40,7 +40,8 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
     public void NoteMove(string position)
     {
         _stale = (position, position == _stale.Position ? _stale.Moves + 1 : 1);
-        if (_stale.Moves > IgnoredMoves) throw new SoakException($"Input is blocked: {IgnoredMoves} moves have left \"{position}\" as it was.");
+        if (_stale.Moves > IgnoredMoves)
+            throw new SoakException($"Input is blocked: {IgnoredMoves} moves have left \"{position}\" as it was.");
     }
 
     /// <summary>No saved number may be negative but one: the offers left in falling blocks, whose last is number 0.</summary>
@@ -59,8 +60,9 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
             _tookMovesAt = Time.Real;
 
         if (Time.Real - Math.Min(_touchedAt, _tookMovesAt) <= BlockedSeconds) return;
-        throw new SoakException(
-            $"Input is blocked: {Seat.TopWindow?.Name ?? "the screen"} has taken no {(_touchedAt <= _tookMovesAt ? "touch" : "move")} for {BlockedSeconds} s.");
+
+        string input = _touchedAt <= _tookMovesAt ? "touch" : "move";
+        throw new SoakException($"Input is blocked: {Seat.TopWindow?.Name} has taken no {input} for {BlockedSeconds} s.");
     }
 
     /// <summary>The lobby and the games fill the screen, so a window that stays open below one has no way out.</summary>
@@ -68,9 +70,9 @@ internal sealed class Watchdog(HeadlessHost game, HashSet<string> reached)
     {
         Node[] windows = [.. Seat.Windows];
         if (!windows.Skip(1).Any(window => window.Name == Seat.Lobby || Seats.Any(seat => seat.Window == window.Name)))
-            _tidyAt = Time.Real;
-        if (Time.Real - _tidyAt > BuriedSeconds)
-            throw new SoakException($"No way out of a buried window: {string.Join(" below ", windows.Select(window => window.Name))}.");
+            _tidyAt = Time.Now;
+        if (Time.Now - _tidyAt <= BuriedSeconds) return;
+        throw new SoakException($"A window is buried: {string.Join(" below ", windows.Select(window => window.Name))}.");
     }
 
     /// <summary>A chain of clearings may be long, but the board changes all through it.</summary>

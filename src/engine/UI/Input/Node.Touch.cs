@@ -34,7 +34,8 @@ public partial class Node
     /// <summary>Whether somebody listens to clicks on this very node.</summary>
     public bool IsClickable => IsResponsive && (Clicked is not null || _clickAction is not null);
 
-    internal bool AnswersTouches => Draggable || IsClickable || TouchBegan is not null || TouchMoved is not null || TouchEnded is not null;
+    internal bool AnswersTouches =>
+        Draggable || IsClickable || TouchBegan is not null || TouchMoved is not null || TouchEnded is not null;
 
     internal bool CatchesTouches => Opaque || AnswersTouches;
 
