@@ -47,7 +47,10 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     }
 
     /// <summary>The newest shown window that has a say about the banners.</summary>
-    public UIBase? GetLast() => _Data.FindLast(static window => window._IsShow && window._CanShowAdsBanner != BannerMask.NoSay);
+    public UIBase? GetLast() => _Data.FindLast(HasSay);
+
+    /// <summary>Whether a window shows with none drawn over it, but for those that have no say about the banners.</summary>
+    public bool IsInFront(UIBase window) => _Data.Where(HasSay).MaxBy(shown => _UIRoot.IndexOf(shown._Wnd)) == window;
 
     internal void AddChild(UIBase window)
     {
@@ -66,6 +69,8 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     {
         if (touch.WasHandled) Msg.PlaySound("通用点击（界面）");
     }
+
+    private static bool HasSay(UIBase window) => window._IsShow && window._CanShowAdsBanner != BannerMask.NoSay;
 
     private void PollBanner(int tick)
     {

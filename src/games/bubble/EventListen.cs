@@ -193,7 +193,7 @@ public sealed class EventListen : GameCoreBase
 
     private void OfferNewLevel()
     {
-        if (UIRoot.inst.GetLast() == _BubbleLevelWnd) BubbleLevelWnd.EnterTopMaxLv();
+        if (UIRoot.inst.IsInFront(_BubbleLevelWnd)) BubbleLevelWnd.EnterTopMaxLv();
     }
 
     private IMsgRst? EnterBubbleWnd(IMsg msg)

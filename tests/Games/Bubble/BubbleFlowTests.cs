@@ -164,6 +164,19 @@ public class BubbleFlowTests
     });
 
     [Fact]
+    public void The_next_level_is_not_offered_over_a_page_opened_from_the_map() => Play((game, player) =>
+    {
+        game.Tap("MainWnd/_TaskBtn");
+        game.Tap("TaskWnd/_HomeBtn");
+        Win(game, player, 15, WinWindow);
+        game.Dismiss(WinWindow);
+        game.Reach("LevelWnd");
+        game.Tap("LevelWnd/_TaskBtn");
+        game.Run(2);
+        Assert.False(game.IsShown("EnterGameWnd") || game.IsShown("EnterGame2Wnd"));
+    });
+
+    [Fact]
     public void Leaving_asks_first_only_where_it_costs_a_medal() => Play((game, player) =>
     {
         player.Start(Unwinnable, level: 0);
