@@ -6,6 +6,8 @@ public sealed class PrefsMgr : Behaviour
     /// <summary>Seconds between two flushes.</summary>
     private const float MaxUpdate = 1;
 
+    private const int MaxScore = 999_999_999;
+
     private static readonly PrefsCache<int> _CacheInt = new(Store.GetInt, Store.SetInt);
     private static readonly PrefsCache<string> _CacheString = new(Store.GetString, Store.SetString);
 
@@ -22,6 +24,9 @@ public sealed class PrefsMgr : Behaviour
 
     /// <summary>The first read of a key is cached even when it gives the default, so later defaults have no say.</summary>
     public static int GetInt(string key, int fallback = 0) => _CacheInt.Get(key, fallback);
+
+    /// <summary>A score that no game can reach is damage. It reads as 0, so that it never replaces a real best.</summary>
+    public static int GetScore(string key) => GetInt(key) is >= 0 and <= MaxScore and var score ? score : 0;
 
     /// <summary>Empty for a key that was never stored.</summary>
     public static string GetString(string key) => _CacheString.Get(key, "");

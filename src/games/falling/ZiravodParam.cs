@@ -17,7 +17,7 @@ public static class ZiravodParam
 
     public static int _MaxScore
     {
-        get => Math.Max(PrefsMgr.GetInt("_ZiravodMaxScore"), 0);
+        get => PrefsMgr.GetScore("_ZiravodMaxScore");
         private set => PrefsMgr.SetInt("_ZiravodMaxScore", value);
     }
 
@@ -27,7 +27,7 @@ public static class ZiravodParam
     /// <summary>The score of the present or the last game.</summary>
     internal static int _Score
     {
-        get => Math.Max(PrefsMgr.GetInt("_ZiravodScore"), 0);
+        get => PrefsMgr.GetScore("_ZiravodScore");
         set => PrefsMgr.SetInt("_ZiravodScore", value);
     }
 

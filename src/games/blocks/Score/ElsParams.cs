@@ -25,8 +25,8 @@ internal sealed class ElsParams
 
     public ElsParams()
     {
-        _MaxScore = Math.Max(PrefsMgr.GetInt(_MaxScoreKey), 0);
-        _Score = Math.Max(PrefsMgr.GetInt(_ScoreKey), 0);
+        _MaxScore = PrefsMgr.GetScore(_MaxScoreKey);
+        _Score = PrefsMgr.GetScore(_ScoreKey);
         _Log = new SuduLog();
         Av7Day.AvData();
     }

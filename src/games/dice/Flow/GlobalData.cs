@@ -27,14 +27,14 @@ public static class GlobalData
     /// <summary>The best score.</summary>
     public static int _HigthScore
     {
-        get => Math.Max(0, PrefsMgr.GetInt("_MaxScore"));
+        get => PrefsMgr.GetScore("_MaxScore");
         private set => PrefsMgr.SetInt("_MaxScore", value);
     }
 
     /// <summary>Setting it keeps the best score up to date, and redraws the wheels and the meter.</summary>
     internal static int _Score
     {
-        get => Math.Max(0, PrefsMgr.GetInt("_DiceScore"));
+        get => PrefsMgr.GetScore("_DiceScore");
         private set
         {
             PrefsMgr.SetInt("_DiceScore", value);
