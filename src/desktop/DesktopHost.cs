@@ -48,7 +48,13 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         GlWindow.ConnectToDisplay();
 
         // Opening the window takes about as long as starting the game. The engine is the other thread's until it is joined.
-        Thread starting = Beside(() => Guarded(launch));
+        float likelyScale = GlWindow.OpeningScale;
+        Thread starting = Beside(() => Guarded(() =>
+        {
+            launch();
+            Runtime.Frame(0);
+            Stage.Prepare(likelyScale);
+        }));
         try
         {
             _window = new GlWindow(Title);

@@ -17,8 +17,8 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
     /// <summary>A player who has had no move for so long is looking at some window.</summary>
     private const double StuckSeconds = 3;
 
-    private static readonly string[] WaysOn = ["_NoThinkBtn", "_PlayBtn", "_CloseBtn", "_RestartBtn", "HightScoreWnd"];
-    private static readonly string[] WaysHome = ["_HomeBtn", "_NoThinkBtn", "_CloseBtn", "_PauseBtn", "_Pause", "_PlayBtn", "_BackBtn", "HightScoreWnd"];
+    private static readonly string[] WaysOn = ["_NoThinkBtn", "_PlayBtn", "_CloseBtn", "_RestartBtn", "_Replay", "HightScoreWnd"];
+    private static readonly string[] WaysHome = ["_HomeBtn", "_Home", "_PauseBtn", "_Pause", .. WaysOn, "_BackBtn"];
 
     private static readonly (string Name, string Button)[] Windows =
     [

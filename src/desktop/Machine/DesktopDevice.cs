@@ -30,7 +30,7 @@ internal sealed class DesktopDevice : IDevice
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
-    /// <summary>Empty until the window is open.</summary>
+    /// <summary>Empty until the window is open, which is after the first frame.</summary>
     public string GraphicsDevice { get; set; } = "";
 
     public string UserName => Environment.UserName;

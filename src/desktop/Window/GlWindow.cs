@@ -55,6 +55,17 @@ internal sealed unsafe class GlWindow : IDisposable
     /// </summary>
     public bool KeepsPicture { get; }
 
+    /// <summary>The pixels to a unit that a new window will have, unless the desktop gives it another size.</summary>
+    public static float OpeningScale
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+            Vector2 pixels = LargestSize() * (mode is null ? 1 : mode->pixel_density);
+            return Letterbox.Fit(new SKSizeI((int)pixels.X, (int)pixels.Y)).Scale;
+        }
+    }
+
     public SKSizeI PixelSize
     {
         get

@@ -13,7 +13,22 @@ public sealed partial class Painter
     /// <summary>The stage, in pixels.</summary>
     private SKRect _screen;
 
+    private State _stage;
+
     internal Damage Damage { get; } = new();
+
+    /// <summary>Gives the picture that hides all behind it, if there is one.</summary>
+    internal Image? Survey(float pixelScale, Vector2 origin)
+    {
+        PixelScale = pixelScale;
+        _stage = new State(Matrix3x2.CreateScale(pixelScale) * Matrix3x2.CreateTranslation(origin), 1, false);
+        _screen = SKRectI.Round(SKRect.Create(origin.X, origin.Y, Stage.Width * pixelScale, Stage.Height * pixelScale));
+
+        _needs.Clear();
+        Survey(Stage.Root, _stage, isCut: false);
+        Survey(Stage.Overlay, _stage, isCut: false);
+        return RequestRasters();
+    }
 
     /// <summary>Sets the node's extent and those below it, and adds the old and new extents of what has changed to the damage.</summary>
     /// <param name="node">The node.</param>

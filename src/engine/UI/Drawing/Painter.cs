@@ -94,24 +94,18 @@ public sealed partial class Painter
 
     internal void DrawScreen(SKCanvas canvas, float pixelScale, Vector2 origin, bool whole)
     {
-        (Canvas, PixelScale) = (canvas, pixelScale);
-        var screen = new State(Matrix3x2.CreateScale(pixelScale) * Matrix3x2.CreateTranslation(origin), 1, false);
-        _screen = SKRectI.Round(SKRect.Create(origin.X, origin.Y, Stage.Width * pixelScale, Stage.Height * pixelScale));
-
+        Canvas = canvas;
         int saved = canvas.SaveCount;
         try
         {
-            Survey(Stage.Root, screen, isCut: false);
-            Survey(Stage.Overlay, screen, isCut: false);
-            Image? cover = RequestRasters();
+            Image? cover = Survey(pixelScale, origin);
             Damage.Widen(_screen, whole);
-            for (int i = 0; i < Damage.Areas.Count; i++) DrawArea(Damage.Areas[i], screen, cover);
+            for (int i = 0; i < Damage.Areas.Count; i++) DrawArea(Damage.Areas[i], cover);
         }
         finally
         {
             canvas.RestoreToCount(saved);
             Damage.Clear();
-            _needs.Clear();
             RasterCache.EndFrame();
         }
     }
@@ -125,22 +119,22 @@ public sealed partial class Painter
         return new State(matrix, inherited.Alpha * Math.Min(node.Alpha, 1), inherited.Grayed || node.Grayed);
     }
 
-    private void DrawArea(SKRect area, State screen, Image? cover)
+    private void DrawArea(SKRect area, Image? cover)
     {
         (_area, _cover) = (area, cover);
         Canvas.Save();
         Canvas.ResetMatrix();
         Canvas.ClipRect(area);
         if (cover is null) Canvas.Clear(Backdrop);
-        DrawLayers(Stage.Root, screen);
-        DrawLayers(Stage.Overlay, screen);
+        DrawLayers(Stage.Root);
+        DrawLayers(Stage.Overlay);
         Canvas.Restore();
     }
 
-    private void DrawLayers(Component root, State screen)
+    private void DrawLayers(Component root)
     {
         _raised.Clear();
-        _raised.Add((root, screen));
+        _raised.Add((root, _stage));
         while (_raised.Count > 0)
         {
             int lowest = 0;

@@ -38,6 +38,9 @@ public static class Stage
         Invalidate();
     }
 
+    /// <summary>Rasterises the pictures that drawing at a scale would need. It needs no canvas, so it can run while one is made.</summary>
+    public static void Prepare(float pixelScale) => (_painter ??= new Painter()).Survey(pixelScale, Vector2.Zero);
+
     /// <summary>Draws the screen with its top left corner at a pixel of the canvas, and so many pixels to a unit.</summary>
     /// <remarks>If the canvas still holds the last drawing, in the same place, only what has changed since is drawn.</remarks>
     public static void Draw(SKCanvas canvas, float pixelScale = 1, Vector2 origin = default, bool holdsLastDrawing = false)
