@@ -12,6 +12,8 @@ internal sealed class BenchTable(ILookup<string, double> figures)
     {
         double start = Median(Figure.BareStart);
         double frame = Median(Figure.BareFrame);
+        yield return $"Measured at {Each(Figure.Renderer).First().Name}, on {Environment.ProcessorCount} cores.";
+        yield return "";
         yield return Line("What", "Game", "Bare window", "Ratio", "Target", "Met");
         yield return "|---|--:|--:|--:|--:|---|";
         yield return Ratio("Start to first frame", Median(Figure.FirstFrame), start, "ms", 1.5);

@@ -18,7 +18,8 @@ internal sealed class BenchVerb : IVerb
 
         string program = Publish(Path.GetDirectoryName(Resources.LocateContent())!);
 
-        // The first start fills the disk's cache and the driver's cache of shaders, and doesn't count.
+        // These don't count. They fill the driver's cache of shaders, as a player's first sitting does.
+        RunTrial(program, Trial.Rehearsal);
         RunTrial(program, Trial.GameStart);
         string[] trials =
         [

@@ -13,7 +13,8 @@ internal static class Figure
     public const string LobbyCpu = "lobby cpu";
     public const string Memory = "memory";
 
-    // These are followed by the name of a game or a window.
+    // These are followed by the name of a game, a window or a renderer.
+    public const string Renderer = "renderer: ";
     public const string BusyFrame = "busy frame: ";
     public const string BusyLogic = "busy logic: ";
     public const string Opening = "opening: ";

@@ -9,7 +9,7 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
     public const int BusyFrames = 200;
     public const int Rounds = 3;
 
-    private const double PlaySeconds = 15;
+    private const double PlaySeconds = 12;
     private const double LaterPlaySeconds = 2;
     private const double SettleSeconds = 4;
     private const double RestSeconds = 5;
@@ -25,7 +25,9 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         ("shop", "_ShopBtn"), ("tasks", "_TaskBtn"), ("wheel", "_SpinBtn"), ("statistics", "_LogBtn"), ("settings", "_SettingBtn"),
     ];
 
-    public static void Run(string dataFolder)
+    /// <param name="dataFolder">An empty data folder.</param>
+    /// <param name="isRehearsal">Ends after the first round.</param>
+    public static void Run(string dataFolder, bool isRehearsal)
     {
         using var window = new DesktopHost(dataFolder);
         window.Start(() =>
@@ -36,7 +38,9 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         });
         Gl.DropVsync();
         var game = new TimedHost(window);
-        new PlayTrial(window, game).Sit();
+        var trial = new PlayTrial(window, game);
+        trial.PlayFirstRound();
+        if (!isRehearsal) trial.PlayOnAndRest();
         game.ThrowIfErrors();
     }
 
@@ -59,15 +63,18 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         }
     }
 
-    private void Sit()
+    private void PlayFirstRound()
     {
         game.EnterLobby();
         game.Run(SettleSeconds);
-        Trial.Report(Figure.LobbyCpu, Rest().CpuPercent);
         foreach ((string name, string button) in Windows) Open(name, button);
 
         foreach (BenchGame each in BenchGame.All) Measure(each);
         Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
+    }
+
+    private void PlayOnAndRest()
+    {
         for (int round = 1; round < Rounds; round++)
         {
             foreach (BenchGame each in BenchGame.All)
@@ -79,8 +86,8 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
             Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
         }
 
+        Trial.Report(Figure.LobbyCpu, Rest().CpuPercent);
         game.Tap("MainWnd/_ShopBtn");
-        game.Run(SettleSeconds);
         (double cpuPercent, int frames) = Rest();
         Trial.Report(Figure.StillCpu, cpuPercent);
         Trial.Report(Figure.StillFrames, frames);
@@ -144,9 +151,15 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
     /// <summary>Leaves the game alone on the real clock. The processor time is that of all threads, as a share of one core.</summary>
     private (double CpuPercent, int DrawnFrames) Rest()
     {
-        window.Step();
+        Wait(SettleSeconds);
         (TimeSpan cpu, long drawn, double began) = (Environment.CpuUsage.TotalTime, RasterCache.Frame, Time.Real);
-        while (Time.Real < began + RestSeconds) window.Step();
+        Wait(RestSeconds);
         return ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds / (Time.Real - began) * 100, (int)(RasterCache.Frame - drawn));
+    }
+
+    private void Wait(double seconds)
+    {
+        window.Step();
+        for (double end = Time.Real + seconds; Time.Real < end;) window.Step();
     }
 }

@@ -11,6 +11,7 @@ internal static class Trial
     public const string BareFrames = "bare-frames";
     public const string GameStart = "game-start";
     public const string GamePlay = "game-play";
+    public const string Rehearsal = "rehearsal";
 
     private const int BareFrameCount = 600;
 
@@ -19,7 +20,7 @@ internal static class Trial
     {
         long began = long.Parse(args[1]);
         if (args[0] == GameStart) StartGame(began, args[2]);
-        else if (args[0] == GamePlay) PlayTrial.Run(args[2]);
+        else if (args[0] is GamePlay or Rehearsal) PlayTrial.Run(args[2], args[0] == Rehearsal);
         else ShowBareWindow(began, args[0] == BareFrames);
         return 0;
     }
@@ -50,7 +51,7 @@ internal static class Trial
         }
 
         Report(Figure.BareMemory, ResidentMegabytes());
-        Console.Error.WriteLine($"{window.PixelSize.Width} x {window.PixelSize.Height} pixels, {GlWindow.Renderer}");
+        Report($"{Figure.Renderer}{window.PixelSize.Width} × {window.PixelSize.Height} pixels, {GlWindow.Renderer}", 0);
 
         void Clear()
         {

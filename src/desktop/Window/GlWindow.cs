@@ -12,8 +12,8 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>The height left free for the title bar and borders, whose size is unknown until the window shows.</summary>
     private const int DecorationHeight = 64;
 
-    /// <summary>For texts, layers and buffers. The rasters of pictures have a limit of their own.</summary>
-    private const long GpuCacheBytes = 32 << 20;
+    /// <summary>Skia may keep three screens' worth of spare layers and buffers. Rasters have a limit of their own.</summary>
+    private const long GpuCacheBytesPerPixel = 3 * 4;
 
     private const float SmallestScale = 0.25f;
 
@@ -41,7 +41,6 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         _functions = GRGlInterface.CreateOpenGl(FindGlFunction) ?? throw NoOpenGl("it lacks functions that drawing needs");
         _gpu = GRContext.CreateGl(_functions) ?? throw NoOpenGl("its version is too old");
-        _gpu.SetResourceCacheLimit(GpuCacheBytes);
         KeepsPicture = SDL_GetCurrentVideoDriver() == "x11" && Renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
     }
 
@@ -119,6 +118,7 @@ internal sealed unsafe class GlWindow : IDisposable
         if (_surface is null || _target?.Size != size)
         {
             DropSurface();
+            _gpu.SetResourceCacheLimit(GpuCacheBytesPerPixel * size.Width * size.Height);
             var screen = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, screen);
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

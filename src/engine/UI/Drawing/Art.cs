@@ -97,6 +97,9 @@ public sealed class Art
         static int Roomy(int last, int wanted) => wanted > last && wanted < last * ReuseRatio ? (int)(wanted * ReuseRatio) : wanted;
     }
 
-    private CachedRaster AddRaster(SKSizeI pixels) =>
-        RasterCache.Add(pixels, new Job<SKImage>(() => Rasteriser.Rasterise(_picture.Value, Size, pixels)), _rasters);
+    private CachedRaster AddRaster(SKSizeI pixels)
+    {
+        _rasters.Add(RasterCache.Add(pixels, () => Rasteriser.Rasterise(_picture.Value, Size, pixels), dropped => _rasters.Remove(dropped)));
+        return _rasters[^1];
+    }
 }

@@ -5,10 +5,10 @@ namespace Pomelu.Engine;
 /// <summary>The parts of the screen that have to be drawn again, as a few rectangles of pixels. They may overlap.</summary>
 internal sealed class Damage
 {
-    private const int MaxAreas = 12;
+    private const int MaxAreas = 8;
 
     /// <summary>One more area costs about as much as drawing so many pixels.</summary>
-    private const float AreaCost = 6000;
+    private const float AreaCost = 20_000;
 
     private readonly List<SKRect> _areas = new(MaxAreas);
 

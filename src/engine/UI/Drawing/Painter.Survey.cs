@@ -42,7 +42,8 @@ public sealed partial class Painter
             node.Settle();
             State state = _state = StateOf(node, inherited);
             extent = ToPixels(node.PaintBounds);
-            if (node is Image image && !extent.IsEmpty) _needs.Add(new Need(image, image.RasterSize(this), !isCut && Fills(image)));
+            if (node is Image or Label && !extent.IsEmpty)
+                _needs.Add(new Need(node, RasterScale, !isCut && node is Image image && Fills(image)));
 
             if (node is Component component)
             {
@@ -68,9 +69,9 @@ public sealed partial class Painter
     {
         for (int i = _needs.Count - 1; i >= 0; i--)
         {
-            (Image image, Vector2 pixels, bool fills) = _needs[i];
-            CachedRaster raster = image.Art!.Raster(pixels);
-            if (fills && raster.IsOpaque) return image;
+            (Node node, float scale, bool fills) = _needs[i];
+            if (node is Label label) label.Raster(scale);
+            else if (node is Image image && image.Raster(scale) is var raster && fills && raster.IsOpaque) return image;
         }
 
         return null;
@@ -98,6 +99,6 @@ public sealed partial class Painter
         return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
     }
 
-    /// <summary>An image on the screen, the raster that it will ask for, and whether it lies over all of the screen.</summary>
-    private readonly record struct Need(Image Image, Vector2 Pixels, bool Fills);
+    /// <summary>An image or text on the screen, the scale of its raster, and whether it lies over all of the screen.</summary>
+    private readonly record struct Need(Node Node, float Scale, bool Fills);
 }

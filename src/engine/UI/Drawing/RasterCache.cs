@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Pomelu.Engine;
 
-/// <summary>One size of a picture, and when it was last drawn.</summary>
-internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, List<CachedRaster> siblings)
+/// <summary>The pixels of a picture or a text at one size, and when they were last on the screen.</summary>
+internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<CachedRaster> forget)
 {
     private SKImage? _image;
 
@@ -35,7 +35,7 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, List<Cache
 
     public void Drop()
     {
-        siblings.Remove(this);
+        forget(this);
         _image?.Dispose();
     }
 }
@@ -43,9 +43,7 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, List<Cache
 /// <summary>Keeps the memory of rasters in bounds by dropping those that have gone undrawn the longest.</summary>
 internal static class RasterCache
 {
-    /// <summary>The rasters that are not on the screen may take this many times the memory of those that are.</summary>
-    private const int SpareRatio = 2;
-
+    /// <summary>The rasters that are not on the screen may take as much memory as those that are, or this much.</summary>
     private const long MinSpareBytes = 16 << 20;
 
     private static readonly List<CachedRaster> Rasters = [];
@@ -53,10 +51,12 @@ internal static class RasterCache
 
     public static long Frame { get; private set; } = 1;
 
-    public static CachedRaster Add(SKSizeI size, Job<SKImage> making, List<CachedRaster> siblings)
+    /// <param name="size">The raster's size.</param>
+    /// <param name="rasterise">Makes the pixels, on a spare thread.</param>
+    /// <param name="forget">Tells the owner that the raster is being dropped.</param>
+    public static CachedRaster Add(SKSizeI size, Func<SKImage> rasterise, Action<CachedRaster> forget)
     {
-        var raster = new CachedRaster(size, making, siblings);
-        siblings.Add(raster);
+        var raster = new CachedRaster(size, new Job<SKImage>(rasterise), forget);
         Rasters.Add(raster);
         _grown = true;
         return raster;
@@ -77,8 +77,14 @@ internal static class RasterCache
 
     private static void Trim()
     {
-        long shown = Rasters.Sum(static raster => raster.LastFrame == Frame ? raster.Bytes : 0);
-        long excess = Rasters.Sum(static raster => raster.Bytes) - shown - Math.Max(shown * SpareRatio, MinSpareBytes);
+        long shown = 0, spare = 0;
+        foreach (CachedRaster raster in Rasters)
+        {
+            if (raster.LastFrame == Frame) shown += raster.Bytes;
+            else spare += raster.Bytes;
+        }
+
+        long excess = spare - Math.Max(shown, MinSpareBytes);
         if (excess <= 0) return;
 
         Rasters.Sort(static (a, b) => b.LastFrame.CompareTo(a.LastFrame));

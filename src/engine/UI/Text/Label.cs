@@ -22,8 +22,6 @@ public sealed class Label : Node
     private TextLayout? _natural;
     private TextLayout? _fitted;
     private float _shrink = 1;
-    private SKImage? _raster;
-    private float _rasterScale;
 
     /// <summary>The text, with markup for colours, sizes, pictures and line breaks. Setting it drops the key.</summary>
     public override string Text
@@ -117,22 +115,37 @@ public sealed class Label : Node
         }
     }
 
+    /// <summary>The raster that painting at so many pixels to a unit will use.</summary>
+    internal CachedRaster Raster(float scale)
+    {
+        TextLayout layout = Fit();
+        return new TextLook
+        {
+            Text = _text,
+            Fonts = (Fonts.Default, _localeVersion),
+            Letters = (FontSize, _shrink),
+            Size = layout.Size,
+            Bleed = Bleed,
+            Align = Align,
+            Color = Color,
+            Outline = (Outline, OutlineWidth * _shrink),
+            Scale = scale,
+        }.Raster(layout);
+    }
+
     protected internal override void Paint(Painter painter)
     {
         SKRect bounds = PaintBounds;
         if (bounds.IsEmpty) return;
 
         float scale = painter.RasterScale;
-        if (_raster is null || _rasterScale != scale) Rasterise(Fit(), scale);
-
+        CachedRaster raster = Raster(scale);
         Vector2 corner = painter.Snap(new Vector2(bounds.Left, bounds.Top));
-        var area = SKRect.Create(corner.X, corner.Y, _raster!.Width / scale, _raster.Height / scale);
-        painter.Canvas.DrawImage(_raster, area, painter.Sampling, painter.Tinted(SKColors.White));
+        var area = SKRect.Create(corner.X, corner.Y, raster.Width / scale, raster.Height / scale);
+        painter.Canvas.DrawImage(raster.ImageFor(painter.Canvas), area, painter.Sampling, painter.Tinted(SKColors.White));
     }
 
     protected override void OnResized(Vector2 growth) => Refit();
-
-    protected override void OnDisposed() => Reshape();
 
     private void CatchUpWithLocale()
     {
@@ -179,19 +192,6 @@ public sealed class Label : Node
         return best ?? wrapped;
     }
 
-    private void Rasterise(TextLayout layout, float scale)
-    {
-        Vector2 pixels = (layout.Size + new Vector2(2 * Bleed)) * scale;
-        var info = new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(scale);
-        surface.Canvas.Translate(Bleed, Bleed);
-        layout.Paint(surface.Canvas, Align, Color, Outline, OutlineWidth * _shrink);
-
-        _raster?.Dispose();
-        (_raster, _rasterScale) = (surface.Snapshot(), scale);
-    }
-
     private void Restyle<T>(ref T slot, T value)
     {
         if (Change(ref slot, value)) Refit();
@@ -203,10 +203,5 @@ public sealed class Label : Node
         Refit();
     }
 
-    private void Refit()
-    {
-        _fitted = null;
-        _raster?.Dispose();
-        _raster = null;
-    }
+    private void Refit() => _fitted = null;
 }

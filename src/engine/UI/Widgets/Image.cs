@@ -100,9 +100,9 @@ public class Image : Node
 
     private float CornerScale => Art!.Slices.IsBar ? Area.Height / Art.Size.Y : SliceScale;
 
-    /// <summary>The pixels of the raster that painting will ask for.</summary>
-    internal Vector2 RasterSize(Painter painter) =>
-        (Art!.Slices.IsEmpty ? new Vector2(Area.Width, Area.Height) : Art.Size * CornerScale) * painter.RasterScale;
+    /// <summary>The raster that painting at so many pixels to a unit will use.</summary>
+    internal CachedRaster Raster(float scale) =>
+        Art!.Raster((Art.Slices.IsEmpty ? new Vector2(Area.Width, Area.Height) : Art.Size * CornerScale) * scale);
 
     protected internal override void Animate(float seconds)
     {
@@ -144,7 +144,7 @@ public class Image : Node
         if (painter.Canvas.QuickReject(area)) return;
 
         Slices slices = art.Slices;
-        SKImage raster = painter.Raster(art, RasterSize(painter));
+        SKImage raster = Raster(painter.RasterScale).ImageFor(painter.Canvas);
         Vector2 texels = new Vector2(raster.Width, raster.Height) / art.Size;
         int left = (int)(slices.Left * texels.X);
         int top = (int)(slices.Top * texels.Y);
