@@ -5,7 +5,7 @@ namespace Pomelu.Tests.Desktop;
 public sealed class MachineTests
 {
     [Fact]
-    public void TheLogStaysBoundedAndKeepsItsNewestLines()
+    public void The_log_stays_bounded_and_keeps_its_newest_lines()
     {
         using var installation = new Installation();
         var folder = new DirectoryInfo(installation.Options.DataFolder);
@@ -27,14 +27,14 @@ public sealed class MachineTests
     [InlineData("file:///opt/run.sh", false)]
     [InlineData("file:///opt/run.sh#.html", false)]
     [InlineData("ssh://example.org", false)]
-    public void OnlyPagesAndEmailsAreOpened(string address, bool allowed) =>
+    public void Only_pages_and_emails_are_opened(string address, bool allowed) =>
         Assert.Equal(allowed, DesktopDevice.IsPageOrEmail(new Uri(address)));
 
     [Theory]
     [InlineData("true", true)]
     [InlineData("false", false)]
     [InlineData("no-such-opener", false)]
-    public void AnAddressCountsAsOpenedOnlyIfTheOpenerTookIt(string opener, bool opened)
+    public void An_address_counts_as_opened_only_if_the_opener_took_it(string opener, bool opened)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Other desktops open addresses through SDL.");
         Assert.Equal(opened, DesktopDevice.RunOpener(opener, new Uri("https://example.org/?a=$(b);c"), patienceMs: 30_000));

@@ -15,7 +15,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--fullscreen", 2, @"^There is no option --fullscreen\..*\s*$")]
     [InlineData("--data-dir", 2, @"^--data-dir needs a folder\..*\s*$")]
     [InlineData(null, 1, @"^There is no display.*\s*$")]
-    public void ItAnswersWithoutOpeningAWindow(string? option, int exitCode, string pattern)
+    public void It_answers_without_opening_a_window(string? option, int exitCode, string pattern)
     {
         (int code, string output) = Run(option is null ? [] : [option]);
         Assert.Matches(pattern, output);
@@ -23,7 +23,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void ASecondInstanceSaysSoAndExits()
+    public void A_second_instance_says_so_and_exits()
     {
         using var first = new SaveFile(_installation.Options.DataFolder);
         first.Open();

@@ -10,7 +10,7 @@ public sealed class WindowTests
     [InlineData(1000, 640, 320, 0, 0.5)]
     [InlineData(1440, 3000, 0, 220, 2)]
     [InlineData(363, 640, 2, 0, 0.5)]
-    public void TheStageFitsInTheMiddleOnWholePixels(int width, int height, float left, float top, float scale)
+    public void The_stage_fits_in_the_middle_on_whole_pixels(int width, int height, float left, float top, float scale)
     {
         var box = Letterbox.Fit(new SKSizeI(width, height));
         Assert.Equal(new Letterbox(new Vector2(left, top), scale), box);
@@ -18,7 +18,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void TheFingerStaysOnTheStage() => Launch.Engine(_ =>
+    public void The_finger_stays_on_the_stage() => Launch.Engine(_ =>
     {
         var heard = new List<string>();
         Component wide = Stage.Root.Add(new Component { Position = new Vector2(-100, 0), Size = new Vector2(1000, 200) });
@@ -46,7 +46,7 @@ public sealed class WindowTests
     [InlineData(60, 60)]
     [InlineData(240, 60)]
     [InlineData(20, 20)]
-    public void FramesKeepTheirRateThoughSleepOverrunsAndDoNotRushAfterAStall(int asked, int rate)
+    public void Frames_keep_their_rate_though_sleep_overruns_and_do_not_rush_after_a_stall(int asked, int rate)
     {
         var clock = new ManualClock();
         var pacer = new FramePacer(clock, time => clock.Elapsed += time + TimeSpan.FromMilliseconds(1));

@@ -1,9 +1,9 @@
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 public class AnimationTests
 {
     [Fact]
-    public void TweensWaitEaseRepeatAndEnd() => Launch.Engine(game =>
+    public void Tweens_wait_ease_repeat_and_end() => Launch.Engine(game =>
     {
         Node node = Stage.Root.Add(new Node());
         int completions = 0;
@@ -28,7 +28,7 @@ public class AnimationTests
     });
 
     [Fact]
-    public void AFailingCallbackIsLoggedOnceAndCostsNoOtherItsTurn() => Launch.Engine(game =>
+    public void A_failing_callback_is_logged_once_and_costs_no_other_its_turn() => Launch.Engine(game =>
     {
         bool ran = false;
         Tween.After(0.1f, () => throw new InvalidOperationException("broken"));
@@ -42,7 +42,7 @@ public class AnimationTests
     });
 
     [Fact]
-    public void ATransitionRunsItsTracksInOrderAndCompletesOnce() => Fixture.Show("""
+    public void A_transition_runs_its_tracks_in_order_and_completes_once() => Fixture.Show("""
         <component name="Screen">
           <graph name="box" />
           <transition name="show">

@@ -1,11 +1,11 @@
 using SkiaSharp;
 
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 public class DrawingTests
 {
     [Fact]
-    public void LayersClipsMasksAndFillsDecideWhatShows() => Fixture.Show("""
+    public void Layers_clips_masks_and_fills_decide_what_shows() => Fixture.Show("""
         <package>
           <style name="red" shape="rect" color="#FF0000" width="100" height="100" />
           <component name="Screen">
@@ -36,7 +36,7 @@ public class DrawingTests
     });
 
     [Fact]
-    public void OnlyAChangeThatShowsNeedsDrawing() => Fixture.Show("""
+    public void Only_a_change_that_shows_needs_drawing() => Fixture.Show("""
         <component name="Screen">
           <text name="shown" text="1" />
           <component visible="false"><component use="Rays" /></component>
@@ -53,7 +53,7 @@ public class DrawingTests
     });
 
     [Fact]
-    public void TextsStayInsideTheirBoxesInEveryScript() => Fixture.Show("""
+    public void Texts_stay_inside_their_boxes_in_every_script() => Fixture.Show("""
         <component name="Screen"><text name="text" x="200" y="200" width="220" height="90" size="40" /></component>
         """, (game, screen) =>
     {
@@ -75,7 +75,7 @@ public class DrawingTests
     });
 
     [Fact]
-    public void AWrappedTextLeavesNoWordAloneOnItsLastLine() => Fixture.Show("""
+    public void A_wrapped_text_leaves_no_word_alone_on_its_last_line() => Fixture.Show("""
         <component name="Screen"><text name="title" x="100" y="100" width="400" height="100" wrap="true" /></component>
         """, (game, screen) =>
     {
@@ -85,7 +85,7 @@ public class DrawingTests
     });
 
     [Fact]
-    public void AKeyFollowsTheLanguageUntilATextIsSet() => Fixture.Show("""
+    public void A_key_follows_the_language_until_a_text_is_set() => Fixture.Show("""
         <component name="Screen"><text name="title" key="hello" /></component>
         """, (_, screen) =>
     {

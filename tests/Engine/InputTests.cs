@@ -1,4 +1,4 @@
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 public class InputTests
 {
@@ -13,7 +13,7 @@ public class InputTests
         """;
 
     [Fact]
-    public void TheTopMostListenerGetsTheClickAndItBubbles() => Fixture.Show(TwoButtons, (game, screen) =>
+    public void The_top_most_listener_gets_the_click_and_it_bubbles() => Fixture.Show(TwoButtons, (game, screen) =>
     {
         List<string> heard = [];
         Button high = screen.Child<Button>("high");
@@ -40,7 +40,7 @@ public class InputTests
     });
 
     [Fact]
-    public void ADraggedNodeFollowsTheFingerAndIsDropped() => Fixture.Show(TwoButtons, (game, screen) =>
+    public void A_dragged_node_follows_the_finger_and_is_dropped() => Fixture.Show(TwoButtons, (game, screen) =>
     {
         List<string> heard = [];
         Node piece = screen.Child("piece");
@@ -61,7 +61,7 @@ public class InputTests
     });
 
     [Fact]
-    public void APauseLeavesOnlyTheOverlayRunning() => Fixture.Show(TwoButtons, (game, screen) =>
+    public void A_pause_leaves_only_the_overlay_running() => Fixture.Show(TwoButtons, (game, screen) =>
     {
         List<string> heard = [];
         Button card = Stage.Overlay.Add(new Button { Position = new Vector2(500, 0), Size = new Vector2(100) });
@@ -85,7 +85,7 @@ public class InputTests
     });
 
     [Fact]
-    public void AVirtualListScrollsWithFewItemsAndADragIsNoClick() => Fixture.Show("""
+    public void A_virtual_list_scrolls_with_few_items_and_a_drag_is_no_click() => Fixture.Show("""
         <package>
           <button name="Item" width="200" height="100"><text name="title" /></button>
           <component name="Screen"><list name="list" item="Item" width="200" height="300" /></component>

@@ -1,4 +1,4 @@
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 public class LayoutTests
 {
@@ -11,7 +11,7 @@ public class LayoutTests
     [InlineData("<set target='nobody' x='1' />", "There is no child \"nobody\"")]
     [InlineData("<transition name='t'><tween size='1' colour='2' duration='1' /></transition>", "can't be tweened")]
     [InlineData("<text x=1 />", "unexpected token")]
-    public void AFaultNamesItsFileAndLine(string line, string fault) => Fixture.WithFile(
+    public void A_fault_names_its_file_and_line(string line, string fault) => Fixture.WithFile(
         "UI/Test/faulty.xml",
         $"<component name='Screen'>\n<controller name='state' />\n{line}\n</component>",
         _ =>
@@ -22,7 +22,7 @@ public class LayoutTests
         });
 
     [Fact]
-    public void EveryShippedItemBuildsAndDraws() => Launch.Engine(game =>
+    public void Every_shipped_item_builds_and_draws() => Launch.Engine(game =>
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Stage.Width / 8, Stage.Height / 8));
         foreach (string package in Packages.Names)
@@ -37,7 +37,7 @@ public class LayoutTests
     });
 
     [Fact]
-    public void ChildrenFollowTheSizeThatAUserGivesALayout() => Fixture.Show("""
+    public void Children_follow_the_size_that_a_user_gives_a_layout() => Fixture.Show("""
         <package>
           <component name="Card" width="100" height="100">
             <graph name="back" x="10" y="10" width="fill" height="fill" />
@@ -57,7 +57,7 @@ public class LayoutTests
     });
 
     [Fact]
-    public void PagesSetWhatChildrenShow() => Fixture.Show("""
+    public void Pages_set_what_children_show() => Fixture.Show("""
         <component name="Screen">
           <controller name="tab" pages="3" />
           <controller name="lock" />
@@ -80,7 +80,7 @@ public class LayoutTests
     });
 
     [Fact]
-    public void CoordinatesGoThroughAnchorScaleAndRotation() => Fixture.Show("""
+    public void Coordinates_go_through_anchor_scale_and_rotation() => Fixture.Show("""
         <component name="Screen" x="100" y="200">
           <graph name="box" x="50" y="50" width="40" height="20" anchor="0.5" scale="2" rotation="90" />
         </component>

@@ -1,11 +1,11 @@
 using SkiaSharp;
 
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 public class PictureTests
 {
     [Fact]
-    public void ShapesGradientsCutsAndFadesComeOutAsSvgSays() => Show("""
+    public void Shapes_gradients_cuts_and_fades_come_out_as_svg_says() => Show("""
         <defs>
           <linearGradient id="ramp" x2="0" y2="1"><stop offset="0.5" stop-color="#00F"/><stop offset="0.5" stop-color="#0F0"/></linearGradient>
           <rect id="tile" width="10" height="10"/>
@@ -41,7 +41,7 @@ public class PictureTests
     [InlineData("""<circle r="9" style="fill:#FFF"/>""", "style")]
     [InlineData("""<circle r="9" fill="url(#lost)"/>""", "#lost")]
     [InlineData("""<g id="self"><use href="#self"/></g>""", "itself")]
-    public void WhatCannotBeDrawnIsAFaultWithItsLine(string svg, string named) => Show(svg, game =>
+    public void What_cannot_be_drawn_is_a_fault_with_its_line(string svg, string named) => Show(svg, game =>
     {
         string fault = Assert.Throws<ContentException>(() => game.Capture()).Message;
         Assert.StartsWith("UI/Test/picture.svg:2:", fault);
@@ -49,7 +49,7 @@ public class PictureTests
     });
 
     [Fact]
-    public void EveryShippedPictureCanBeRead() => Launch.Engine(_ => Assert.All(
+    public void Every_shipped_picture_can_be_read() => Launch.Engine(_ => Assert.All(
         Resources.List("UI").Where(path => path.EndsWith(".svg", StringComparison.Ordinal)),
         path => SvgReader.Read(ContentXml.Load(path), new Dictionary<string, string>()).Dispose()));
 

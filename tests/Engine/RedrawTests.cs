@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 /// <summary>Drawing only what has changed must give the picture that drawing everything gives.</summary>
 public class RedrawTests
@@ -8,7 +8,7 @@ public class RedrawTests
     public static TheoryData<string> TourNames => [.. Tours.All.Select(tour => tour.Name)];
 
     [Fact]
-    public void EveryKindOfChangeIsDrawnAndTheRestIsLeftAlone() => Fixture.Show("""
+    public void Every_kind_of_change_is_drawn_and_the_rest_is_left_alone() => Fixture.Show("""
         <component name="Screen">
           <image name="behind" src="coin" x="500" y="900" layer="6" />
           <image name="ground" src="backdrop-game" />
@@ -58,7 +58,7 @@ public class RedrawTests
 
     [Theory]
     [MemberData(nameof(TourNames))]
-    public void NothingInTheGamePaintsOutsideItsBounds(string name) => Launch.Engine(game =>
+    public void Nothing_in_the_game_paints_outside_its_bounds(string name) => Launch.Engine(game =>
     {
         ITour tour = Tours.All.Single(tour => tour.Name == name);
         tour.Prepare();

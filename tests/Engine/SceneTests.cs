@@ -1,11 +1,11 @@
 using System.IO.Compression;
 
-namespace Pomelu.Tests;
+namespace Pomelu.Tests.Engine;
 
 public class SceneTests
 {
     [Fact]
-    public void ABehaviourHearsOfEveryTurningPointAndOfMessages() => Launch.Engine(game =>
+    public void A_behaviour_hears_of_every_turning_point_and_of_messages() => Launch.Engine(game =>
     {
         Witness witness = Scene.Create("main").Add<Witness>();
         game.Step();
@@ -20,7 +20,7 @@ public class SceneTests
     });
 
     [Fact]
-    public void AFolderMayBeAZipOfItsName() => Fixture.WithFile("cfg/loose.txt", "loose", _ =>
+    public void A_folder_may_be_a_zip_of_its_name() => Fixture.WithFile("cfg/loose.txt", "loose", _ =>
     {
         using (ZipArchive zip = ZipFile.Open(Path.Combine(Runtime.Platform.ContentFolder, "cfg/levels.zip"), ZipArchiveMode.Create))
         using (var writer = new StreamWriter(zip.CreateEntry("one.txt").Open()))

@@ -15,7 +15,7 @@ public class AdHubTests
         """;
 
     [Fact]
-    public void NothingStartsBeforeTheNetworkAndTheConsent() => Launch.Engine(game =>
+    public void Nothing_starts_before_the_network_and_the_consent() => Launch.Engine(game =>
     {
         var native = new ScriptedNativeSide();
         var source = new ScriptedAdSource { IsReachable = false };
@@ -43,7 +43,7 @@ public class AdHubTests
     });
 
     [Fact]
-    public void TheSecondSourceStandsInUntilTheFirstDelivers() => WithSources((game, first, second, answers) =>
+    public void The_second_source_stands_in_until_the_first_delivers() => WithSources((game, first, second, answers) =>
     {
         first["one-a"].Listener.OnLoadFailed();
         first["one-b"].Listener.OnLoadFailed();
@@ -80,7 +80,7 @@ public class AdHubTests
     });
 
     [Fact]
-    public void InterstitialsKeepAMinuteApartExceptAfterAnAbsence() => WithSources((game, first, _, answers) =>
+    public void Interstitials_keep_a_minute_apart_except_after_an_absence() => WithSources((game, first, _, answers) =>
     {
         ScriptedAd ad = first["inter"].Arrive();
         foreach (double seconds in (double[])[59, 61, 120, 122])
@@ -105,7 +105,7 @@ public class AdHubTests
     });
 
     [Fact]
-    public void TheVideoThatLoadedEarlierPlaysAndATieGoesToTheFirstSlot() => WithSources((game, first, _, _) =>
+    public void The_video_that_loaded_earlier_plays_and_a_tie_goes_to_the_first_slot() => WithSources((game, first, _, _) =>
     {
         (ScriptedAd one, ScriptedAd two) = (first["one-a"], first["two"]);
         foreach ((ScriptedAd early, ScriptedAd late, int gap, ScriptedAd winner) in
@@ -124,7 +124,7 @@ public class AdHubTests
     });
 
     [Fact]
-    public void MasksPlaceTheBanners() => WithSources((_, first, _, _) =>
+    public void Masks_place_the_banners() => WithSources((_, first, _, _) =>
     {
         foreach (ScriptedBanner banner in first.Banners) banner.Listener.OnLoaded();
         (int Mask, string Shown)[] cases =
@@ -141,7 +141,7 @@ public class AdHubTests
     });
 
     [Fact]
-    public void AResultGoesOnlyToTheLatestRequestAndOnlyIfItIsOfItsKind() => WithSources((game, first, _, answers) =>
+    public void A_result_goes_only_to_the_latest_request_and_only_if_it_is_of_its_kind() => WithSources((game, first, _, answers) =>
     {
         ScriptedAd video = first["two"].Arrive();
         first["inter"].Arrive();
@@ -162,7 +162,7 @@ public class AdHubTests
     });
 
     [Fact]
-    public void AnAdThatFailsToShowAnswersFalse() => WithSources((game, first, _, answers) =>
+    public void An_ad_that_fails_to_show_answers_false() => WithSources((game, first, _, answers) =>
     {
         (string, Action<Action<bool>>)[] kinds =
             [("two", Msg.ShowVideo), ("rewarded", Msg.ShowIntersVideo), ("inter", JyUtilsAds.OnShowInterstitial)];
@@ -187,7 +187,7 @@ public class AdHubTests
     });
 
     [Fact]
-    public void AVideoThatLoadsInTheFirstSecondIsReady() => Launch.Engine(game =>
+    public void A_video_that_loads_in_the_first_second_is_ready() => Launch.Engine(game =>
     {
         var source = new ScriptedAdSource();
         Providers.PrimaryAds = source;

@@ -5,7 +5,7 @@ namespace Pomelu.Tests.Services;
 public class AnalyticsTests
 {
     [Fact]
-    public void EveryEventIsOneJsonLineInAFileOfBoundedSize() => Launch.Engine(game =>
+    public void Every_event_is_one_json_line_in_a_file_of_bounded_size() => Launch.Engine(game =>
     {
         const string label = "\"过关\"\\\n😀";
         Providers.Native = new ScriptedNativeSide { Sign = "ignored|key|channel|extra" };

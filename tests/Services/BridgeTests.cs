@@ -6,7 +6,7 @@ public class BridgeTests
     [InlineData("720|1280|80", 0.05, 1200)]
     [InlineData("720|1280|80", 0.2, 1280)]
     [InlineData("720|1280", 0.05, 1280)]
-    public void TheInsetCountsOnlyIfItBeatsTheFallBack(string answer, double after, int usableHeight) => Launch.Engine(game =>
+    public void The_inset_counts_only_if_it_beats_the_fall_back(string answer, double after, int usableHeight) => Launch.Engine(game =>
     {
         Providers.Native = new ScriptedNativeSide();
         MainScript.Launch();
@@ -18,7 +18,7 @@ public class BridgeTests
     });
 
     [Fact]
-    public void TheBadgeTheStartUpAdAndVibrationHaveTheirGates() => Launch.Engine(game =>
+    public void The_badge_the_start_up_ad_and_vibration_have_their_gates() => Launch.Engine(game =>
     {
         var native = new ScriptedNativeSide();
         Providers.Native = native;
@@ -44,7 +44,7 @@ public class BridgeTests
     });
 
     [Fact]
-    public void TheDesktopOpensOnlyWebMailAndOurPrivacyPage() => Launch.Engine(game =>
+    public void The_desktop_opens_only_web_mail_and_our_privacy_page() => Launch.Engine(game =>
     {
         game.Start("[links]\nstore_page = https://example.org/pomelu");
         Assert.Equal(
@@ -76,7 +76,7 @@ public class BridgeTests
     });
 
     [Fact]
-    public void APackShowsItsOwnPriceAndAConfirmedPurchaseGrantsOnce() => Launch.Engine(game =>
+    public void A_pack_shows_its_own_price_and_a_confirmed_purchase_grants_once() => Launch.Engine(game =>
     {
         game.Start("[store]\nproducts = a, b, c\nprices = $1, $2, $3");
         Assert.Equal(["", "$1", "$2", "$3", ""], Enumerable.Range(-1, 5).Select(SDKUtils.inst.GetPrice));
@@ -93,7 +93,7 @@ public class BridgeTests
     });
 
     [Fact]
-    public void FourIdleMinutesDimTheScreenUntilTheBriefestClick() => Launch.Engine(game =>
+    public void Four_idle_minutes_dim_the_screen_until_the_briefest_click() => Launch.Engine(game =>
     {
         game.Start();
         game.Run(100);

@@ -3,7 +3,7 @@ namespace Pomelu.Tests.Services;
 public class LocalLeaderboardTests
 {
     [Fact]
-    public void TwoPlayersShareAFileAndSeeEachOtherOnTheScreen()
+    public void Two_players_share_a_file_and_see_each_other_on_the_screen()
     {
         using Installation ann = new(), bo = new();
         string shared = Path.Combine(ann.Options.DataFolder, "family", "scores.tsv");
@@ -28,7 +28,7 @@ public class LocalLeaderboardTests
     }
 
     [Fact]
-    public void PagesCentreOnThePlayerAndTokensLeadToTheTop() => Launch.Engine(game =>
+    public void Pages_centre_on_the_player_and_tokens_lead_to_the_top() => Launch.Engine(game =>
     {
         var file = new DataFile(AppSettings.LeaderboardFile);
         file.Write(
@@ -51,7 +51,7 @@ public class LocalLeaderboardTests
     });
 
     [Fact]
-    public void AScoreOutlivesAnotherWritersStaleCopyAndAFileThatCannotBeWritten() => Launch.Engine(_ =>
+    public void A_score_outlives_another_writers_stale_copy_and_a_file_that_cannot_be_written() => Launch.Engine(_ =>
     {
         var scores = new ScoreFile("scores.tsv");
         scores.Report("board", "me", 20);

@@ -9,7 +9,7 @@ namespace Pomelu.Tests.Services;
 public class ReportTests
 {
     [Fact]
-    public void UsageCountsLaunchesAndReturnsByTheDay() => Launch.Engine(game =>
+    public void Usage_counts_launches_and_returns_by_the_day() => Launch.Engine(game =>
     {
         using var server = new LogServer();
         var native = new ScriptedNativeSide { DeviceId = "|a&b #+1%|c", Sign = "x|key|channel" };
@@ -39,7 +39,7 @@ public class ReportTests
     });
 
     [Fact]
-    public void TheDeviceIdIsMadeOnce()
+    public void The_device_id_is_made_once()
     {
         using var installation = new Installation();
         string first = installation.Play(_ => SDKUtils.inst.GetDeviceID());
@@ -49,7 +49,7 @@ public class ReportTests
     }
 
     [Fact]
-    public void ErrorsArriveExactlyAndOnlyRepeatsInARowAreDropped() => Launch.Engine(game =>
+    public void Errors_arrive_exactly_and_only_repeats_in_a_row_are_dropped() => Launch.Engine(game =>
     {
         const string text = "a&apkName=x #+ 100% 报错";
         using var server = new LogServer();
@@ -59,7 +59,7 @@ public class ReportTests
         var report = server.Receive(HttpStatusCode.InternalServerError);
         string[] body = report.Log!.Split("\nstack trace: ");
         Assert.Equal(("/php/public/", $"Error: {text}", "Pomelu04/" + Runtime.Version), report with { Log = body[0] });
-        Assert.Contains(nameof(ErrorsArriveExactlyAndOnlyRepeatsInARowAreDropped), body[1]);
+        Assert.Contains(nameof(Errors_arrive_exactly_and_only_repeats_in_a_row_are_dropped), body[1]);
         Log.Warning("Between");
         Log.Error(text);
         Assert.Equal(report, server.Receive());
@@ -76,7 +76,7 @@ public class ReportTests
     });
 
     [Fact]
-    public void ADeadOrSilentServerCostsNoFrameAndCausesNoFurtherReport() => Launch.Engine(game =>
+    public void A_dead_or_silent_server_costs_no_frame_and_causes_no_further_report() => Launch.Engine(game =>
     {
         using var silent = new LogServer();
         string dead = LogServer.UnusedAddress();
@@ -103,7 +103,7 @@ public class ReportTests
     });
 
     [Fact]
-    public void WithDefaultSettingsNothingTouchesTheNetwork() => Launch.Engine(game =>
+    public void With_default_settings_nothing_touches_the_network() => Launch.Engine(game =>
     {
         using var network = new NetworkWatch();
         game.Start();

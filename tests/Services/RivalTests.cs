@@ -4,7 +4,7 @@ namespace Pomelu.Tests.Services;
 public class RivalTests
 {
     [Fact]
-    public void OneSignInWaitsAtATimeAndReportsNeedIt() => WithService((game, service) =>
+    public void One_sign_in_waits_at_a_time_and_reports_need_it() => WithService((game, service) =>
     {
         Assert.Empty(service.SignIns);
         game.Run(2);
@@ -22,7 +22,7 @@ public class RivalTests
     });
 
     [Fact]
-    public void PassingRivalsMovesTheTargetAndTipsAtMostEveryTwentySeconds() => WithService((game, service) =>
+    public void Passing_rivals_moves_the_target_and_tips_at_most_every_twenty_seconds() => WithService((game, service) =>
     {
         Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
         service.AnswerSignIn(true);
@@ -53,7 +53,7 @@ public class RivalTests
     });
 
     [Fact]
-    public void OneGamesRankNeverShowsInAnother() => WithService((_, service) =>
+    public void One_games_rank_never_shows_in_another() => WithService((_, service) =>
     {
         Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
         Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.WaterSort);

@@ -3,7 +3,7 @@ namespace Pomelu.Tests.Services;
 public class SettingsTests
 {
     [Fact]
-    public void TheFirstLaunchWritesTheDefaultsAndLaterOnesKeepWhatWasChanged() => Launch.Engine(_ =>
+    public void The_first_launch_writes_the_defaults_and_later_ones_keep_what_was_changed() => Launch.Engine(_ =>
     {
         var file = new DataFile(SettingsFile.Name);
         SettingsFile.Load();
@@ -16,7 +16,7 @@ public class SettingsTests
     });
 
     [Fact]
-    public void AFaultyFileGivesOneLineAndTheDefaults() => Launch.Engine(game =>
+    public void A_faulty_file_gives_one_line_and_the_defaults() => Launch.Engine(game =>
     {
         var file = new DataFile(SettingsFile.Name);
         (string Text, string Fault)[] cases =

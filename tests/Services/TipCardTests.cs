@@ -4,7 +4,7 @@ namespace Pomelu.Tests.Services;
 public class TipCardTests
 {
     [Fact]
-    public void WatchingToTheEndPaysOnceWhileTheGameStandsStill() => Launch.Engine(game =>
+    public void Watching_to_the_end_pays_once_while_the_game_stands_still() => Launch.Engine(game =>
     {
         game.Start();
         List<TaskType> reported = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
@@ -33,7 +33,7 @@ public class TipCardTests
     });
 
     [Fact]
-    public void NoTouchReachesTheGameBetweenACardAndItsAnswer() => Launch.Engine(game =>
+    public void No_touch_reaches_the_game_between_a_card_and_its_answer() => Launch.Engine(game =>
     {
         game.Start();
         bool answered = false;
@@ -45,7 +45,7 @@ public class TipCardTests
     });
 
     [Fact]
-    public void ClosingEarlyPaysNothingAndVideosNeverRunOut() => Launch.Engine(game =>
+    public void Closing_early_pays_nothing_and_videos_never_run_out() => Launch.Engine(game =>
     {
         game.Start();
         Msg.ShowVideo(_ => Assert.Fail("A video that was closed early answered."));
@@ -70,7 +70,7 @@ public class TipCardTests
     });
 
     [Fact]
-    public void ComingBackToACardOpensNoSecondOne() => Launch.Engine(game =>
+    public void Coming_back_to_a_card_opens_no_second_one() => Launch.Engine(game =>
     {
         game.Start();
         JyUtilsAds.OnShowInterstitial(null);
@@ -83,7 +83,7 @@ public class TipCardTests
     });
 
     [Fact]
-    public void BannersLieWhereTheMaskSays() => Launch.Engine(game =>
+    public void Banners_lie_where_the_mask_says() => Launch.Engine(game =>
     {
         game.Start();
         Msg.Send(MsgID.AdsPos, 6);
@@ -97,7 +97,7 @@ public class TipCardTests
     });
 
     [Fact]
-    public void BannersAtRestNeitherDrawNorAllocate() => Launch.Engine(game =>
+    public void Banners_at_rest_neither_draw_nor_allocate() => Launch.Engine(game =>
     {
         Providers.Native = new ScriptedNativeSide();
         JyUtilsAds hub = Scene.Create("main").Add<JyUtilsAds>();
@@ -115,7 +115,7 @@ public class TipCardTests
     });
 
     [Fact]
-    public void EveryTipStaysReadableOnTheBannerInEveryLanguage() => Launch.Engine(_ =>
+    public void Every_tip_stays_readable_on_the_banner_in_every_language() => Launch.Engine(_ =>
     {
         Component banner = Overlay.Create("TipBanner");
         var tip = banner.Child<Label>("tip");
@@ -133,7 +133,7 @@ public class TipCardTests
     });
 
     [Fact]
-    public void AKindWithoutIdsIsOffInBothSources() => Launch.Engine(game =>
+    public void A_kind_without_ids_is_off_in_both_sources() => Launch.Engine(game =>
     {
         game.Start("[ads]\nrectangle = kept\nvideo_1 =");
         List<bool> answers = [];

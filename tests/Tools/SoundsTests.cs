@@ -10,7 +10,7 @@ public class SoundsTests
     private static readonly string Content = Resources.LocateContent();
 
     [Fact]
-    public void ShippedTableAndClipsAreWhatTheRecipesMake()
+    public void Shipped_table_and_clips_are_what_the_recipes_make()
     {
         Assert.Equal(SoundBank.Table, File.ReadAllText(Path.Combine(Content, "cfg", "sound.txt")));
         Assert.Distinct(SoundBank.Clips.Select(clip => clip.Recipe.Name));
@@ -26,7 +26,7 @@ public class SoundsTests
     }
 
     [Fact]
-    public void AudioFolderHoldsOnlyListedClipsAndKeepsToItsBudget()
+    public void Audio_folder_holds_only_listed_clips_and_keeps_to_its_budget()
     {
         FileInfo[] files = new DirectoryInfo(Path.Combine(Content, "audio")).GetFiles("*", SearchOption.AllDirectories);
 
@@ -35,7 +35,7 @@ public class SoundsTests
     }
 
     [Fact]
-    public void EveryClipIsAudibleCentredAndLeavesHeadroom() => Assert.All(SoundBank.Clips, clip =>
+    public void Every_clip_is_audible_centred_and_leaves_headroom() => Assert.All(SoundBank.Clips, clip =>
     {
         double[] samples = [.. Shipped(clip.Url).Select(sample => sample / (double)short.MaxValue)];
 
@@ -45,7 +45,7 @@ public class SoundsTests
     });
 
     [Fact]
-    public void NoClipClicksAtItsEnds() => Assert.All(SoundBank.Clips, clip =>
+    public void No_clip_clicks_at_its_ends() => Assert.All(SoundBank.Clips, clip =>
     {
         const int Neighbours = 48;
         short[] samples = Shipped(clip.Url);

@@ -14,7 +14,7 @@ public sealed class StoreKillTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void AKilledStoreAlwaysLoadsAWholeState() => Enumerable.Range(0, Folders).AsParallel().ForAll(seed =>
+    public void A_killed_store_always_loads_a_whole_state() => Enumerable.Range(0, Folders).AsParallel().ForAll(seed =>
     {
         using var installation = new Installation();
         string folder = installation.Options.DataFolder;

@@ -9,7 +9,7 @@ public sealed class StoreTests : IDisposable
     public void Dispose() => _installation.Dispose();
 
     [Fact]
-    public void ARestartFindsWhatWasStored()
+    public void A_restart_finds_what_was_stored()
     {
         const string Awkward = "{\"a\":\"\\n\"}\r\n\t=\0 柚子 🍊";
         _installation.RunEngine(game =>
@@ -32,7 +32,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AFrameThatChangesNothingAllocatesNothing() => _installation.RunEngine(game =>
+    public void A_frame_that_changes_nothing_allocates_nothing() => _installation.RunEngine(game =>
     {
         long Frame()
         {
@@ -49,7 +49,7 @@ public sealed class StoreTests : IDisposable
     });
 
     [Fact]
-    public void EveryCutAndEveryChangedByteIsNoticed()
+    public void Every_cut_and_every_changed_byte_is_noticed()
     {
         byte[] whole = SaveFormat.Encode(new() { ["coins"] = 5, ["board"] = "abc" });
         for (int i = 0; i < whole.Length; i++)
@@ -62,7 +62,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFilesAreKeptAndTheLastGoodCopyLoads()
+    public void Damaged_files_are_kept_and_the_last_good_copy_loads()
     {
         Assert.Equal(0, SwapCoins(1));
         Assert.Equal(1, SwapCoins(2));
@@ -79,7 +79,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailingDiskIsReportedOnceAndTriedAgain()
+    public void A_failing_disk_is_reported_once_and_tried_again()
     {
         string obstacle = Directory.CreateDirectory(Path.Combine(Folder, SaveFile.TemporaryName)).FullName;
         string saved = Path.Combine(Folder, SaveFile.Name);
@@ -102,7 +102,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ASecondLaunchIsTurnedAwayUntilTheFirstEnds()
+    public void A_second_launch_is_turned_away_until_the_first_ends()
     {
         using var second = new SaveFile(Folder);
         using (var first = new SaveFile(Folder))

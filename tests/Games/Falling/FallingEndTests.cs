@@ -8,7 +8,7 @@ public class FallingEndTests
     private const string NoRewardedAds = "[ads]\nvideo_1 =\nvideo_2 =\nrewarded_interstitial =";
 
     [Fact]
-    public void ALostGameHasFourOffersThenItsResultAndAReplay() => Play(
+    public void A_lost_game_has_four_offers_then_its_result_and_a_replay() => Play(
         () =>
         {
             FallingPlayer.Save(100, 50000, FallingPlayer.DoomedBoard);
@@ -47,7 +47,7 @@ public class FallingEndTests
         NoRewardedAds);
 
     [Fact]
-    public void TheLastOfferOfAResumedGameCosts500WaitsForTheShopAndRunsOut() => Play(
+    public void The_last_offer_of_a_resumed_game_costs500_waits_for_the_shop_and_runs_out() => Play(
         () =>
         {
             FallingPlayer.Save(100, 500, FallingPlayer.DoomedBoard);
@@ -75,7 +75,7 @@ public class FallingEndTests
         NoRewardedAds);
 
     [Fact]
-    public void TheLastChanceContinuesAndUsesUpTheFreeOffer() =>
+    public void The_last_chance_continues_and_uses_up_the_free_offer() =>
         Play(() => FallingPlayer.Save(0, 0, FallingPlayer.DoomedBoard), (game, player) =>
         {
             player.Lose();
@@ -86,7 +86,7 @@ public class FallingEndTests
         });
 
     [Fact]
-    public void AVideoContinuesOnlyWhenWatchedAndADismissedLastChanceEndsTheGame() => Play(
+    public void A_video_continues_only_when_watched_and_a_dismissed_last_chance_ends_the_game() => Play(
         () =>
         {
             FallingPlayer.Save(600, 600, FallingPlayer.DoomedBoard);
@@ -115,7 +115,7 @@ public class FallingEndTests
         });
 
     [Fact]
-    public void ANewGameCelebratesItsBestOnceFromAThousand() => Play(() => Store.SetInt("FallingGuide", 1), (game, player) =>
+    public void A_new_game_celebrates_its_best_once_from_a_thousand() => Play(() => Store.SetInt("FallingGuide", 1), (game, player) =>
     {
         List<int> celebrated = Listener.Record(MsgID.OpenZiravodNewScore, _ => ZiravodParam._MaxScore);
         List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);

@@ -9,7 +9,7 @@ public class FallingPlayTests
         [".e.bb...", "ddaaa..c", "cccE..dd", ".bzzccc.", "aad.eeee", "ecccbb.a", "ddda.bbe"];
 
     [Fact]
-    public void TheLessonAllowsOnlyItsThreeSlidesAndPlaysOnAsAGame() => Play(() => { }, (game, player) =>
+    public void The_lesson_allows_only_its_three_slides_and_plays_on_as_a_game() => Play(() => { }, (game, player) =>
     {
         int[] preset = Board();
         Assert.False(game.IsShown("ZiravodMain/_Pause"));
@@ -45,7 +45,7 @@ public class FallingPlayTests
     });
 
     [Fact]
-    public void ADragStopsAtNeighboursAndSnapsToAColumn() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
+    public void A_drag_stops_at_neighbours_and_snaps_to_a_column() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
     {
         int[] before = Board();
         player.Drag(row: 5, from: 1, to: 5); // hemmed in
@@ -65,7 +65,7 @@ public class FallingPlayTests
     });
 
     [Fact]
-    public void LightningBurstsItsNeighboursOnceAndPaysOnlyForTheRow() =>
+    public void Lightning_bursts_its_neighbours_once_and_pays_only_for_the_row() =>
         Play(() => FallingPlayer.Save(250, 900, "aaaa..b.", "zcZdddd.", "eebb.ccc", "aa.ddeee"), (game, player) =>
         {
             player.Drag(row: 0, from: 6, to: 7);
@@ -79,7 +79,7 @@ public class FallingPlayTests
         });
 
     [Fact]
-    public void HintAndUndoUnlockWithTheBestAndAreRefilledByVideo() => Play(
+    public void Hint_and_undo_unlock_with_the_best_and_are_refilled_by_video() => Play(
         () =>
         {
             FallingPlayer.Save(790, 799, Midgame);
@@ -127,7 +127,7 @@ public class FallingPlayTests
         });
 
     [Fact]
-    public void AnUndoOrARestartTakesTheHintAway() => Play(() => FallingPlayer.Save(0, 2000, Midgame), (game, player) =>
+    public void An_undo_or_a_restart_takes_the_hint_away() => Play(() => FallingPlayer.Save(0, 2000, Midgame), (game, player) =>
     {
         int[] board = Board();
         game.Tap(FallingPlayer.PointOf(1, 0));
@@ -146,7 +146,7 @@ public class FallingPlayTests
     });
 
     [Fact]
-    public void AChainOfClearsRaisesItsSounds() =>
+    public void A_chain_of_clears_raises_its_sounds() =>
         Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
         {
             Block[] lessonEnd = [.. Lesson.Board.Select(Block.Unpack).Where(block => block.Y >= 3)];
@@ -162,7 +162,7 @@ public class FallingPlayTests
         });
 
     [Fact]
-    public void MessagesShowOverTheBoardAndGoByThemselves() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
+    public void Messages_show_over_the_board_and_go_by_themselves() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
     {
         foreach (string key in new[] { "主页", "提示", "撤销", "按提示滑动方块" }) Msg.Send(MsgID.TextLoop, key);
         ListView list = game.Get<ListView>("_TextLoop/_List");
@@ -180,7 +180,7 @@ public class FallingPlayTests
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
-    public void TheBoardRestsUntilABeginnerGetsAFreeHint(int games, bool isHinted) => Play(
+    public void The_board_rests_until_a_beginner_gets_a_free_hint(int games, bool isHinted) => Play(
         () =>
         {
             FallingPlayer.Save(0, 0, Midgame);
@@ -202,7 +202,7 @@ public class FallingPlayTests
         });
 
     [Fact]
-    public void SeededGamesStaySoundTheirHintsHoldAndTheyResumeAfterEveryTurn() =>
+    public void Seeded_games_stay_sound_their_hints_hold_and_they_resume_after_every_turn() =>
         Play(() => Store.SetInt("FallingGuide", 1), (game, player) =>
         {
             List<bool> bornSound = Listener.Record(MsgID.ZiravodAddLink, _ =>
@@ -243,7 +243,7 @@ public class FallingPlayTests
         });
 
     [Fact]
-    public void GamesOpenWithComboRowsAndGetEasyAfterFivePoorOnes() => Launch.Engine(_ =>
+    public void Games_open_with_combo_rows_and_get_easy_after_five_poor_ones() => Launch.Engine(_ =>
     {
         PrefsMgr.SetInt("FallingGuide", 1);
         PrefsMgr.SetInt("_ZiravodMaxScore", 500);

@@ -10,7 +10,7 @@ public class FallingRuleTests
     [InlineData("aaa...../..b...../cccc....", "aaa...../..b...../cccc....")] // one shared column holds a block
     [InlineData("aa....../..b...../cccc....", "......../aab...../cccc....")] // a corner does not
     [InlineData("a......./bb....../..cc..../..d...../e.......", "......../......../a.cc..../bbd...../e.......")]
-    public void BlocksFallAsFarAsTheyCan(string before, string after)
+    public void Blocks_fall_as_far_as_they_can(string before, string after)
     {
         Block[] blocks = Board(before);
         BoardRules.Drop(blocks, PreviewRow(before));
@@ -20,13 +20,13 @@ public class FallingRuleTests
     [Theory]
     [InlineData("aaaabbbb/cccdddd./aabbccdd/eeeeaaaa", new[] { 2, 0 })]
     [InlineData("aaa.bbbb/eeeeaaaa", new int[0])]
-    public void FullRowsOfThePlayfieldAreFoundLowestFirst(string board, int[] rows) =>
+    public void Full_rows_of_the_playfield_are_found_lowest_first(string board, int[] rows) =>
         Assert.Equal(rows, BoardRules.FullRows(Board(board), PreviewRow(board)));
 
     [Theory]
     [InlineData("eeee..../aabbccd./dddzzaaa/.cc.ee../a.......", "......../..bbcc../......../....ee../........")]
     [InlineData("aaa...../zbbbcccc/dddd....", "aaa...../......../........")]
-    public void LightningTakesWhatTouchesItButSparesThePreviewRow(string board, string struck)
+    public void Lightning_takes_what_touches_it_but_spares_the_preview_row(string board, string struck)
     {
         Block[] blocks = Board(board);
         Assert.Equal(Board(struck), BoardRules.Struck(blocks, blocks.Single(block => block.IsLightning), PreviewRow(board)));
@@ -39,7 +39,7 @@ public class FallingRuleTests
     [InlineData(301, 3, 280)]
     [InlineData(301, 6, 2520)]
     [InlineData(301, 7, 2560)]
-    public void PointsGoByScoreBandAndRows(int score, int rows, int gain) => Assert.Equal(gain, BoardRules.Gain(score, rows));
+    public void Points_go_by_score_band_and_rows(int score, int rows, int gain) => Assert.Equal(gain, BoardRules.Gain(score, rows));
 
     [Theory]
     [InlineData(".a.....b/cc.ddddA/e.......", 0, 1, 2)] // the left block wins

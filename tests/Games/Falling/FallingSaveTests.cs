@@ -6,7 +6,7 @@ namespace Pomelu.Tests.Games;
 public class FallingSaveTests
 {
     [Fact]
-    public void AGameResumesAfterLeavingAndAfterARestartUntilItIsGivenUp()
+    public void A_game_resumes_after_leaving_and_after_a_restart_until_it_is_given_up()
     {
         using var installation = new Installation();
         installation.RunEngine(_ => Store.SetInt("FallingGuide", 1));
@@ -38,21 +38,21 @@ public class FallingSaveTests
     }
 
     [Fact]
-    public void ABoardAtTheWarningResumesWithIt() => Play(() => FallingPlayer.Save(0, 0, FallingPlayer.DoomedBoard), (game, _) =>
+    public void A_board_at_the_warning_resumes_with_it() => Play(() => FallingPlayer.Save(0, 0, FallingPlayer.DoomedBoard), (game, _) =>
     {
         Assert.Equal((0, 10), (ZiravodParam._Games, ZiraVodMgr.Height));
         Assert.True(game.IsShown("_Warning"));
     });
 
     [Fact]
-    public void ABoardSavedJustBeforeItsRefillGetsIt() => Play(() => FallingPlayer.Save(0, 0, "aaa.bbbb"), (_, _) =>
+    public void A_board_saved_just_before_its_refill_gets_it() => Play(() => FallingPlayer.Save(0, 0, "aaa.bbbb"), (_, _) =>
     {
         Assert.Equal(0, ZiravodParam._Games);
         Assert.True(ZiraVodMgr.Height > 3);
     });
 
     [Fact]
-    public void AnUnfinishedLessonStartsOver()
+    public void An_unfinished_lesson_starts_over()
     {
         using var installation = new Installation();
         int[] preset = installation.Play(game =>
@@ -72,7 +72,7 @@ public class FallingSaveTests
     }
 
     [Fact]
-    public void ASaveThatCannotBePlayedCountsAsNone() => Launch.Engine(_ =>
+    public void A_save_that_cannot_be_played_counts_as_none() => Launch.Engine(_ =>
     {
         (string Json, int Link, bool Loads)[] saves =
         [
