@@ -39,9 +39,6 @@ public sealed class GameEventListen : GameCoreBase
         return base.Restart(msg);
     }
 
-    /// <summary>Not once the level is won: the next level would open over the pause window, or over the lobby.</summary>
-    public override IMsgRst? Pause(IMsg msg) => isOpenOverWnd ? MsgRstInt.One : base.Pause(msg);
-
     public override IMsgRst? Close(IMsg msg)
     {
         Msg.Send(MsgID.OpenMain);
@@ -72,6 +69,9 @@ public sealed class GameEventListen : GameCoreBase
         {
             isOpenOverWnd = true;
             _GameWnd._OtherPanel.HideSkip();
+
+            // The next level would come to lie over any window opened from now on, or over the lobby.
+            _GameWnd.DisTouch();
             Tween.After(WinPauseSeconds, OpenOverWnd);
         }
     }
@@ -98,10 +98,9 @@ public sealed class GameEventListen : GameCoreBase
 
     internal void NextGuide() => _Guide?.Update();
 
-    /// <summary>Skips the level. One that has just been won is about to be counted anyway.</summary>
+    /// <summary>Skips the level.</summary>
     internal void PassLv()
     {
-        if (isOpenOverWnd) return;
         GameParams.UpdateLv();
         NextLv();
     }

@@ -103,13 +103,14 @@ public class WaterFlowTests
     });
 
     [Fact]
-    public void A_won_level_cannot_be_paused() => At(4, NoLevelUp, (game, player) =>
+    public void A_won_level_opens_no_further_window() => At(4, [(GameParams.BackKey, 0), ("JyCoin", 0)], (game, player) =>
     {
         player.Solve();
-        game.Tap("WaterGameWnd/_PauseBtn");
+        game.Tap(game.Get<Node>("WaterGameWnd/_BackBtn").GlobalCenter);
+        game.Tap(game.Get<Node>("WaterGameWnd/_PauseBtn").GlobalCenter);
         game.Tap("GameOverWnd/_NoThinkBtn");
         game.Run(0.5);
-        Assert.False(game.IsShown("WaterPauseWnd"));
+        Assert.False(game.IsShown("WaterPauseWnd") || game.IsShown("ShopWnd"));
 
         game.Tap("WaterGameWnd/_PauseBtn");
         Assert.True(game.IsShown("WaterPauseWnd"));
