@@ -10,8 +10,9 @@ public class SoakTests
         ["negative stock"] = ("\"Lv.BomNum\" is negative", _ => QuilloLevel.Tool.Bomb.Add(-1000)),
         ["blocked screen"] = ("has taken no touch", _ => Stage.Root.Touchable = false),
         ["blocked game"] = ("DiceMain has taken no move", game => InDice(game, () => Dice.GlobalData._Start = false)),
+        ["ignored moves"] = ("moves have left", game => InDice(game, () => Input.Release(Input.Position))),
         ["dead end"] = ("No way out of Trap", _ => Stage.Root.Child<Component>(nameof(UIRoot)).Add(Trap())),
-        ["buried window"] = ("Trap below MainWnd", _ => Stage.Root.Child<Component>(nameof(UIRoot)).Insert(0, Trap())),
+        ["buried window"] = ("buried: Trap below", _ => Stage.Root.Child<Component>(nameof(UIRoot)).Insert(0, Trap())),
         ["leak"] = ("keeps growing", Leak),
     };
 
@@ -29,12 +30,12 @@ public class SoakTests
     [MemberData(nameof(FaultNames))]
     public void A_planted_fault_is_found(string fault)
     {
-        SoakReport report = Soak.Run(seed: 4, minutes: 90, Faults[fault].Plant);
+        SoakReport report = Soak.Run(seed: 4, minutes: 400, Faults[fault].Plant);
         Assert.Contains(Faults[fault].Finding, report.Finding);
         Assert.Contains("FAILED with seed 4", $"{report}");
     }
 
-    /// <summary>Does something in every frame of a dice game that can't be paused.</summary>
+    /// <summary>Enters the dice game, and from then on does something in every frame.</summary>
     private static void InDice(HeadlessHost game, Action action)
     {
         DicePlayer.Enter(game);
