@@ -37,7 +37,7 @@ public class FallingEndTests
             game.Run(2);
             game.Tap(new Vector2(20, 600));
             game.Run(1);
-            Assert.Equal(UILabelInt.AddSign(ZiravodParam._Score), game.TextOf("_ResultWnd/_Score"));
+            Assert.Equal($"{ZiravodParam._Score}", game.TextOf("_ResultWnd/_Score"));
 
             game.TapThrough("_ResultWnd/_Replay", "GameStart");
             player.WaitForTurn();
