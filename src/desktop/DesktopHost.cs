@@ -23,7 +23,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     private GlWindow? _window;
     private int _shownBadge;
     private SKSizeI? _drawnSize;
-    private bool _isExposed;
+    private bool _isPictureLost;
     private double _sharpenAt = double.PositiveInfinity;
 
     private GlWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
@@ -106,8 +106,8 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         SKSizeI size = canvas.DeviceClipBounds.Size;
         var box = Letterbox.Fit(size);
         if (_drawnSize is { } drawn && drawn != size) _sharpenAt = Time.Real + ResizeSettleSeconds;
-        bool kept = Window.KeepsPicture && _drawnSize == size && !_isExposed;
-        (_drawnSize, _isExposed) = (size, false);
+        bool kept = Window.KeepsPicture && _drawnSize == size && !_isPictureLost;
+        (_drawnSize, _isPictureLost) = (size, false);
 
         if (!kept) canvas.Clear(Bars);
         try
@@ -191,7 +191,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
                 or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                _isExposed = true;
+                _isPictureLost = true;
                 Stage.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -213,6 +213,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     {
         if (Time.Real < _sharpenAt) return;
         _sharpenAt = double.PositiveInfinity;
+        _isPictureLost = true;
         Stage.Sharpen();
     }
 }
