@@ -32,7 +32,7 @@ internal sealed class BenchTable(ILookup<string, double> figures)
         yield return Ratio("Game logic in the busiest frames: mean, slowest game", logic, frame, "ms", 1 / 3.0);
 
         double bytes = Each(Figure.Allocation).Max(game => game.Figures.Max());
-        yield return Plain("Most allocated in a frame between moves, any game", $"{bytes} bytes", "0 bytes", bytes == 0);
+        yield return Plain("Allocation in a frame between moves, saving aside", $"{bytes} bytes", "0 bytes", bytes == 0);
 
         (double drawn, double cpu, double lobby) = (Median(Figure.StillFrames), Median(Figure.StillCpu), Median(Figure.LobbyCpu));
         yield return Plain("A still screen: frames drawn", $"{drawn}", "0", drawn == 0);

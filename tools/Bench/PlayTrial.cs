@@ -114,11 +114,15 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
 
         Play(tryMove, LaterPlaySeconds);
         game.Run(SettleSeconds);
-        Trial.Report(Figure.Allocation + measured.Name, game.Record(() => game.Run(1)).Max(frame => frame.AllocatedBytes));
+
+        // The time played is counted and saved once a minute, which can fall into only one of two seconds.
+        Trial.Report(Figure.Allocation + measured.Name, Math.Min(MostAllocatedInASecond(), MostAllocatedInASecond()));
 
         ReportBusiest(measured.Name, game.Record(() => Play(tryMove, PlaySeconds)));
         GoHome();
     }
+
+    private long MostAllocatedInASecond() => game.Record(() => game.Run(1)).Max(frame => frame.AllocatedBytes);
 
     /// <summary>Moves as fast as the game allows.</summary>
     private void Play(Func<bool> tryMove, double seconds)
