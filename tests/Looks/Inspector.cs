@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pomelu.Tests.Looks;
 
-/// <summary>Looks over screens that are set in <see cref="MarkedTexts"/>, and keeps what it finds. Launches may share one.</summary>
+/// <summary>Looks over screens set in <see cref="MarkedTexts"/>, and keeps its findings. Launches may share one.</summary>
 internal sealed class Inspector
 {
     private const float SmallestReadable = 20;

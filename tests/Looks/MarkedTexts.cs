@@ -17,7 +17,8 @@ internal static partial class MarkedTexts
     public static void WriteContent(string folder)
     {
         Fixture.CopyShipped("", folder);
-        File.WriteAllLines(FileOf(folder, "en"), Keys.Select((key, number) => $"{key}=«{number}{Slots(TextsByCode["en"][key])}»"));
+        File.WriteAllLines(FileOf(folder, "en"),
+            Keys.Select((key, number) => $"{key}=«{number}{Slots(TextsByCode["en"][key])}»"));
 
         static string Slots(string text) => string.Concat(Enumerable.Range(0, text.Count('{')).Select(slot => $"¦{{{slot}}}"));
     }

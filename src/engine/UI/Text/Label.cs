@@ -182,11 +182,12 @@ public sealed class Label : Node
     {
         float even = Natural.Size.X * _shrink / (wrapped.LineCount - Natural.LineCount + 1);
         TextLayout? best = null;
-        for (float width = even * BalanceStep; width < wrapped.Size.X && best is not { SplitsAPhrase: false }; width *= BalanceStep)
+        for (float width = even * BalanceStep; width < wrapped.Size.X; width *= BalanceStep)
         {
             var narrower = new TextLayout(_text, FontSize, _shrink, width);
-            if (narrower.LineCount == wrapped.LineCount && !narrower.CutsAWord && (best is null || !narrower.SplitsAPhrase))
-                best = narrower;
+            if (narrower.LineCount != wrapped.LineCount || narrower.CutsAWord) continue;
+            if (!narrower.SplitsAPhrase) return narrower;
+            best ??= narrower;
         }
 
         return best ?? wrapped;
