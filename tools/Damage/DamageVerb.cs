@@ -7,14 +7,14 @@ internal sealed partial class DamageVerb : IVerb
     private const int ShownLength = 40;
     private const string TasksKey = "TaskDataMgr";
 
-    /// <summary>What any round of the games changes: the counts of launches, the last game, and the tasks for logging in.</summary>
+    /// <summary>What any round of the games changes: the counts of launches, the last game, and the tasks.</summary>
     private static readonly string[] AlwaysChanged = ["AutoFirst", "LogMgr.Key", "OpenScreenNum", "lastStatus", TasksKey];
 
     public string Name => "damage";
 
     public string Arguments => "[KEY...]";
 
-    public string Summary => "Spoils saved keys in turn, all by default, and checks that every game opens and no other key suffers.";
+    public string Summary => "Spoils saved keys in turn, all by default; every game must open, and no other key suffer.";
 
     public int Run(string[] args)
     {

@@ -36,7 +36,7 @@ internal sealed class WitnessedLaunch : IDisposable
 
     public int ChangeCount => _changes.Count;
 
-    /// <summary>Plays for so long from the lobby on, and sends SIGKILL, even in mid-drag. False if the game didn't last.</summary>
+    /// <summary>Plays for so long from the lobby on, and sends SIGKILL, even in mid-drag. False if it ends sooner.</summary>
     public bool PlayAndKill(VirtualDisplay display, TimeSpan time)
     {
         if (!_suggested.Wait(StartPatienceMs)) return false;
