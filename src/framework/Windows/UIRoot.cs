@@ -49,8 +49,9 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     /// <summary>The newest shown window that has a say about the banners.</summary>
     public UIBase? GetLast() => _Data.FindLast(HasSay);
 
-    /// <summary>Whether a window shows with none drawn over it, but for those that have no say about the banners.</summary>
-    public bool IsInFront(UIBase window) => _Data.Where(HasSay).MaxBy(shown => _UIRoot.IndexOf(shown._Wnd)) == window;
+    /// <summary>Whether a window shows with none over it, but for those that take no touches or leave the banners alone.</summary>
+    public bool IsInFront(UIBase window) =>
+        _Data.Where(shown => HasSay(shown) && shown._Wnd.Touchable).MaxBy(shown => _UIRoot.IndexOf(shown._Wnd)) == window;
 
     internal void AddChild(UIBase window)
     {

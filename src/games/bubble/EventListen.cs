@@ -20,7 +20,7 @@ public sealed class EventListen : GameCoreBase
     private readonly BubbleWnd _BubbleWnd = new();
     private readonly BubbleLevelWnd _BubbleLevelWnd = new();
 
-    /// <summary>The next step of a level's ending. All input is blocked until it has run.</summary>
+    /// <summary>The next step of a level's ending. Once that has begun, all input is blocked until it has run.</summary>
     private Tween? _ending;
 
     public EventListen() => (inst, _GameWnd) = (this, new GameWnd(this));
@@ -116,6 +116,13 @@ public sealed class EventListen : GameCoreBase
         _GameWnd._OtherPanel.Hides(false);
     }
 
+    /// <summary>A shot flies on below a shop opened after it. The ending waits, or its windows would bury the shop.</summary>
+    private void WhenInFront(Action step)
+    {
+        if (UIRoot.inst.IsInFront(_GameWnd)) step();
+        else _ending = Tween.After(0, () => WhenInFront(step));
+    }
+
     private void BlockUntil(float seconds, Action step)
     {
         Stage.Root.Touchable = false;
@@ -130,7 +137,7 @@ public sealed class EventListen : GameCoreBase
     {
         if (Outcome != Outcome.None) return;
         Outcome = Outcome.Won;
-        BlockUntil(WinPauseSeconds, () => BlockUntil(_GameWnd.BomOverBall(), OpenWinWindow));
+        WhenInFront(() => BlockUntil(WinPauseSeconds, () => BlockUntil(_GameWnd.BomOverBall(), OpenWinWindow)));
     }
 
     private void OpenWinWindow()
@@ -147,8 +154,8 @@ public sealed class EventListen : GameCoreBase
         if (Outcome != Outcome.None) return;
         Outcome = Outcome.OutOfBalls;
         Msg.PlaySound("QLO-游戏结束");
-        if (++GameParams._ContinueNum > MaxContinues) OverFail();
-        else BlockUntil(OutOfBallsPauseSeconds, OfferContinue);
+        if (++GameParams._ContinueNum > MaxContinues) WhenInFront(OverFail);
+        else WhenInFront(() => BlockUntil(OutOfBallsPauseSeconds, OfferContinue));
     }
 
     private void OfferContinue()

@@ -177,6 +177,19 @@ public class BubbleFlowTests
     });
 
     [Fact]
+    public void A_win_waits_for_an_offer_that_was_opened_during_the_shot() => Play((game, player) =>
+    {
+        player.Start(OneShot);
+        player.Shoot(0);
+        game.Tap($"PopGameWnd/{Tool.Fireball.Button}");
+        game.Run(15);
+        Assert.Equal((Outcome.Won, false), (Ending, game.IsShown(WinWindow)));
+
+        game.Dismiss("ShopTipsWnd");
+        game.Reach(WinWindow);
+    }, ("Lv.Fire", 0));
+
+    [Fact]
     public void Leaving_asks_first_only_where_it_costs_a_medal() => Play((game, player) =>
     {
         player.Start(Unwinnable, level: 0);
