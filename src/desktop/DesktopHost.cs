@@ -34,6 +34,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     /// <exception cref="AlreadyRunningException">Another launch has the data folder.</exception>
     public void Start(Action launch)
     {
+        NativeHeap.ReturnLargeBlocks();
         Log.Written += _log.Write;
         Runtime.Start(new Platform
         {
@@ -58,10 +59,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         try
         {
             _window = new GlWindow(Title);
-
-            // Until it is first drawn, a window shows whatever happens to be in its memory.
-            _window.BeginFrame().Clear(Bars);
-            _window.Present();
+            ShowBlank();
         }
         finally
         {
@@ -127,6 +125,20 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         _audio.Dispose();
         _window?.Dispose();
         SDL_Quit();
+    }
+
+    /// <summary>
+    /// Until it is first drawn, a window shows whatever happens to be in its memory. The empty picture has the driver compile
+    /// its first shader now, while the game is still starting.
+    /// </summary>
+    private void ShowBlank()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using SKImage empty = surface.Snapshot();
+        SKCanvas canvas = Window.BeginFrame();
+        canvas.Clear(Bars);
+        canvas.DrawImage(empty, SKRect.Create(3, 3), Painter.Sampling);
+        Window.Present();
     }
 
     private static Thread Beside(ThreadStart work)

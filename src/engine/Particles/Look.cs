@@ -5,8 +5,6 @@ namespace Pomelu.Engine;
 /// <summary>How the particles of an emitter, or the length of a trail, look from birth to death.</summary>
 internal sealed class Look
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     private SKImage? _raster;
     private SKShader? _shader;
 
@@ -47,7 +45,7 @@ internal sealed class Look
         if (raster != _raster)
         {
             _shader?.Dispose();
-            _shader = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
+            _shader = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
             _raster = raster;
         }
 

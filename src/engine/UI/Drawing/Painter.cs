@@ -8,14 +8,12 @@ public sealed partial class Painter
     /// <summary>Enlarged beyond this, a picture is drawn from a raster of twice the size.</summary>
     private const float DetailZoom = 1.3f;
 
-    /// <summary>Reduced beyond this, a picture needs mipmaps to stay smooth.</summary>
-    private const float MipmapZoom = 0.55f;
+    /// <summary>Reduced beyond this, it is drawn from one of half the size. Mipmaps cost a software driver 0.1 s to set up.</summary>
+    private const float CoarseZoom = 0.55f;
 
     private const float InvisibleAlpha = 0.004f;
 
     private static readonly SKColor Backdrop = new(0x0B, 0x06, 0x20);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKPaint _paint = new();
     private readonly SKPaint _maskPaint = new();
@@ -33,6 +31,8 @@ public sealed partial class Painter
     /// <summary>Until it is told to look at the processor, Skia rasterises with the oldest instructions only.</summary>
     static Painter() => SKGraphics.Init();
 
+    public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear);
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Pixels to a stage unit.</summary>
@@ -42,9 +42,12 @@ public sealed partial class Painter
     public float Alpha => _state.Alpha;
 
     /// <summary>Pixels to a unit at which the node being painted should keep its raster. It holds through most tweens.</summary>
-    public float RasterScale => Zoom > DetailZoom ? PixelScale * 2 : PixelScale;
-
-    public SKSamplingOptions Sampling => Zoom < MipmapZoom ? Reduced : Smooth;
+    public float RasterScale => PixelScale * Zoom switch
+    {
+        > DetailZoom => 2,
+        < CoarseZoom => 0.5f,
+        _ => 1,
+    };
 
     /// <summary>How much the node being painted is enlarged by its own and its ancestors' scales.</summary>
     private float Zoom => MathF.Sqrt(MathF.Abs(_state.Matrix.GetDeterminant())) / PixelScale;

@@ -142,7 +142,7 @@ public sealed class Label : Node
         CachedRaster raster = Raster(scale);
         Vector2 corner = painter.Snap(new Vector2(bounds.Left, bounds.Top));
         var area = SKRect.Create(corner.X, corner.Y, raster.Width / scale, raster.Height / scale);
-        painter.Canvas.DrawImage(raster.ImageFor(painter.Canvas), area, painter.Sampling, painter.Tinted(SKColors.White));
+        painter.Canvas.DrawImage(raster.ImageFor(painter.Canvas), area, Painter.Sampling, painter.Tinted(SKColors.White));
     }
 
     protected override void OnResized(Vector2 growth) => Refit();
