@@ -6,8 +6,9 @@ tools=$2
 work=$(mktemp -d)
 data=$work/data
 
-# The game's own screen size, so that the scripts' points are the points of the layouts.
-width=720 height=1280
+# On this display the window opens at the game's own size, so that the scripts' points are the points of the layouts.
+screen=1000x1344x24
+window_size=720x1280
 patience_seconds=90
 color_tolerance=30
 
@@ -38,7 +39,7 @@ await() {
 }
 
 start_display() {
-  Xvfb -displayfd 3 -screen 0 1280x1440x24 -nolisten tcp -noreset 3>"$work/display" 2>/dev/null &
+  Xvfb -displayfd 3 -screen 0 $screen -nolisten tcp -noreset 3>"$work/display" 2>/dev/null &
   await "a display" test -s "$work/display"
   export DISPLAY=":$(<"$work/display")"
   openbox --startup "touch $work/managed" >/dev/null 2>&1 &
@@ -46,6 +47,7 @@ start_display() {
 }
 
 find_window() { window=$(xdotool search --onlyvisible --name 'Pomelu$' 2>/dev/null); }
+has_size() { [[ $(xdotool getwindowgeometry "$window") == *"Geometry: $window_size"* ]]; }
 has_ended() { ! kill -0 "$game" 2>/dev/null; }
 
 start_game() {
@@ -53,7 +55,8 @@ start_game() {
     dotnet "$program" --data-dir "$data" >"$work/output" 2>&1 &
   game=$!
   await "the window" find_window
-  xdotool windowsize --sync "$window" $width $height windowmove "$window" 0 0 windowactivate --sync "$window"
+  await "its size to be $window_size" has_size
+  xdotool windowactivate --sync "$window"
 }
 
 expect_clean_exit() {
