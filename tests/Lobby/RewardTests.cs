@@ -89,6 +89,29 @@ public class RewardTests
     }
 
     [Fact]
+    public void A_gift_left_open_by_a_crash_is_paid_once_at_the_next_start()
+    {
+        using var installation = new Installation();
+        int coins = installation.Play(game =>
+        {
+            game.EnterLobby();
+            Msg.Send(MsgID.OpenOnlineRewardWnd);
+            game.Run(2);
+
+            // Nothing that the orderly exit does reaches the disk after this.
+            Store.Close();
+            return Msg.GetCoins();
+        });
+
+        Func<HeadlessHost, int> coinsAtStart = game =>
+        {
+            game.EnterLobby();
+            return Msg.GetCoins();
+        };
+        Assert.Equal((coins + 50, coins + 50), (installation.Play(coinsAtStart), installation.Play(coinsAtStart)));
+    }
+
+    [Fact]
     public void Gift_buttons_share_the_countdown_and_guide_only_once() => Launch.Game(game =>
     {
         game.EnterLobby();

@@ -34,7 +34,8 @@ internal static class SavedKeys
     public static readonly string[] Shared =
     [
         "lge", "_SoundValue", "_BgSoundValue", "OpenVibrator", "_BackgroudID", "JyCoin", "FirstLoginGame", "lastStatus",
-        "SpinKey", "OnlineBtn", "OnlineBtnGuide", "ShopWnd2.Key", "TaskDataMgr", "_JsonLevelReward", "ExpSys_CurLv",
+        "SpinKey", "OnlineBtn", "OnlineBtnGuide", "OnlineGiftOwed", "ShopWnd2.Key",
+        "TaskDataMgr", "_JsonLevelReward", "ExpSys_CurLv",
         "ExpSys_CurExp", "_OpenedStore", "AutoFirst", "_SignDay", "_DayIndex", "OpenScreenNum", "LogMgr.Key", "Local.DeviceID",
     ];
 

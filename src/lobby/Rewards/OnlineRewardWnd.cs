@@ -6,17 +6,27 @@ internal sealed class OnlineRewardWnd : LobbyWnd
     private const int _ClaimCoin = 50;
     private const int VideoFactor = 3;
 
+    /// <summary>1 from the claim until the coins have landed.</summary>
+    private const string OwedKey = "OnlineGiftOwed";
+
     private bool _isPaying;
 
     public override string _WndName => "OnlineRewardWnd";
 
     public override BannerMask _CanShowAdsBanner => BannerMask.BigBottom;
 
+    /// <summary>Pays a gift whose window was still open when the last launch was cut off.</summary>
+    public static void PayIfOwed()
+    {
+        if (PrefsMgr.GetInt(OwedKey) == 1) Pay(_ClaimCoin);
+    }
+
     public override void Close() => CloseAndPay(_ClaimCoin);
 
     protected override void OnOpen()
     {
         _isPaying = false;
+        PrefsMgr.SetInt(OwedKey, 1);
         SetTitle("在线礼包");
         Msg.PlaySound("通用-礼包奖励1");
         _Wnd.Child("_CoinLabel").Text = _ClaimCoin.ToString();
@@ -28,6 +38,12 @@ internal sealed class OnlineRewardWnd : LobbyWnd
         base.OnOpen();
     }
 
+    private static void Pay(int coins)
+    {
+        PrefsMgr.SetInt(OwedKey, 0);
+        Msg.InComeCoins(coins, $"在线奖励:{coins}");
+    }
+
     private void CloseAndPay(int coins)
     {
         if (!_Exist || _isPaying) return;
@@ -37,7 +53,7 @@ internal sealed class OnlineRewardWnd : LobbyWnd
         _Wnd.Child("_CoinLabel").Text = coins.ToString();
         this.FlyCoins(_Wnd.Child("_Icons").GlobalCenter, () =>
         {
-            Msg.InComeCoins(coins, $"在线奖励:{coins}");
+            Pay(coins);
             base.Close();
         });
     }

@@ -41,6 +41,7 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
         Bind(MsgID.GetFirstLoginDay, _ => MsgRstInt.Get(_FirstLogin));
         Bind(MsgID.OpenOnlineRewardWnd, _OnlineRewardWnd.Open);
         Bind(MsgID.OpenSpinWnd, _SpinWindow.Open);
+        OnlineRewardWnd.PayIfOwed();
     }
 
     /// <summary>A gift whose window is still open has been claimed, and is paid by closing it.</summary>
