@@ -36,7 +36,8 @@ public sealed class ProgramTests : IDisposable
     private (int ExitCode, string Output) Run(string[] options)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Pomelu.dll");
-        using Process game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", _installation.Options.DataFolder, .. options])
+        using Process game = Process.Start(new ProcessStartInfo(
+            "dotnet", [program, "--data-dir", _installation.Options.DataFolder, .. options])
         {
             Environment = { ["SDL_VIDEO_DRIVER"] = "none" },
             RedirectStandardOutput = true,

@@ -104,6 +104,7 @@ public class DrawingTests
         using var picture = SKBitmap.FromImage(game.Capture());
         SKColor[] pixels = picture.Pixels;
         int[] inked = [.. Enumerable.Range(0, pixels.Length).Where(i => pixels[i] != pixels[0])];
-        return new SKRectI(inked.Min(i => i % Stage.Width), inked[0] / Stage.Width, inked.Max(i => i % Stage.Width), inked[^1] / Stage.Width);
+        return new SKRectI(
+            inked.Min(i => i % Stage.Width), inked[0] / Stage.Width, inked.Max(i => i % Stage.Width), inked[^1] / Stage.Width);
     }
 }

@@ -70,6 +70,7 @@ internal sealed class BenchVerb : IVerb
         process.WaitForExit();
         return process.ExitCode == 0
             ? output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
-            : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.\n{output[^Math.Min(output.Length, ShownOutput)..]}");
+            : throw new InvalidOperationException(
+                $"{program} {string.Join(' ', arguments)} failed.\n{output[^Math.Min(output.Length, ShownOutput)..]}");
     }
 }

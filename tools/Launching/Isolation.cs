@@ -71,7 +71,8 @@ internal static class Isolation
 
         private Type Twin(Type type) =>
             type.IsSZArray ? Twin(type.GetElementType()!).MakeArrayType()
-            : type.IsConstructedGenericType ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
+            : type.IsConstructedGenericType
+                ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
             : IsOurs(type.Assembly.GetName()) ? LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!
             : type;
 

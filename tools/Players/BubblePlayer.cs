@@ -74,7 +74,8 @@ internal sealed class BubblePlayer(HeadlessHost game)
         game.Tap($"{Window}/{tool.Button}");
     }
 
-    private static IEnumerable<float> Bearings() => Enumerable.Range(-WidestBearing, 2 * WidestBearing + 1).Select(degrees => (float)degrees);
+    private static IEnumerable<float> Bearings() =>
+        Enumerable.Range(-WidestBearing, 2 * WidestBearing + 1).Select(degrees => (float)degrees);
 
     private static (Piece Hit, Vector2Int Landing)? Predict(float bearing) =>
         Flight.Predict(Ctrl.Board, Ctrl.Launcher._ShooterRoot, BubbleMath.DirectionAt(bearing));

@@ -99,7 +99,8 @@ public sealed class Art
 
     private CachedRaster AddRaster(SKSizeI pixels)
     {
-        _rasters.Add(RasterCache.Add(pixels, () => Rasteriser.Rasterise(_picture.Value, Size, pixels), dropped => _rasters.Remove(dropped)));
+        _rasters.Add(RasterCache.Add(
+            pixels, () => Rasteriser.Rasterise(_picture.Value, Size, pixels), dropped => _rasters.Remove(dropped)));
         return _rasters[^1];
     }
 }

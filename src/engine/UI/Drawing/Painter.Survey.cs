@@ -64,7 +64,7 @@ public sealed partial class Painter
         (node.Extent, node.HasChanged) = (extent, false);
     }
 
-    /// <summary>Sets all missing rasters going at once, from the front back to a picture that hides all behind it, if there is one.</summary>
+    /// <summary>Sets all missing rasters going at once, from the front back to a picture that hides all behind it.</summary>
     private Image? RequestRasters()
     {
         for (int i = _needs.Count - 1; i >= 0; i--)

@@ -6,7 +6,7 @@ namespace Pomelu.Engine;
 /// <summary>Turns drawing commands into pixels. Any thread may call it.</summary>
 internal static class Rasteriser
 {
-    /// <summary>A larger picture is cut into bands for several threads. The cuts are the same on every machine, and so are the pixels.</summary>
+    /// <summary>A larger picture is cut into bands for several threads. The cuts are the same on every machine.</summary>
     private const int BandPixels = 120_000;
 
     private const uint OpaqueBlack = 0xFF000000;
@@ -38,7 +38,8 @@ internal static class Rasteriser
             surface.Canvas.Translate(0, -top);
             surface.Canvas.Scale(pixels.Width / size.X, pixels.Height / size.Y);
             surface.Canvas.DrawPicture(picture);
-            return !MemoryMarshal.Cast<byte, uint>(data.Span.Slice(top * info.RowBytes, band.BytesSize)).ContainsAnyInRange(0u, OpaqueBlack - 1);
+            return !MemoryMarshal.Cast<byte, uint>(data.Span.Slice(top * info.RowBytes, band.BytesSize))
+                .ContainsAnyInRange(0u, OpaqueBlack - 1);
         }
     }
 }

@@ -141,7 +141,8 @@ internal static class NodeProperties
     {
         ByName.TryAdd(name, []);
         ByName[name].Add(new NodeProperty(
-            typeof(TNode), (package, text) => parse(package, text), node => get((TNode)node), (node, value) => set((TNode)node, (TValue)value!))
+            typeof(TNode), (package, text) => parse(package, text),
+            node => get((TNode)node), (node, value) => set((TNode)node, (TValue)value!))
         {
             IsLate = late,
         });

@@ -28,7 +28,7 @@ internal static class PageRules
         button.Link(pages.Controller, pages.Numbers[0]);
     }
 
-    /// <summary>&lt;on page="a:1" …/&gt;: attributes for some pages. The last rule that holds wins; with none, the node's own value.</summary>
+    /// <summary>&lt;on page="a:1" …/&gt;: the last rule that holds sets an attribute; with none, the node has its own value.</summary>
     public static void Switch(Node node, IEnumerable<XElement> rules)
     {
         var settings =

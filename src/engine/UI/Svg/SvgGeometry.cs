@@ -18,7 +18,8 @@ internal static class SvgGeometry
     public static SKPath Outline(XElement shape)
     {
         if (shape.Name.LocalName == "path")
-            return shape.Required("d").Read(static data => SKPath.ParseSvgPathData(data) ?? throw new FormatException("The path is broken."));
+            return shape.Required("d")
+                .Read(static data => SKPath.ParseSvgPathData(data) ?? throw new FormatException("The path is broken."));
 
         using var outline = new SKPathBuilder();
         switch (shape.Name.LocalName)

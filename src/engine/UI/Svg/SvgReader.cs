@@ -70,7 +70,8 @@ internal sealed class SvgReader
 
         SvgStyle style = inherited.With(element);
         float opacity = element.Number("opacity", 1);
-        if (element.Attribute("mask") is not null || (opacity < 1 && !IsOneCoat(element, style))) DrawLayered(canvas, element, style, opacity);
+        if (element.Attribute("mask") is not null || (opacity < 1 && !IsOneCoat(element, style)))
+            DrawLayered(canvas, element, style, opacity);
         else DrawContent(canvas, element, style with { Opacity = style.Opacity * opacity });
 
         canvas.RestoreToCount(saved);
@@ -170,9 +171,11 @@ internal sealed class SvgReader
 
         const SKShaderTileMode Pad = SKShaderTileMode.Clamp;
         return gradient.Name.LocalName == "radialGradient"
-            ? SKShader.CreateRadialGradient(gradient.Point("cx", "cy", 0.5f), gradient.Number("r", 0.5f), colors.ToArray(), [.. offsets], Pad, space)
+            ? SKShader.CreateRadialGradient(gradient.Point("cx", "cy", 0.5f), gradient.Number("r", 0.5f),
+                colors.ToArray(), [.. offsets], Pad, space)
             : SKShader.CreateLinearGradient(
-                gradient.Point("x1", "y1"), new SKPoint(gradient.Number("x2", 1), gradient.Number("y2")), colors.ToArray(), [.. offsets], Pad, space);
+                gradient.Point("x1", "y1"), new SKPoint(gradient.Number("x2", 1), gradient.Number("y2")),
+                    colors.ToArray(), [.. offsets], Pad, space);
     }
 
     private SKColor Color(XAttribute? source, float opacity)

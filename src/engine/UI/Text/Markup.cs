@@ -39,6 +39,8 @@ internal static partial class Markup
         }
     }
 
-    [GeneratedRegex(@"\[color=(?<color>#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)\]|\[size=(?<size>[1-9][0-9]{0,2})\]|\[img\](?<img>[^\[]+)\[/img\]|\[(?:/color|/size|br)\]")]
+    [GeneratedRegex(
+        @"\[color=(?<color>#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)\]|\[size=(?<size>[1-9][0-9]{0,2})\]"
+        + @"|\[img\](?<img>[^\[]+)\[/img\]|\[(?:/color|/size|br)\]")]
     private static partial Regex Tag();
 }

@@ -30,7 +30,8 @@ public sealed class Graph : Component
 
     protected internal override SKRect PaintBounds => Shape == Shape.None || (Color.Alpha == 0 && LineWidth <= 0)
         ? SKRect.Empty
-        : SKRect.Inflate(Shape == Shape.Line && _line is not null ? _line.Bounds : SKRect.Create(Width, Height), LineWidth / 2, LineWidth / 2);
+        : SKRect.Inflate(
+            Shape == Shape.Line && _line is not null ? _line.Bounds : SKRect.Create(Width, Height), LineWidth / 2, LineWidth / 2);
 
     /// <summary>Makes the graph a line through points of its own space.</summary>
     public void SetLine(params ReadOnlySpan<Vector2> points)
