@@ -11,8 +11,8 @@ internal static class Census
     /// <summary>Not counted: caches and pools, which have their bounds, the host's records, and the runtime's own.</summary>
     private static readonly Type[] Ends =
     [
-        typeof(Package), typeof(Art), typeof(CachedRaster), typeof(SKObject), typeof(EffectDesign), typeof(PoolsGeneral),
-        typeof(Platform), typeof(HeadlessHost), typeof(SaveWriter), typeof(MemberInfo),
+        typeof(Package), typeof(Art), typeof(CachedRaster), typeof(TextLook), typeof(SKObject), typeof(EffectDesign),
+        typeof(PoolsGeneral), typeof(Platform), typeof(HeadlessHost), typeof(SaveWriter), typeof(MemberInfo),
     ];
 
     private static readonly Dictionary<Type, FieldInfo[]?> FieldsByType = [];

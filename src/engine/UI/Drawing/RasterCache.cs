@@ -5,13 +5,16 @@ namespace Pomelu.Engine;
 /// <summary>The pixels of a picture or a text at one size, and when they were last on the screen.</summary>
 internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<CachedRaster> forget)
 {
+    /// <summary>What even the smallest raster counts for, so that the cache's budget also bounds their number.</summary>
+    private const long LeastBytes = 16 << 10;
+
     private SKImage? _image;
 
     public int Width => size.Width;
 
     public int Height => size.Height;
 
-    public long Bytes => 4L * Width * Height;
+    public long Bytes => Math.Max(4L * Width * Height, LeastBytes);
 
     public long LastFrame { get; set; }
 
