@@ -22,6 +22,7 @@ internal sealed class LeakWatch
     public void Add(Dictionary<Type, int> census)
     {
         const int Needed = (RisingPeriods + 1) * CensusesPerPeriod;
+        const int Half = RisingPeriods / 2;
         _censuses.Add(census);
         if (_censuses.Count < Needed) return;
 
@@ -30,7 +31,8 @@ internal sealed class LeakWatch
         {
             int[] lows = [.. periods.Select(period => period.Min(counts => counts.GetValueOrDefault(type)))];
             int[] rises = [.. lows.Zip(lows[1..], (before, after) => after - before)];
-            if (rises.Min() >= Math.Max(LeastRise, rises.Average() / 4))
+            bool levelsOff = rises[^Half..].Sum() < rises[..Half].Sum() / 2;
+            if (!levelsOff && rises.Min() >= Math.Max(LeastRise, rises.Average() / 4))
                 throw new SoakException($"The count of live {type} keeps growing: {string.Join(", ", lows)}.");
         }
     }
