@@ -93,6 +93,24 @@ public class BubbleKindTests
         }
     });
 
+    [Fact]
+    public void A_minus_bubble_that_takes_the_last_count_leaves_the_loaded_ball_to_be_fired() => Play((game, player) =>
+    {
+        List<MsgID> losses = Listener.Record(MsgID.BubbleFail, _ => MsgID.BubbleFail);
+        player.Start("6 . . 1 303 1", balls: 2);
+        Ctrl.SwitchBall(BubbleType.YellowNormal);
+        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(3, Ctrl.Board.TopNum - 2)));
+        player.Settle();
+        game.Run(3);
+        Assert.Equal((0, Outcome.None, 0), (GameParams._ShooterNum, Ending, losses.Count));
+        Assert.True(player.CanShoot);
+        Assert.Null(Ctrl.Launcher._NextShooterBubble);
+
+        player.ShootUp();
+        game.RunUntil(() => Ending != Outcome.None);
+        Assert.Equal((Outcome.OutOfBalls, 1), (Ending, losses.Count));
+    });
+
     private static string Sketch()
     {
         BubbleUnitUI[] hanging = [.. Ctrl._BubbleUIMgr._SaveData.Where(bubble => bubble.IsNormal && bubble is not NoneUnit)];

@@ -61,11 +61,14 @@ internal sealed class LevelData
         return true;
     }
 
-    /// <summary>Reports a win, or that the balls have run out. True while play goes on.</summary>
+    /// <summary>
+    /// Reports a win, or that the balls have run out. True while play goes on: while balls are left, or one still waits on the
+    /// launcher (a minus bubble can take the count to 0 under a loaded ball).
+    /// </summary>
     private bool CheckGameOver()
     {
         bool isCleared = DataIsOver();
-        if (!isCleared && GameParams._ShooterNum > 0) return true;
+        if (!isCleared && (GameParams._ShooterNum > 0 || Next is not null)) return true;
 
         Msg.Send(isCleared ? MsgID.BubbleWinOver : MsgID.BubbleFail);
         return false;
