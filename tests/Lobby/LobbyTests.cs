@@ -115,13 +115,14 @@ public class LobbyTests
             Assert.False(game.IsShown("ShopWnd/_CloseBtn") || game.CanTap("ShopWnd/_CoinBtn"));
         }
 
-        Assert.True(Msg.Send(MsgID.OpendShop)!._B);
+        Assert.False(Msg.Send(MsgID.OpendShop)!._B);
 
         // The hidden page is older than this window, whose large banner would cover the offers.
         game.Tap("MainWnd/_ExitBtn");
         Msg.Send(MsgID.OpenShop);
         Assert.Equal("ShopWnd", UIRoot.inst.GetLast()!._WndName);
         Assert.False(game.IsShown("ShopWnd/_Bottom"));
+        Assert.True(Msg.Send(MsgID.OpendShop)!._B);
         game.Dismiss("ShopWnd");
         Assert.False(Msg.Send(MsgID.OpendShop)!._B);
 

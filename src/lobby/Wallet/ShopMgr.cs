@@ -31,7 +31,8 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
         Bind(MsgID.GetCoin, _ => MsgRstInt.Get(_Coins));
         Bind(MsgID.OpenShop, OpenShop);
         Bind(MsgID.HideShop, _ShopWnd.Hide);
-        Bind(MsgID.OpendShop, _ => MsgRstBool.Get(_ShopWnd._Exist));
+        // A countdown waits while the player shops. The tab bar only hides the shop's page, which is then not in use.
+        Bind(MsgID.OpendShop, _ => MsgRstBool.Get(_ShopWnd._IsShow));
         Bind(MsgID.UseCoin, UseCoin);
         Bind(MsgID.InCome, InCome);
         Bind(MsgID.GetPrice, msg => MsgRstStr.Get(SDKUtils.inst.GetPrice(((MsgInt)msg)._Value)));

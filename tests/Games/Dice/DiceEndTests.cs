@@ -94,14 +94,25 @@ public class DiceEndTests
     });
 
     [Fact]
-    public void The_offer_shows_its_one_button_while_a_hidden_shop_holds_the_countdown() => DiceGame.Play((game, player) =>
-    {
-        Msg.Send(MsgID.OpenShop);
-        game.Get<Node>(ShopLayout).Visible = false;
-        Assert.Equal("_FreeBtn", ReachOffer(game, player).Button);
-        game.Run(10);
-        Assert.Equal("9", game.TextOf($"{Offer}/_Number"));
-    });
+    public void The_countdown_waits_for_a_shown_shop_and_not_for_the_page_that_a_shop_tab_left_behind() =>
+        DiceGame.Play((game, player) =>
+        {
+            game.GoHome();
+            game.Tap("MainWnd/_ShopBtn");
+            game.Tap("ShopWnd/_HomeBtn");
+            player = DicePlayer.Enter(game);
+            Assert.Equal("_FreeBtn", ReachOffer(game, player).Button);
+            var countdown = game.Get<ProgressBar>($"{Offer}/_Number");
+            double start = countdown.Value;
+            game.Run(2);
+            Assert.InRange(start - countdown.Value, 1500, 2500);
+
+            Msg.Send(MsgID.OpenShop);
+            game.RunUntil(() => game.IsShown(ShopLayout));
+            double held = countdown.Value;
+            game.Run(10);
+            Assert.Equal((held, "_FreeBtn"), (countdown.Value, OfferButtons.Single(game.IsShown)));
+        });
 
     [Fact]
     public void Moves_that_overlap_announce_a_full_board_once_and_only_if_it_stays_full() => DiceGame.Play((game, player) =>
