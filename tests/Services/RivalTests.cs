@@ -53,6 +53,29 @@ public class RivalTests
     });
 
     [Fact]
+    public void The_players_own_entry_is_nobody_to_pass() => WithService((game, service) =>
+    {
+        (string Rows, int Score, long Rival, string? Tip)[] visits =
+            [("me:700", 750, 0, null), ("ann:900 me:700 bo:500", 750, 900, null), ("ann:900 me:700 bo:500", 901, 0, "1")];
+        foreach ((string rows, int score, long rival, string? tip) in visits)
+        {
+            Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+            if (!service.IsAuthenticated) service.AnswerSignIn(true);
+            ScoreEntry[] entries =
+                [.. rows.Split(' ').Select((row, i) => new ScoreEntry(long.Parse(row.Split(':')[1]), row.Split(':')[0], i + 1))];
+            service.Pages[^1].Answer(new ScorePage(entries, entries.Single(entry => entry.PlayerId == "me"), null));
+            game.Run(21);
+
+            Msg.Send(MsgID.CompareScore, score);
+            game.Run(0.5);
+            Assert.Equal(
+                (rival, tip is null ? null : $"You passed No. {tip}!"),
+                (Msg.Send(MsgID.GetPreScore)!._L, game.Find("TipWnd/tips") is { Alpha: > 0 } shown ? shown.Text : null));
+            game.Run(3);
+        }
+    });
+
+    [Fact]
     public void One_games_rank_never_shows_in_another() => WithService((_, service) =>
     {
         Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);

@@ -24,7 +24,8 @@ internal sealed class PhbRealTime
 
     private static UserSDK Service => UserSDKMgr.inst._UserSDK;
 
-    private IReadOnlyList<ScoreEntry> _Scores => leaderboard?.Scores ?? [];
+    /// <summary>The page's other players, best first. The player's own row is nobody to pass.</summary>
+    private IReadOnlyList<ScoreEntry> _Scores = [];
 
     private ScoreEntry? myScore => leaderboard?.PlayerScore;
 
@@ -40,7 +41,7 @@ internal sealed class PhbRealTime
     /// <summary>Forgets the last game at once, and loads this leaderboard's page if a silent sign-in succeeds.</summary>
     public void BeginLoadScore(string id)
     {
-        (leaderboard, _SuperIndex, myCurScore) = (null, NoRival, 0);
+        (leaderboard, _Scores, _SuperIndex, myCurScore) = (null, [], NoRival, 0);
         _visit++;
         Service.Login_JinMo(ForThisVisit<bool>(signedIn =>
         {
@@ -72,6 +73,7 @@ internal sealed class PhbRealTime
     {
         if (page is null) return;
         leaderboard = page;
+        _Scores = [.. page.Scores.Where(entry => entry.PlayerId != page.PlayerScore?.PlayerId)];
         int ahead = CountAtLeast(Math.Max(myCurScore, myScore?.Value ?? myCurScore));
         if (ahead > 0) _SuperIndex = ahead - 1;
     }
