@@ -6,6 +6,8 @@ public class DialogTests
     public void Launches_ask_for_a_rating_and_a_share_in_turns_until_the_player_has_rated()
     {
         using var installation = new Installation();
+        File.WriteAllText(
+            Path.Combine(installation.Options.DataFolder, SettingsFile.Name), "[links]\nstore_page = https://example.org/pomelu");
         string[] prompts = [.. Enumerable.Range(1, 7).Select(launch => installation.Play(game =>
         {
             game.RunUntil(() => game.IsShown("MainWnd"));

@@ -75,6 +75,19 @@ public class BridgeTests
         Assert.False(game.IsShown("Notice"));
     });
 
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData("https://example.org/pomelu", false, false)]
+    [InlineData("https://example.org/pomelu", true, true)]
+    public void Only_a_store_page_that_opened_counts_as_rated(string storePage, bool canOpen, bool isRated) =>
+        Launch.Engine(game =>
+        {
+            game.Start($"[links]\nstore_page = {storePage}");
+            game.Device.CanOpen = canOpen;
+            Msg.Send(MsgID.SendGood);
+            Assert.Equal((isRated, !isRated), (Msg.Send(MsgID.CanReview)!._B, game.IsShown("Notice")));
+        });
+
     [Fact]
     public void A_pack_shows_its_own_price_and_a_confirmed_purchase_grants_once() => Launch.Engine(game =>
     {

@@ -26,10 +26,10 @@ public sealed class GoodMgr : MessagerBase, IMgr, ITime
         return true;
     }
 
+    // A page that never opened leaves the prompt to come back.
     private static void SendGood()
     {
-        SDKUtils.inst.JumpAppStore();
-        PrefsMgr.SetInt(OpenedKey, 1);
+        if (SDKUtils.inst.JumpAppStore()) PrefsMgr.SetInt(OpenedKey, 1);
     }
 
     private IMsgRst OpenGoodWnd(IMsg msg)

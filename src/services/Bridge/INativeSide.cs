@@ -38,7 +38,8 @@ public interface INativeSide
 
     void CopyTextToClipboard(string title, string text);
 
-    void JumpAppStore();
+    /// <summary>Opens the game's store page. False when it could not: the player has been told why.</summary>
+    bool JumpAppStore();
 
     void JumpAppStoreURL(string address);
 

@@ -33,7 +33,8 @@ public abstract class ISDKUtils : Behaviour
 
     public abstract void Clipboard(string title, string text);
 
-    public abstract void JumpAppStore();
+    /// <summary>Opens the game's store page, and answers whether it did.</summary>
+    public abstract bool JumpAppStore();
 
     /// <summary>Opens a web page, or the shipped privacy page.</summary>
     public abstract void JumpAppStoreUrl(string url);

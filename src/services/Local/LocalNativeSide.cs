@@ -55,7 +55,7 @@ internal sealed class LocalNativeSide : INativeSide
         Overlay.ShowNotice(MutilLge.GetValue(Copied));
     }
 
-    public void JumpAppStore() => JumpAppStoreURL(AppSettings.StorePage);
+    public bool JumpAppStore() => Open(AppSettings.StorePage, MutilLge.GetValue(NoHandler));
 
     public void JumpAppStoreURL(string address) => Open(address, MutilLge.GetValue(NoHandler));
 
@@ -66,10 +66,18 @@ internal sealed class LocalNativeSide : INativeSide
         $"mailto:{Uri.EscapeDataString(to).Replace("%40", "@")}"
         + $"?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
 
-    private static void Open(string address, string? failureNotice)
+    /// <summary>False when the address is missing, not allowed or not opened, which the player is told.</summary>
+    private static bool Open(string address, string? failureNotice)
     {
-        if (address == "") Overlay.ShowNotice(MutilLge.GetValue(NoAddress));
-        else if (Permitted(address) is not { } uri || !Runtime.Device.Open(uri)) Overlay.ShowNotice(failureNotice);
+        if (address == "")
+        {
+            Overlay.ShowNotice(MutilLge.GetValue(NoAddress));
+            return false;
+        }
+
+        if (Permitted(address) is { } uri && Runtime.Device.Open(uri)) return true;
+        Overlay.ShowNotice(failureNotice);
+        return false;
     }
 
     /// <summary>Any other address could make the desktop run a program or open a file of somebody else's choosing.</summary>

@@ -37,7 +37,7 @@ internal sealed class ScriptedNativeSide : INativeSide
 
     public void CopyTextToClipboard(string title, string text) { }
 
-    public void JumpAppStore() { }
+    public bool JumpAppStore() => true;
 
     public void JumpAppStoreURL(string address) { }
 
