@@ -64,7 +64,11 @@ public class ReportTests
         Log.Error(text);
         Assert.Equal(report, server.Receive());
 
+        // A text that is empty still comes with the place that logged it.
         Log.Error("");
+        string[] empty = server.Receive().Log!.Split("\nstack trace: ");
+        Assert.Equal("Error: ", empty[0]);
+        Assert.Contains(nameof(Errors_arrive_exactly_and_only_repeats_in_a_row_are_dropped), empty[1]);
         Log.Error("eglSwapBuffers: EGL_BAD_ALLOC");
         Exception thrown = Assert.Throws<InvalidOperationException>(void () => throw new InvalidOperationException("Oh"));
         Log.Exception(thrown);

@@ -24,11 +24,9 @@ public sealed class LogCollect : Behaviour
 
     private void HandleMessage(LogEntry line)
     {
-        if (line is { Text: "", StackTrace: "" }) return;
-
-        // The log keeps no trace for an error, but whoever logged it is still on the stack.
+        // The log keeps no trace for an error, but whoever logged it is still on the stack, so even an empty text says where.
         if (line.Kind == LogKind.Error) line = line with { StackTrace = new StackTrace(skipFrames: 1).ToString() };
-        if (line == _last) return;
+        if (line is { Text: "", StackTrace: "" } || line == _last) return;
         _last = line;
         if (line.Kind is not (LogKind.Error or LogKind.Exception) || Ignored.Any(line.Text.Contains)) return;
 
