@@ -194,12 +194,8 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 _mouse.Leave();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                Runtime.Focused = true;
-                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 _mouse.Abandon();
-                Runtime.Focused = false;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
                 or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
@@ -210,6 +206,8 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
                 Runtime.Quit();
                 break;
         }
+
+        if (Presence.Concerns(e.Type)) Runtime.Focused = Presence.IsPresent(Window.Flags);
     }
 
     private Vector2 ToStage(float x, float y) => Letterbox.Fit(Window.PixelSize).ToStage(new Vector2(x, y) * Window.PixelDensity);

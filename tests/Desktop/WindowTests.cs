@@ -1,4 +1,5 @@
 using Pomelu.Desktop;
+using SDL;
 using SkiaSharp;
 
 namespace Pomelu.Tests.Desktop;
@@ -62,6 +63,30 @@ public sealed class WindowTests
         }
 
         Assert.Equal(1, seconds, tolerance: 0.002);
+    }
+
+    [Fact]
+    public void The_player_is_away_only_while_the_window_is_minimised_or_hidden()
+    {
+        // What a window goes through, with its flags after each event, and whether the game takes the player for present.
+        (SDL_EventType Event, SDL_WindowFlags Flags, bool IsPresent)[] life =
+        [
+            (SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, 0, true),
+            (SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED, SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS, true),
+            (SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, SDL_WindowFlags.SDL_WINDOW_MINIMIZED, false),
+            (SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED, SDL_WindowFlags.SDL_WINDOW_MINIMIZED, false),
+            (SDL_EventType.SDL_EVENT_WINDOW_RESTORED, 0, true),
+            (SDL_EventType.SDL_EVENT_WINDOW_HIDDEN, SDL_WindowFlags.SDL_WINDOW_HIDDEN, false),
+            (SDL_EventType.SDL_EVENT_WINDOW_SHOWN, 0, true),
+            (SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED, SDL_WindowFlags.SDL_WINDOW_OCCLUDED, true),
+        ];
+
+        bool isPresent = true;
+        foreach ((SDL_EventType type, SDL_WindowFlags flags, bool expected) in life)
+        {
+            if (Presence.Concerns(type)) isPresent = Presence.IsPresent(flags);
+            Assert.Equal((type, expected), (type, isPresent));
+        }
     }
 
     private sealed class ManualClock : TimeProvider

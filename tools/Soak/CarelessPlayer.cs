@@ -205,7 +205,7 @@ internal sealed class CarelessPlayer
     private void LookAway()
     {
         int seconds = _random.Pick([0, 1, 11]);
-        Note($"leaves the window for {seconds} s");
+        Note($"minimises the window for {seconds} s");
         Input.CancelClick();
         Input.Release(Input.Position);
         Runtime.Focused = false;

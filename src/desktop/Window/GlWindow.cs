@@ -78,6 +78,8 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>Pixels to a unit of the mouse's coordinates.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(_window);
 
+    public SDL_WindowFlags Flags => SDL_GetWindowFlags(_window);
+
     public bool IsOutOfSight =>
         (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 

@@ -35,6 +35,10 @@ public static class Runtime
         }
     }
 
+    /// <summary>
+    /// Whether the player is with the game. A desktop host makes it false only while the window is minimised or hidden: a
+    /// player who clicks another window can still see the game.
+    /// </summary>
     public static bool Focused
     {
         get;
