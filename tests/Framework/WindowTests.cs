@@ -118,6 +118,17 @@ public class WindowTests
     });
 
     [Fact]
+    public void The_banner_is_asked_for_on_the_first_tick_past_each_100_ms() => WithRoot(game =>
+    {
+        new Probe("Plain") { Banner = BannerMask.Top }.Open();
+        game.Run(0.5);
+        List<double> times = Listener.Record(MsgID.AdsPos, _ => Time.Now);
+        game.Run(3);
+        Assert.All(times.Zip(times.Skip(1), (earlier, later) => later - earlier), gap => Assert.InRange(gap, 0.099, 0.118));
+        Assert.InRange(times.Count, 25, 31);
+    });
+
+    [Fact]
     public void Idleness_is_announced_until_the_next_touch() => WithRoot(game =>
     {
         List<double> times = Listener.Record(MsgID.NoClicksForLongTime, _ => Math.Round(Time.Now, 1));
