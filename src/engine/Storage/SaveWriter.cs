@@ -9,6 +9,7 @@ internal sealed class SaveWriter(SaveFile file) : IDisposable
     private Thread? _thread;
     private Dictionary<string, object>? _waiting;
     private string? _unreportedFault;
+    private volatile bool _unreportedRecovery;
     private string _lastFault = "";
     private volatile bool _failing;
     private volatile bool _closing;
@@ -27,11 +28,14 @@ internal sealed class SaveWriter(SaveFile file) : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Logs that saving has begun to fail, once for each run of failures. Main thread only, as the log is.</summary>
+    /// <summary>Logs that saving has begun to fail, once for each run of failures, and its end. Main thread only, as the log is.</summary>
     public void ReportFault()
     {
         if (Interlocked.Exchange(ref _unreportedFault, null) is { } fault)
             Log.Error($"Progress can't be saved in {file.Folder}; trying again while the game runs. {fault}");
+        if (!_unreportedRecovery || _failing) return;
+        _unreportedRecovery = false;
+        Log.Info($"Progress is saved again in {file.Folder}.");
     }
 
     /// <summary>Makes a last attempt at what is still unsaved, and says so in the log when that fails too.</summary>
@@ -66,6 +70,7 @@ internal sealed class SaveWriter(SaveFile file) : IDisposable
             {
                 file.Write(unsaved);
                 unsaved = null;
+                _unreportedRecovery |= _failing;
                 _failing = false;
             }
             catch (Exception fault) when (SaveFile.IsDiskFault(fault))
