@@ -28,11 +28,11 @@ public class SaveTests
     public void A_notice_stays_while_progress_is_not_saved_and_goes_once_the_latest_is()
     {
         using var installation = new Installation();
-        string obstacle = Path.Combine(installation.Options.DataFolder, SaveFile.TemporaryName);
+        string folder = installation.Options.DataFolder;
         installation.Play(game =>
         {
             game.EnterLobby();
-            Directory.CreateDirectory(obstacle);
+            SaveObstacle.Place(folder);
             Store.SetInt("probe", 1);
             WaitFor(game, () => game.IsShown("SaveNotice"));
             Assert.Equal("Your progress isn't being saved", game.TextOf("SaveNotice/caption"));
@@ -45,7 +45,7 @@ public class SaveTests
 
             Store.SetInt("probe", 2);
             game.Step();
-            Directory.Delete(obstacle);
+            SaveObstacle.Remove(folder);
             WaitFor(game, () => !game.IsShown("SaveNotice"));
             game.Errors.Clear();
         });

@@ -55,12 +55,12 @@ internal sealed class ServicesTour : ITour
         game.Dismiss("SpinWnd");
         game.Run(2);
 
-        string obstacle = Directory.CreateDirectory(Path.Combine(Runtime.Platform.DataFolder, SaveFile.TemporaryName)).FullName;
+        SaveObstacle.Place(Runtime.Platform.DataFolder);
         Msg.InComeCoins(10, "shots");
         WaitForSaving(game, failing: true);
         game.Run(0.5);
         shoot("not-saving");
-        Directory.Delete(obstacle);
+        SaveObstacle.Remove(Runtime.Platform.DataFolder);
         WaitForSaving(game, failing: false);
         game.Errors.Clear();
 
