@@ -19,6 +19,7 @@ public sealed class MainScript : Behaviour
         LgeMgr.Apply();
         Owner.Add<LogCollect>();
         Owner.Add<AutoBrightness>();
+        Owner.Add<SaveNotice>();
         _Root = new MainRoot(Owner);
     }
 

@@ -7,6 +7,7 @@ internal static class Program
 {
     private const int CannotStartExitCode = 1;
     private const int UsageExitCode = 2;
+    private const int UnsavedExitCode = 3;
 
     private static volatile bool _signalled;
 
@@ -17,7 +18,7 @@ internal static class Program
             var options = Options.Parse(args);
             if (options.Help) Console.WriteLine(Options.Usage);
             else if (options.Version) Console.WriteLine($"{DesktopHost.Title} {Runtime.Version}");
-            else Play(options.DataFolder);
+            else if (!Play(options.DataFolder)) return UnsavedExitCode;
             return 0;
         }
         catch (OptionException fault)
@@ -25,22 +26,28 @@ internal static class Program
             Console.Error.WriteLine($"{fault.Message} Try --help.");
             return UsageExitCode;
         }
-        catch (Exception fault) when (fault is WindowException or AlreadyRunningException or DirectoryNotFoundException)
+        catch (Exception fault) when (fault is WindowException or AlreadyRunningException or SaveDeniedException
+                                       or DirectoryNotFoundException)
         {
             Console.Error.WriteLine(fault.Message);
             return CannotStartExitCode;
         }
     }
 
-    private static void Play(string dataFolder)
+    /// <summary>Plays until the player or a signal ends the game, and tells whether all progress reached the disk.</summary>
+    private static bool Play(string dataFolder)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
-        using var host = new DesktopHost(dataFolder);
-        host.Start(MainScript.Launch);
-        while (!_signalled && !Runtime.QuitRequested) host.Step();
+        using (var host = new DesktopHost(dataFolder))
+        {
+            host.Start(MainScript.Launch);
+            while (!_signalled && !Runtime.QuitRequested) host.Step();
+        }
+
+        return !Store.IsFailing;
     }
 
     /// <summary>The first signal ends the game in good order. A second one ends the process as it usually would.</summary>

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
+using System.Text.RegularExpressions;
+using Pomelu.Tests.Engine;
 
 namespace Pomelu.Tests.Desktop;
 
@@ -33,11 +36,53 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, code);
     }
 
-    private (int ExitCode, string Output) Run(string[] options)
+    [Theory]
+    [InlineData(SaveFile.Name)]
+    [InlineData(SaveFile.BackupName)]
+    [SupportedOSPlatform("linux")]
+    public void A_save_that_may_not_be_read_stays_as_it_is_and_the_game_says_why(string unreadable)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Permissions are taken away here as on Linux.");
+        string folder = _installation.Options.DataFolder;
+        string path = Path.Combine(folder, unreadable);
+        if (unreadable == SaveFile.BackupName) File.WriteAllText(Path.Combine(folder, SaveFile.Name), "damaged");
+        byte[] progress = SaveFormat.Encode(new() { ["JyCoin"] = 4200 });
+        File.WriteAllBytes(path, progress);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+
+        (int code, string output) = Run([], withoutOverridingPermissions: true);
+
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Matches($@"(?m)^{Regex.Escape(path)} can't be read: permission denied\. .*chown.*\s*$", output);
+        Assert.Equal(1, code);
+        Assert.Equal(progress, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_save_whose_content_does_not_decode_does_not_stop_the_start()
+    {
+        byte[] whole = SaveFormat.Encode(new() { ["JyCoin"] = 4200 });
+        File.WriteAllBytes(Path.Combine(_installation.Options.DataFolder, SaveFile.BackupName), whole);
+        File.WriteAllBytes(Path.Combine(_installation.Options.DataFolder, SaveFile.Name), StoreTests.Sealed([0xFF, 0xFF, 0xFF, 0xFF, 0xFF]));
+
+        (int code, string output) = Run([]);
+        Assert.Matches(@"save\.dat can't be read and will be set aside\. Its content doesn't decode\..*\n.*There is no display", output);
+        Assert.Equal(1, code);
+    }
+
+    /// <summary>
+    /// Runs the program. Without overriding permissions, it meets them as any user would, even where the tests run as the
+    /// superuser.
+    /// </summary>
+    private (int ExitCode, string Output) Run(string[] options, bool withoutOverridingPermissions = false)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Pomelu.dll");
-        using Process game = Process.Start(new ProcessStartInfo(
-            "dotnet", [program, "--data-dir", _installation.Options.DataFolder, .. options])
+        string[] command = ["dotnet", program, "--data-dir", _installation.Options.DataFolder, .. options];
+        if (withoutOverridingPermissions && Environment.IsPrivilegedProcess)
+            command = ["setpriv", "--inh-caps=-all", "--bounding-set=-dac_override,-dac_read_search", .. command];
+
+        using Process game = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             Environment = { ["SDL_VIDEO_DRIVER"] = "none" },
             RedirectStandardOutput = true,

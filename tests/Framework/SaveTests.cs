@@ -25,6 +25,34 @@ public class SaveTests
     });
 
     [Fact]
+    public void A_notice_stays_while_progress_is_not_saved_and_goes_once_the_latest_is()
+    {
+        using var installation = new Installation();
+        string folder = installation.Options.DataFolder;
+        installation.Play(game =>
+        {
+            game.EnterLobby();
+            SaveObstacle.Place(folder);
+            Store.SetInt("probe", 1);
+            WaitFor(game, () => game.IsShown("SaveNotice"));
+            Assert.Equal("Your progress isn't being saved", game.TextOf("SaveNotice/caption"));
+
+            // Above a screen that takes over the game, too.
+            Msg.ShowVideo(null);
+            game.Run(1);
+            Assert.Same(game.Find("SaveNotice"), Stage.Overlay.Children[^1]);
+            game.CloseAd();
+
+            Store.SetInt("probe", 2);
+            game.Step();
+            SaveObstacle.Remove(folder);
+            WaitFor(game, () => !game.IsShown("SaveNotice"));
+            game.Errors.Clear();
+        });
+        Assert.Equal(2, installation.RunEngine(_ => Store.GetInt("probe")));
+    }
+
+    [Fact]
     public void Saved_shapes_are_compact_and_read_back()
     {
         AssertShape("[1,-2,3]", new List<int> { 1, -2, 3 });
@@ -66,4 +94,13 @@ public class SaveTests
         Assert.Equal(text, JsonUtil.toJson(value));
         Assert.Equal(text, JsonUtil.toJson(JsonUtil.fromJson<T>(text)));
     }
+
+    /// <summary>Saving runs on its own thread and clock, so this waits in real time.</summary>
+    private static void WaitFor(HeadlessHost game, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            game.Step();
+            return condition();
+        },
+        TimeSpan.FromSeconds(20)));
 }

@@ -51,7 +51,7 @@ public class LocalLeaderboardTests
     });
 
     [Fact]
-    public void A_score_outlives_another_writers_stale_copy_and_a_file_that_cannot_be_written() => Launch.Engine(_ =>
+    public void A_score_outlives_another_writers_stale_copy_and_a_file_that_cannot_be_written() => Launch.Engine(game =>
     {
         var scores = new ScoreFile("scores.tsv");
         scores.Report("board", "me", 20);
@@ -62,6 +62,11 @@ public class LocalLeaderboardTests
         var blocked = new ScoreFile("scores.tsv/inside");
         blocked.Report("board", "me", 7);
         Assert.Equal(7, Assert.Single(blocked.Ranking("board")).Value);
+
+        // Once the disk allows, the score is written without waiting for a better one.
+        File.Delete(new DataFile("scores.tsv").FullPath);
+        game.Run(2.1);
+        Assert.Equal("board\tme\t7\n", new DataFile("scores.tsv/inside").Read());
     });
 
     private static void Report(HeadlessHost game, string player, string file, params long[] scores)

@@ -16,7 +16,7 @@ internal sealed class SavedVerb : IVerb
             foreach ((string key, object value) in SaveFormat.Decode(File.ReadAllBytes(file))) Console.WriteLine($"{key}={value}");
             return 0;
         }
-        catch (Exception fault) when (fault is IOException or InvalidDataException)
+        catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{file}: {fault.Message}");
             return 1;

@@ -53,9 +53,32 @@ internal sealed class ServicesTour : ITour
         game.Run(0.4);
         shoot("no-video");
         game.Dismiss("SpinWnd");
+        game.Run(2);
+
+        SaveObstacle.Place(Runtime.Platform.DataFolder);
+        Msg.InComeCoins(10, "shots");
+        WaitForSaving(game, failing: true);
+        game.Run(0.5);
+        shoot("not-saving");
+        SaveObstacle.Remove(Runtime.Platform.DataFolder);
+        WaitForSaving(game, failing: false);
+        game.Errors.Clear();
 
         game.RunUntil(() => game.IsShown("Veil"), timeoutSeconds: 300);
         game.Run(0.5);
         shoot("dimmed");
+    }
+
+    /// <summary>Saving runs on its own thread and clock, so this waits in real time.</summary>
+    private static void WaitForSaving(HeadlessHost game, bool failing)
+    {
+        bool Stepped()
+        {
+            game.Step();
+            return Store.IsFailing == failing;
+        }
+
+        if (!SpinWait.SpinUntil(Stepped, TimeSpan.FromSeconds(20)))
+            throw new InvalidOperationException($"Saving is still {(failing ? "working" : "failing")}.");
     }
 }

@@ -6,7 +6,7 @@ internal sealed class SaveFile(string folder) : IDisposable
     public const string Name = "save.dat";
     public const string BackupName = "save.bak";
     public const string TemporaryName = "save.tmp";
-    private const string LockName = "save.lock";
+    public const string LockName = "save.lock";
 
     private readonly string _path = Path.Combine(folder, Name);
     private readonly string _backupPath = Path.Combine(folder, BackupName);
@@ -20,7 +20,9 @@ internal sealed class SaveFile(string folder) : IDisposable
 
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    /// <summary>Takes the folder and gives the newest whole state in it.</summary>
+    /// <summary>Takes the folder and gives the newest whole state in it. A damaged file is set aside at the first save.</summary>
+    /// <exception cref="AlreadyRunningException">Another launch has the folder.</exception>
+    /// <exception cref="SaveDeniedException">A save that is needed may not be read. Nothing in the folder has changed.</exception>
     public Dictionary<string, object> Open()
     {
         try
@@ -36,7 +38,15 @@ internal sealed class SaveFile(string folder) : IDisposable
             // A folder that can't be written may still be read. The first save tries again, and reports it.
         }
 
-        return Read(_path) ?? Read(_backupPath) ?? [];
+        try
+        {
+            return Read(_path) ?? Read(_backupPath) ?? [];
+        }
+        catch (SaveDeniedException)
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Replaces the saved state. Whenever this is cut short, the folder holds the old state or the new one.</summary>
@@ -58,26 +68,57 @@ internal sealed class SaveFile(string folder) : IDisposable
 
     public void Dispose() => _lock?.Dispose();
 
+    /// <summary>Holds the lock, and takes it anew when the folder was deleted under the game, so that it keeps others out.</summary>
     private void Lock()
     {
+        string path = Path.Combine(folder, LockName);
+        if (_lock is not null && !File.Exists(path))
+        {
+            _lock.Dispose();
+            _lock = null;
+        }
+
         Directory.CreateDirectory(folder);
-        _lock ??= new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        _lock ??= new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
     }
 
+    /// <summary>The state in a file; null when there is none, or when it is damaged and must be set aside.</summary>
     private Dictionary<string, object>? Read(string path)
     {
-        if (!File.Exists(path)) return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception fault) when (fault is FileNotFoundException or DirectoryNotFoundException || Directory.Exists(path))
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException fault)
+        {
+            // Not damage: the file may be whole, and setting it aside or starting afresh would hide the player's progress.
+            throw new SaveDeniedException(path, fault);
+        }
+        catch (IOException fault)
+        {
+            return SetAsideLater(path, fault);
+        }
 
         try
         {
-            return SaveFormat.Decode(File.ReadAllBytes(path));
+            return SaveFormat.Decode(bytes);
         }
-        catch (Exception fault) when (fault is InvalidDataException || IsDiskFault(fault))
+        catch (Exception fault)
         {
-            Log.Warning($"{path} can't be read and will be set aside. {fault.Message}");
-            _damaged.Add(path);
-            return null;
+            return SetAsideLater(path, fault);
         }
+    }
+
+    private Dictionary<string, object>? SetAsideLater(string path, Exception fault)
+    {
+        Log.Warning($"{path} can't be read and will be set aside. {fault.Message}");
+        _damaged.Add(path);
+        return null;
     }
 
     private void SetDamagedAside()

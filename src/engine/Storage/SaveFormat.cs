@@ -40,11 +40,29 @@ internal static class SaveFormat
             throw new InvalidDataException("It is damaged.");
         }
 
-        using var stream = new MemoryStream(bytes, Signature.Length, end - Signature.Length);
-        using var reader = new BinaryReader(stream, Encoding.UTF8);
+        try
+        {
+            return DecodeValues(new MemoryStream(bytes, Signature.Length, end - Signature.Length, writable: false));
+        }
+        catch (Exception fault) when (fault is IOException or FormatException)
+        {
+            // The checksum holds, yet the content is not a save: written so by a fault, not cut or changed since.
+            throw new InvalidDataException($"Its content doesn't decode. {fault.Message}", fault);
+        }
+    }
+
+    /// <exception cref="IOException">The content ends inside a value, or a length is negative.</exception>
+    /// <exception cref="FormatException">A length is not a number.</exception>
+    private static Dictionary<string, object> DecodeValues(MemoryStream content)
+    {
+        using var reader = new BinaryReader(content, Encoding.UTF8);
         var values = new Dictionary<string, object>();
-        while (stream.Position < stream.Length)
-            values[reader.ReadString()] = reader.ReadBoolean() ? reader.ReadInt32() : reader.ReadString();
+        while (content.Position < content.Length)
+        {
+            string key = reader.ReadString();
+            values[key] = reader.ReadBoolean() ? reader.ReadInt32() : reader.ReadString();
+        }
+
         return values;
     }
 

@@ -12,6 +12,12 @@ public static class Store
 
     internal static IReadOnlyDictionary<string, object> Values => _values;
 
+    /// <summary>
+    /// Whether the latest changes can't reach the disk, which is tried again every second. After <see cref="Close"/>: whether the
+    /// launch ended with changes that never did.
+    /// </summary>
+    public static bool IsFailing { get; private set; }
+
     public static bool Has(string key) => _values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) is int value ? value : fallback;
@@ -36,6 +42,7 @@ public static class Store
     public static void Delete(string key) => _changed |= _values.Remove(key);
 
     /// <exception cref="AlreadyRunningException">Another launch has the folder.</exception>
+    /// <exception cref="SaveDeniedException">The saves are there, but may not be read.</exception>
     internal static void Open(string folder)
     {
         var file = new SaveFile(folder);
@@ -48,14 +55,18 @@ public static class Store
     {
         if (_changed) _writer?.Save(new Dictionary<string, object>(_values));
         _changed = false;
-        _writer?.ReportFault();
+        if (_writer is null) return;
+        _writer.ReportFault();
+        IsFailing = _writer.IsFailing;
     }
 
     /// <summary>Waits for the last changes to reach the disk, and frees the folder.</summary>
     internal static void Close()
     {
         Commit();
-        _writer?.Dispose();
+        if (_writer is null) return;
+        _writer.Dispose();
+        IsFailing = _writer.IsFailing;
         _writer = null;
     }
 }

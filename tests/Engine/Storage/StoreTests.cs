@@ -61,6 +61,20 @@ public sealed class StoreTests : IDisposable
         }
     }
 
+    /// <summary>Contents that a sound checksum can't make a save: a length that is no number, one past the end, one below 0.</summary>
+    public static TheoryData<byte[]> Undecodable => new()
+    {
+        { [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01] },
+        { [0x05, (byte)'c', (byte)'o', 0x01] },
+        { [0x01, (byte)'k', 0x01, 0x07] },
+        { [0x80, 0x80, 0x80, 0x80, 0x08] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Undecodable))]
+    public void Content_that_does_not_decode_is_damage_even_under_a_sound_checksum(byte[] content) =>
+        Assert.Throws<InvalidDataException>(() => SaveFormat.Decode(Sealed(content)));
+
     [Fact]
     public void Damaged_files_are_kept_and_the_last_good_copy_loads()
     {
@@ -75,7 +89,14 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(0, SwapCoins(4));
         Assert.Equal(4, SwapCoins(5));
 
-        Assert.Equal(["first", "second", "third"], Directory.GetFiles(Folder, "*.damaged-*").Select(File.ReadAllText).Order());
+        byte[] undecodable = Sealed([0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01]);
+        File.WriteAllBytes(Path.Combine(Folder, SaveFile.Name), undecodable);
+        Assert.Equal(4, SwapCoins(6));
+        Assert.Equal(6, SwapCoins(7));
+
+        Assert.Equal(
+            new[] { "first"u8.ToArray(), "second"u8.ToArray(), "third"u8.ToArray(), undecodable }.Select(Convert.ToHexString).Order(),
+            Directory.GetFiles(Folder, "*.damaged-*").Select(File.ReadAllBytes).Select(Convert.ToHexString).Order());
     }
 
     [Fact]
@@ -102,6 +123,64 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_launch_that_ends_with_unsaved_progress_says_so_last()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, SaveFile.TemporaryName));
+        (bool failing, bool unsaved, string last) = _installation.RunEngine(game =>
+        {
+            LogEntry last = default;
+            Log.Written += entry => last = entry;
+            Store.SetInt("coins", 5);
+            game.Step();
+            bool failing = SpinWait.SpinUntil(
+                () =>
+                {
+                    game.Step();
+                    return Store.IsFailing;
+                },
+                TimeSpan.FromSeconds(20));
+
+            Runtime.Shutdown();
+            game.Errors.Clear();
+            return (failing, Store.IsFailing, $"{last.Kind}: {last.Text}");
+        });
+
+        Assert.True(failing && unsaved);
+        Assert.StartsWith("Error: The game ends with progress that could not be saved", last);
+    }
+
+    [Fact]
+    public void A_data_folder_deleted_under_the_game_is_locked_again_when_it_comes_back()
+    {
+        string folder = Folder, saved = Path.Combine(folder, SaveFile.Name);
+        bool turnedAway = _installation.RunEngine(game =>
+        {
+            Store.SetInt("coins", 1);
+            game.Step();
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(saved), TimeSpan.FromSeconds(20)));
+
+            Directory.Delete(folder, recursive: true);
+            Store.SetInt("coins", 2);
+            game.Step();
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(saved), TimeSpan.FromSeconds(20)));
+
+            using var second = new SaveFile(folder);
+            try
+            {
+                second.Open();
+                return false;
+            }
+            catch (AlreadyRunningException)
+            {
+                return true;
+            }
+        });
+
+        Assert.True(turnedAway);
+        Assert.Equal(2, SwapCoins(3));
+    }
+
+    [Fact]
     public void A_second_launch_is_turned_away_until_the_first_ends()
     {
         using var second = new SaveFile(Folder);
@@ -112,6 +191,17 @@ public sealed class StoreTests : IDisposable
         }
 
         Assert.Empty(second.Open());
+    }
+
+    /// <summary>A save file of these bytes between its signature and a checksum that holds.</summary>
+    internal static byte[] Sealed(byte[] content)
+    {
+        byte[] empty = SaveFormat.Encode([]);
+        byte[] bytes = [.. empty.AsSpan(0, empty.Length - sizeof(ulong)), .. content, .. new byte[sizeof(ulong)]];
+        ulong hash = 0xcbf29ce484222325;
+        foreach (byte next in bytes.AsSpan(0, bytes.Length - sizeof(ulong))) hash = (hash ^ next) * 0x100000001b3;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(bytes.Length - sizeof(ulong)), hash);
+        return bytes;
     }
 
     /// <summary>One launch that stores a balance and gives the one that it found.</summary>

@@ -6,6 +6,9 @@ namespace JyCommon;
 /// </summary>
 internal sealed class ScoreFile(string path)
 {
+    /// <summary>How often a score that could not be written is tried again.</summary>
+    private const float RetrySeconds = 2;
+
     private readonly DataFile _file = new(path);
 
     /// <summary>
@@ -14,6 +17,7 @@ internal sealed class ScoreFile(string path)
     private readonly Dictionary<(string Board, string Player), long> _reported = [];
 
     private bool _warned;
+    private bool _retrying;
 
     public void Report(string board, string player, long score)
     {
@@ -42,15 +46,29 @@ internal sealed class ScoreFile(string path)
         {
             lines.AddRange((_file.Read() ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
             if (MergeInto(lines)) _file.Write(string.Join('\n', lines) + '\n');
+            _warned = false;
         }
         catch (IOException failure)
         {
             MergeInto(lines);
+            if (_reported.Count > 0) RetryLater();
             if (!_warned) Log.Warning($"{_file.FullPath}: {failure.Message} Leaderboard scores are not being saved.");
             _warned = true;
         }
 
         return lines;
+    }
+
+    /// <summary>Writes the scores that the file lacks once the disk takes them, rather than at the next best.</summary>
+    private void RetryLater()
+    {
+        if (_retrying) return;
+        _retrying = true;
+        Tween.After(RetrySeconds, () =>
+        {
+            _retrying = false;
+            Synchronize();
+        });
     }
 
     private bool MergeInto(List<string> lines)
