@@ -45,19 +45,31 @@ internal static class DiceTools
 
         DiceDataMgr._Datas.Clear();
         DiceHistory.Clear();
+        GlobalData.SlotTool = null;
         FactoryMgr._SingleCount = FactoryMgr.SinglesAfterReset;
         Msg.Send(MsgID.DiceFreeShuffle);
     }
 
-    /// <summary>A continue: nine cells, drawn by chance, lose their dice.</summary>
-    public static void DeleteGrid()
+    /// <summary>The nine cells, drawn by chance, that a continue empties.</summary>
+    public static List<int> DrawGrid()
     {
         List<int> keys = [.. Cells.All];
+        List<int> drawn = [];
         for (int i = 0; i < ContinueCells; i++)
         {
             int key = keys[Chance.Range(0, keys.Count)];
             keys.Remove(key);
-            if (!DiceDataMgr._Datas.TryGetValue(key, out UIDice? die)) continue;
+            drawn.Add(key);
+        }
+
+        return drawn;
+    }
+
+    /// <summary>A continue: the drawn cells lose their dice.</summary>
+    public static void DeleteGrid(IEnumerable<int> cells)
+    {
+        foreach (UIDice die in DiceDataMgr.DiceAt(cells))
+        {
             die.SetChildIndex(DiceDataMgr._Root);
             die.Delete();
         }
