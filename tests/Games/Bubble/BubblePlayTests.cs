@@ -85,7 +85,7 @@ public class BubblePlayTests
         List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
         player.Start(Unwinnable);
         player.Pick(Tool.Bomb);
-        Assert.Equal([TaskType.LJ_Bom, TaskType.Daily_Tools], reports);
+        Assert.Empty(reports);
         player.Pick(Tool.Rainbow);
         Assert.Equal([2, 3, 3, 3], Stocks());
 
@@ -109,6 +109,25 @@ public class BubblePlayTests
         Assert.Equal([2, 2, 3, 3], Stocks());
 
         static int[] Stocks() => [GameParams._ArbNum, GameParams._LightNum, GameParams._BomNum, GameParams._FireNum];
+    });
+
+    [Fact]
+    public void Only_a_tool_that_is_fired_counts_for_the_tasks() => Play((game, player) =>
+    {
+        TaskType[] toolTasks = [.. Tool.All.Select(tool => tool.UseTask), TaskType.Daily_Tools];
+        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+
+        // Picked and given back, by another pick and by the next level's start.
+        player.Start(Unwinnable);
+        player.Pick(Tool.Bomb);
+        player.Pick(Tool.Rainbow);
+        player.Start(Unwinnable);
+        Assert.Equal((3, 3), (GameParams._BomNum, GameParams._ArbNum));
+        Assert.DoesNotContain(reports, toolTasks.Contains);
+
+        player.Pick(Tool.Bomb);
+        player.ShootUp();
+        Assert.Equal([TaskType.LJ_Bom, TaskType.Daily_Tools], reports.Where(toolTasks.Contains));
     });
 
     [Fact]

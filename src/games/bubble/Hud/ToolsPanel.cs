@@ -73,7 +73,11 @@ internal sealed class ToolsPanel
 
     public void OnSwapped() => _paid = (_paid.Next, _paid.Current);
 
-    public void OnFired() => _paid = (_paid.Next, null);
+    public void OnFired()
+    {
+        _paid.Current?.CountUse();
+        _paid = (_paid.Next, null);
+    }
 
     private static void RefashNum(ProgressBar bar, int value, float delaySeconds) => bar.CountTo(value, CountSeconds, delaySeconds);
 
