@@ -138,6 +138,7 @@ public class BubblePlayTests
         game.Tap("ShopTipsWnd/_BuyBtn");
         Assert.Equal((1, 10), (GameParams._BomNum, Msg.GetCoins()));
 
+        game.Run(0.5);
         game.Tap("ShopTipsWnd/_BuyBtn");
         game.Tap("ShopWnd/_Item0/_LookAdsBtn");
         game.WatchVideo();
@@ -150,6 +151,21 @@ public class BubblePlayTests
         game.Run(1.5);
         Assert.Equal((false, "3", 10), (game.IsShown("ShopTipsWnd"), game.TextOf("PopGameWnd/_BomBtn/_NumLab"), Msg.GetCoins()));
     }, ("Lv.BomNum", 0), ("JyCoin", 130));
+
+    [Fact]
+    public void Rapid_taps_on_a_price_buy_one_tool_and_a_later_tap_another() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        game.Tap("PopGameWnd/_BomBtn");
+        game.Tap("ShopTipsWnd/_BuyBtn");
+        Vector2 price = game.Get<Node>("ShopTipsWnd/_BuyBtn").GlobalCenter;
+        for (int i = 0; i < 5; i++) game.Tap(price);
+        Assert.Equal((1, 880), (GameParams._BomNum, Msg.GetCoins()));
+
+        game.Run(0.5);
+        game.Tap(price);
+        Assert.Equal((2, 760), (GameParams._BomNum, Msg.GetCoins()));
+    }, ("Lv.BomNum", 0), ("JyCoin", 1000));
 
     [Fact]
     public void Balls_bought_while_the_last_shot_flies_save_the_level() => Play((game, player) =>
