@@ -165,6 +165,14 @@ public class BubblePlayTests
         game.Run(0.5);
         game.Tap(price);
         Assert.Equal((2, 760), (GameParams._BomNum, Msg.GetCoins()));
+
+        // A video is one purchase however often its button is hit before it starts.
+        game.WaitForAds();
+        Vector2 video = game.Get<Node>("ShopTipsWnd/_LookAdsBtn").GlobalCenter;
+        for (int i = 0; i < 4; i++) game.Tap(video);
+        game.WatchVideo();
+        game.RunUntil(() => !game.IsShown("ShopTipsWnd"));
+        Assert.Equal((3, 760), (GameParams._BomNum, Msg.GetCoins()));
     }, ("Lv.BomNum", 0), ("JyCoin", 1000));
 
     [Fact]

@@ -101,4 +101,31 @@ public class DiceKeepingTests
             Assert.Equal((16, 2), (DiceDataMgr._Datas.Count, GlobalData._Life));
         });
     }
+
+    [Fact]
+    public void Rapid_taps_on_a_continue_or_a_tool_pay_once() => DiceGame.Play((game, player) =>
+    {
+        PrefsMgr.SetInt("DiceContinueWnd:Free", 1);
+        Msg.InComeCoins(1000 - Msg.GetCoins(), "test");
+        player.FillBoard();
+        game.RunUntil(() => game.IsShown(Offer), 4);
+        TapRapidly(game, $"{Offer}/_UseCoinBtn");
+        game.RunUntil(() => !DiceDataMgr.IsFull, 3);
+        game.RunUntil(() => player.CanMove, 3);
+        Assert.Equal((850, 2, 16), (Msg.GetCoins(), GlobalData._Life, DiceDataMgr._Datas.Count));
+
+        GlobalData.HasPickedTool = true;
+        (GlobalData._CollectScore, GlobalData._FreeRocket) = (250, 1);
+        game.Tap("DiceMain/_Super");
+        TapRapidly(game, "DiceGameTools/_Item2");
+        game.RunUntil(() => player.CanMove && FactoryMgr._Current._IsSuper);
+        Assert.Equal((0, 0), (GlobalData._CollectScore, GlobalData._FreeRocket));
+    }, withAds: false);
+
+    private static void TapRapidly(HeadlessHost game, string button)
+    {
+        Vector2 point = game.Get<Node>(button).GlobalCenter;
+        game.Tap(button);
+        for (int i = 0; i < 5; i++) game.Tap(point);
+    }
 }
