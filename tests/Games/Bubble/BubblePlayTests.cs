@@ -131,6 +131,24 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void A_tool_left_on_the_launcher_by_quitting_is_given_back()
+    {
+        using var installation = new Installation();
+        installation.Play(game =>
+        {
+            game.EnterLobby();
+            var player = new BubblePlayer(game);
+            player.Start(Unwinnable);
+            player.Pick(Tool.Bomb);
+            player.Swap();
+            player.Pick(Tool.Fireball);
+            Assert.Equal((2, 2), (GameParams._BomNum, GameParams._FireNum));
+        });
+
+        Assert.Equal((3, 3), installation.RunEngine(_ => (Store.GetInt("Lv.BomNum"), Store.GetInt("Lv.Fire"))));
+    }
+
+    [Fact]
     public void A_tool_that_has_run_out_is_offered_for_coins_or_a_video() => Play((game, player) =>
     {
         player.Start(Unwinnable);
