@@ -42,6 +42,47 @@ public class DiceKeepingTests
     }
 
     [Theory]
+    [InlineData(0.3, false)]
+    [InlineData(1.2, false)]
+    [InlineData(0.3, true)]
+    public void A_rocket_that_is_quit_before_it_goes_off_is_back_in_the_slot(double seconds, bool leavesHomeFirst)
+    {
+        using Installation installation = DiceGame.Saved("12345 2");
+        installation.Play(game =>
+        {
+            var player = DicePlayer.Enter(game);
+            player.PickTool(DiceTool.RowRocket);
+            player.Drop(101);
+            if (leavesHomeFirst)
+            {
+                game.GoHome();
+                DicePlayer.Enter(game);
+                Assert.False(FactoryMgr._Current._IsSuper);
+            }
+
+            game.Run(seconds);
+        });
+
+        // Gone off on the way home, or else not gone off at all.
+        string board = leavesHomeFirst ? "12345" : "12345 2";
+        installation.Play(game =>
+        {
+            var player = DicePlayer.Enter(game);
+            Assert.Equal((DiceGame.Whole(board), !leavesHomeFirst), (DiceBoards.Current, FactoryMgr._Current._IsSuper));
+            if (leavesHomeFirst) return;
+
+            player.Drop(104);
+            player.Settle();
+        });
+
+        installation.Play(game =>
+        {
+            DicePlayer.Enter(game);
+            Assert.Equal((DiceGame.Whole(board), false), (DiceBoards.Current, FactoryMgr._Current._IsSuper));
+        });
+    }
+
+    [Theory]
     [InlineData(0.2)]
     [InlineData(0.6)]
     [InlineData(1.2)]

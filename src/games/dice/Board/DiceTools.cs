@@ -15,10 +15,17 @@ internal static class DiceTools
     private const float TumbleSoundDelaySeconds = 0.55f;
     private const float ContinueLockSeconds = 2;
 
+    /// <summary>The tools that have landed and not yet gone off.</summary>
+    private static int _firing;
+
+    /// <summary>Whether a tool that has left the slot is still to go off. Until then, it is kept as the slot's.</summary>
+    public static bool IsFiring => _firing > 0;
+
     /// <summary>Lights the fuse of the tool that has landed on a cell.</summary>
     public static void Fire(int key, int tool)
     {
         GameCenter.BeginMove();
+        _firing++;
         Action<int> goOff = tool switch
         {
             DieValue.RowRocket => BoomX,
@@ -96,9 +103,12 @@ internal static class DiceTools
         Tween.After(RocketSeconds, () => Clear(horizontal ? Cells.Row(key) : Cells.Column(key)));
     }
 
+    /// <summary>The blast's last step: the board is saved without its dice, and the tool is no longer owed.</summary>
     private static void Clear(IEnumerable<int> keys)
     {
         foreach (UIDice die in DiceDataMgr.DiceAt(keys)) die.Boom();
+        DiceHistory.Save();
+        if (--_firing == 0) GlobalData.SlotTool = null;
         GameCenter.EndMove();
     }
 }

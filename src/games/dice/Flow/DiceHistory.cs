@@ -44,7 +44,7 @@ internal static class DiceHistory
     private static void DealAfresh()
     {
         FactoryMgr.SetNull();
-        if (GlobalData.SlotTool is { } tool) FactoryMgr.SetTool(tool);
+        if (GlobalData.SlotTool is { } tool && !DiceTools.IsFiring) FactoryMgr.SetTool(tool);
     }
 
     /// <summary>The dice of a saved board; null when the text holds no game to resume.</summary>
