@@ -115,12 +115,15 @@ public class DiceKeepingTests
 
     [Theory]
     [InlineData(0.3, true)]
+    [InlineData(0.1, false)]
+    [InlineData(0.6, false)]
     [InlineData(1.2, false)]
+    [InlineData(2.5, false)]
     public void A_continue_paid_with_coins_is_stored_with_the_board_it_cleared(double seconds, bool orderly)
     {
         using Installation installation = DiceGame.Saved("1");
         File.WriteAllText(Path.Combine(installation.Options.DataFolder, SettingsFile.Name), "[ads]");
-        (int Coins, int Score) paid = installation.Play(game =>
+        int score = installation.Play(game =>
         {
             var player = DicePlayer.Enter(game);
             PrefsMgr.SetInt("DiceContinueWnd:Free", 1);
@@ -131,16 +134,19 @@ public class DiceKeepingTests
             game.Tap($"{Offer}/_UseCoinBtn");
             game.Run(seconds);
             if (!orderly) Store.Close();
-            return (Msg.GetCoins(), GlobalData._Score);
+            return GlobalData._Score;
         });
 
-        Assert.Equal(850, paid.Coins);
-        installation.Play(game =>
+        (int Coins, int Dice, int Score, int Life) kept = installation.Play(game =>
         {
             DicePlayer.Enter(game);
-            Assert.Equal((paid.Coins, paid.Score), (Msg.GetCoins(), GlobalData._Score));
-            Assert.Equal((16, 2), (DiceDataMgr._Datas.Count, GlobalData._Life));
+            return (Msg.GetCoins(), DiceDataMgr._Datas.Count, GlobalData._Score, GlobalData._Life);
         });
+
+        // Paid for and cleared, or neither: a game stopped before the payment was stored ends as if declined.
+        (int, int, int, int) paid = (850, 16, score, 2);
+        Assert.True(kept == paid || kept == (1000, 0, 0, 3), $"{kept}");
+        if (orderly || seconds > 1.1) Assert.Equal(paid, kept);
     }
 
     [Fact]
