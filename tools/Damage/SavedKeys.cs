@@ -9,7 +9,7 @@ internal static class SavedKeys
     public static readonly string[][] InProgress =
     [
         [],
-        ["_DICE_HISTORY", "_DiceScore", "_FreeRevive", "_DiceShuffleCount", "_HasStar", "_HasChest", "_HasLucy", "_HasSpRev"],
+        ["_DICE_HISTORY", "_DiceScore", "_FreeRevive", "_DiceShuffleCount", "_HasStar", "_HasChest", "_HasLucy", "_HasSpRev", "_DiceCollect", "_DiceTool"],
         [
             "ZfxDic", "ElsVexaScore", "ElsVexaExperience",
             .. Enumerable.Range(0, 4).SelectMany(slot => new[] { $"ElsGroups_{slot}", $"ElsGroupsRotate_{slot}" }),

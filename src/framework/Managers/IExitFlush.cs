@@ -3,6 +3,7 @@ namespace JyCommon;
 /// <summary>The steps of an orderly exit, in their order. Each may feed the later ones; the preference cache comes last.</summary>
 public enum ExitStep
 {
+    Refunds,
     OpenGifts,
     CoinFlights,
 }

@@ -1,7 +1,7 @@
 namespace QuilloLevel;
 
 /// <summary>The bubble shooter's controller: the flow of a level from its start to a win or a loss, and the windows on the way.</summary>
-public sealed class EventListen : GameCoreBase
+public sealed class EventListen : GameCoreBase, IExitFlush
 {
     private const float WinPauseSeconds = 0.6f;
     private const float OutOfBallsPauseSeconds = 1.5f;
@@ -27,6 +27,8 @@ public sealed class EventListen : GameCoreBase
 
     public override int _Tag => 4;
 
+    public ExitStep ExitStep => ExitStep.Refunds;
+
     internal static EventListen inst { get; private set; } = null!;
 
     internal GameWnd _GameWnd { get; }
@@ -48,6 +50,8 @@ public sealed class EventListen : GameCoreBase
         if (_Status == GameCoreStatus.PLAYER && !_BubbleWnd._IsShow) _GameWnd.Update(tick);
         return base.OnUpdate(tick);
     }
+
+    public void FlushAtExit() => _GameWnd.GiveBackTools();
 
     public override IMsgRst? Close(IMsg msg)
     {

@@ -57,6 +57,11 @@ public abstract class ContinueOfferWnd : UIBase
     /// <summary>Runs once for each opening, when the window has closed.</summary>
     protected abstract void OnAnswered(bool continues);
 
+    /// <summary>Runs in the frame in which a continue is paid for, so that what it grants can be stored along with the payment.</summary>
+    protected virtual void OnGranted()
+    {
+    }
+
     protected override void OnOpen()
     {
         _isFreeContinue = PrefsMgr.GetInt(_Key) == 0;
@@ -94,6 +99,7 @@ public abstract class ContinueOfferWnd : UIBase
     {
         if (IsClosing) return;
         _isGranted = continues;
+        if (continues) OnGranted();
         Close();
     }
 

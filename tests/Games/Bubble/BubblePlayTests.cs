@@ -85,7 +85,7 @@ public class BubblePlayTests
         List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
         player.Start(Unwinnable);
         player.Pick(Tool.Bomb);
-        Assert.Equal([TaskType.LJ_Bom, TaskType.Daily_Tools], reports);
+        Assert.Empty(reports);
         player.Pick(Tool.Rainbow);
         Assert.Equal([2, 3, 3, 3], Stocks());
 
@@ -112,6 +112,43 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void Only_a_tool_that_is_fired_counts_for_the_tasks() => Play((game, player) =>
+    {
+        TaskType[] toolTasks = [.. Tool.All.Select(tool => tool.UseTask), TaskType.Daily_Tools];
+        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+
+        // Picked and given back, by another pick and by the next level's start.
+        player.Start(Unwinnable);
+        player.Pick(Tool.Bomb);
+        player.Pick(Tool.Rainbow);
+        player.Start(Unwinnable);
+        Assert.Equal((3, 3), (GameParams._BomNum, GameParams._ArbNum));
+        Assert.DoesNotContain(reports, toolTasks.Contains);
+
+        player.Pick(Tool.Bomb);
+        player.ShootUp();
+        Assert.Equal([TaskType.LJ_Bom, TaskType.Daily_Tools], reports.Where(toolTasks.Contains));
+    });
+
+    [Fact]
+    public void A_tool_left_on_the_launcher_by_quitting_is_given_back()
+    {
+        using var installation = new Installation();
+        installation.Play(game =>
+        {
+            game.EnterLobby();
+            var player = new BubblePlayer(game);
+            player.Start(Unwinnable);
+            player.Pick(Tool.Bomb);
+            player.Swap();
+            player.Pick(Tool.Fireball);
+            Assert.Equal((2, 2), (GameParams._BomNum, GameParams._FireNum));
+        });
+
+        Assert.Equal((3, 3), installation.RunEngine(_ => (Store.GetInt("Lv.BomNum"), Store.GetInt("Lv.Fire"))));
+    }
+
+    [Fact]
     public void A_tool_that_has_run_out_is_offered_for_coins_or_a_video() => Play((game, player) =>
     {
         player.Start(Unwinnable);
@@ -119,6 +156,7 @@ public class BubblePlayTests
         game.Tap("ShopTipsWnd/_BuyBtn");
         Assert.Equal((1, 10), (GameParams._BomNum, Msg.GetCoins()));
 
+        game.Run(0.5);
         game.Tap("ShopTipsWnd/_BuyBtn");
         game.Tap("ShopWnd/_Item0/_LookAdsBtn");
         game.WatchVideo();
@@ -131,6 +169,29 @@ public class BubblePlayTests
         game.Run(1.5);
         Assert.Equal((false, "3", 10), (game.IsShown("ShopTipsWnd"), game.TextOf("PopGameWnd/_BomBtn/_NumLab"), Msg.GetCoins()));
     }, ("Lv.BomNum", 0), ("JyCoin", 130));
+
+    [Fact]
+    public void Rapid_taps_on_a_price_buy_one_tool_and_a_later_tap_another() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        game.Tap("PopGameWnd/_BomBtn");
+        game.Tap("ShopTipsWnd/_BuyBtn");
+        Vector2 price = game.Get<Node>("ShopTipsWnd/_BuyBtn").GlobalCenter;
+        for (int i = 0; i < 5; i++) game.Tap(price);
+        Assert.Equal((1, 880), (GameParams._BomNum, Msg.GetCoins()));
+
+        game.Run(0.5);
+        game.Tap(price);
+        Assert.Equal((2, 760), (GameParams._BomNum, Msg.GetCoins()));
+
+        // A video is one purchase however often its button is hit before it starts.
+        game.WaitForAds();
+        Vector2 video = game.Get<Node>("ShopTipsWnd/_LookAdsBtn").GlobalCenter;
+        for (int i = 0; i < 4; i++) game.Tap(video);
+        game.WatchVideo();
+        game.RunUntil(() => !game.IsShown("ShopTipsWnd"));
+        Assert.Equal((3, 760), (GameParams._BomNum, Msg.GetCoins()));
+    }, ("Lv.BomNum", 0), ("JyCoin", 1000));
 
     [Fact]
     public void Balls_bought_while_the_last_shot_flies_save_the_level() => Play((game, player) =>

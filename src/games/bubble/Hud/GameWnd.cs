@@ -44,6 +44,12 @@ internal sealed class GameWnd(EventListen listener) : UIBase
         foreach (Tool tool in Tool.All) _ToolsPanel.ShowArrow(tool, false);
     }
 
+    /// <summary>At an exit in the middle of a level, which is not kept, the tools on its launcher go back into the stock.</summary>
+    public void GiveBackTools()
+    {
+        if (_Exist) _ToolsPanel.GiveBack();
+    }
+
     public void Update(int tick)
     {
         _GameCtrl.OnUpdate(tick);

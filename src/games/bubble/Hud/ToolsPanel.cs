@@ -27,10 +27,16 @@ internal sealed class ToolsPanel
     /// <summary>Starts a level. A tool left on the last level's launcher goes back into the stock.</summary>
     public void Reset()
     {
+        GiveBack();
+        Refash(delaySeconds: 0);
+    }
+
+    /// <summary>Puts the tools that were paid for and never fired back into the stock.</summary>
+    public void GiveBack()
+    {
         _paid.Current?.Add(1);
         _paid.Next?.Add(1);
         _paid = default;
-        Refash(delaySeconds: 0);
     }
 
     public void Refash(float delaySeconds)
@@ -73,7 +79,11 @@ internal sealed class ToolsPanel
 
     public void OnSwapped() => _paid = (_paid.Next, _paid.Current);
 
-    public void OnFired() => _paid = (_paid.Next, null);
+    public void OnFired()
+    {
+        _paid.Current?.CountUse();
+        _paid = (_paid.Next, null);
+    }
 
     private static void RefashNum(ProgressBar bar, int value, float delaySeconds) => bar.CountTo(value, CountSeconds, delaySeconds);
 

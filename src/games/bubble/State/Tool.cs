@@ -24,15 +24,13 @@ internal sealed record Tool(
 
     public int Stock => Math.Max(0, PrefsMgr.GetInt(PrefsKey, StartingStock));
 
-    /// <summary>Changes the stock. Only spending counts for the tasks.</summary>
-    public void Add(int num)
-    {
-        if (num < 0)
-        {
-            Msg.CompleteTask(UseTask, -num);
-            Msg.CompleteTask(TaskType.Daily_Tools);
-        }
+    /// <summary>Changes the stock.</summary>
+    public void Add(int num) => PrefsMgr.SetInt(PrefsKey, int.CreateSaturating((long)Stock + num));
 
-        PrefsMgr.SetInt(PrefsKey, int.CreateSaturating((long)Stock + num));
+    /// <summary>A piece of the stock has been fired. One that is picked and given back before it flies counts for nothing.</summary>
+    public void CountUse()
+    {
+        Msg.CompleteTask(UseTask);
+        Msg.CompleteTask(TaskType.Daily_Tools);
     }
 }

@@ -24,9 +24,12 @@ public sealed class ShopTipsWnd() : BubbleGameWnd("ShopTipsWnd")
         base.OnOpen();
     }
 
-    // The tool comes before the payment, because it is the wallet's refresh that redraws the tool counters.
+    // The tool comes before the payment, because it is the wallet's refresh that redraws the tool counters. The offer stays
+    // open for more, but a tap that comes while the last purchase is still being shown is part of that purchase.
     private void OnBuy()
     {
+        Transition bought = _Wnd.Child<Component>("_Item2").Transition("bought");
+        if (bought.IsPlaying) return;
         if (Msg.GetCoins() < _tool.Price)
         {
             OpenShop();
@@ -35,7 +38,7 @@ public sealed class ShopTipsWnd() : BubbleGameWnd("ShopTipsWnd")
 
         _tool.Add(1);
         Msg.UseCoin(_tool.Price);
-        _Wnd.Child<Component>("_Item2").Transition("bought").Play();
+        bought.Play();
     }
 
     private void OnLookAds() => Rewards.ForVideo(OnWatched);

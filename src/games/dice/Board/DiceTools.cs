@@ -15,10 +15,17 @@ internal static class DiceTools
     private const float TumbleSoundDelaySeconds = 0.55f;
     private const float ContinueLockSeconds = 2;
 
+    /// <summary>The tools that have landed and not yet gone off.</summary>
+    private static int _firing;
+
+    /// <summary>Whether a tool that has left the slot is still to go off. Until then, it is kept as the slot's.</summary>
+    public static bool IsFiring => _firing > 0;
+
     /// <summary>Lights the fuse of the tool that has landed on a cell.</summary>
     public static void Fire(int key, int tool)
     {
         GameCenter.BeginMove();
+        _firing++;
         Action<int> goOff = tool switch
         {
             DieValue.RowRocket => BoomX,
@@ -45,19 +52,31 @@ internal static class DiceTools
 
         DiceDataMgr._Datas.Clear();
         DiceHistory.Clear();
+        GlobalData.SlotTool = null;
         FactoryMgr._SingleCount = FactoryMgr.SinglesAfterReset;
         Msg.Send(MsgID.DiceFreeShuffle);
     }
 
-    /// <summary>A continue: nine cells, drawn by chance, lose their dice.</summary>
-    public static void DeleteGrid()
+    /// <summary>The nine cells, drawn by chance, that a continue empties.</summary>
+    public static List<int> DrawGrid()
     {
         List<int> keys = [.. Cells.All];
+        List<int> drawn = [];
         for (int i = 0; i < ContinueCells; i++)
         {
             int key = keys[Chance.Range(0, keys.Count)];
             keys.Remove(key);
-            if (!DiceDataMgr._Datas.TryGetValue(key, out UIDice? die)) continue;
+            drawn.Add(key);
+        }
+
+        return drawn;
+    }
+
+    /// <summary>A continue: the drawn cells lose their dice.</summary>
+    public static void DeleteGrid(IEnumerable<int> cells)
+    {
+        foreach (UIDice die in DiceDataMgr.DiceAt(cells))
+        {
             die.SetChildIndex(DiceDataMgr._Root);
             die.Delete();
         }
@@ -84,9 +103,12 @@ internal static class DiceTools
         Tween.After(RocketSeconds, () => Clear(horizontal ? Cells.Row(key) : Cells.Column(key)));
     }
 
+    /// <summary>The blast's last step: the board is saved without its dice, and the tool is no longer owed.</summary>
     private static void Clear(IEnumerable<int> keys)
     {
         foreach (UIDice die in DiceDataMgr.DiceAt(keys)) die.Boom();
+        DiceHistory.Save();
+        if (--_firing == 0) GlobalData.SlotTool = null;
         GameCenter.EndMove();
     }
 }

@@ -10,10 +10,13 @@ internal static class DiceHistory
 
     private const int TagFactor = 10000;
 
-    public static void Save()
+    /// <summary>Saves the board, without the dice on <paramref name="leaving"/>, which are about to go.</summary>
+    public static void Save(IReadOnlyCollection<int>? leaving = null)
     {
         if (StaticTool._IsGuideA) return;
-        JsonUtil.SaveMap(Key, DiceDataMgr._Datas.Values.ToDictionary(die => die._Key, CodeOf));
+        JsonUtil.SaveMap(Key, DiceDataMgr._Datas.Values
+            .Where(die => leaving?.Contains(die._Key) != true)
+            .ToDictionary(die => die._Key, CodeOf));
 
         static int CodeOf(UIDice die) => die._ID + (int)die._SUPER_TYPE * TagFactor;
     }
@@ -34,7 +37,14 @@ internal static class DiceHistory
         if (DiceDataMgr._Datas.Count == 0) Restore();
 
         // The gift sevens of a lesson are counted, so one must not be thrown away.
-        if (!StaticTool._IsGuideB) FactoryMgr.SetNull();
+        if (!StaticTool._IsGuideB) DealAfresh();
+    }
+
+    /// <summary>A new piece for the board as it stands, unless the slot holds a tool that the player has taken.</summary>
+    private static void DealAfresh()
+    {
+        FactoryMgr.SetNull();
+        if (GlobalData.SlotTool is { } tool && !DiceTools.IsFiring) FactoryMgr.SetTool(tool);
     }
 
     /// <summary>The dice of a saved board; null when the text holds no game to resume.</summary>

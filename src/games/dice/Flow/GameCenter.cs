@@ -14,6 +14,9 @@ internal static partial class GameCenter
     /// <summary>True from the notice of a full board until the board is cleared.</summary>
     private static bool _isOutOfRoom;
 
+    /// <summary>The cells that a granted continue is about to empty.</summary>
+    private static List<int> _revival = [];
+
     /// <summary>Whether the game goes on: it has started, and no window is about to announce its end.</summary>
     public static bool IsPlaying => GlobalData._Start && !DiceDataMgr.IsFull;
 
@@ -24,10 +27,20 @@ internal static partial class GameCenter
 
     public static void EndMove() => _movesUnderWay--;
 
-    /// <summary>A granted continue makes room.</summary>
+    /// <summary>
+    /// A continue is granted: the cells that it empties are drawn, and the board is saved without them at once, so that a game
+    /// left before they have gone comes back with room, just as the payment stays.
+    /// </summary>
+    public static void GrantRevival()
+    {
+        _revival = DiceTools.DrawGrid();
+        DiceHistory.Save(leaving: _revival);
+    }
+
+    /// <summary>The granted continue makes room.</summary>
     public static void Revive()
     {
-        DiceTools.DeleteGrid();
+        DiceTools.DeleteGrid(_revival);
         _isOutOfRoom = false;
     }
 

@@ -76,7 +76,18 @@ public static class GlobalData
     internal static int _FailIndex { get; set; }
 
     /// <summary>The meter: dice merged since the last tool. It may exceed <see cref="FullMeter"/>.</summary>
-    internal static int _CollectScore { get; set; }
+    internal static int _CollectScore
+    {
+        get => Math.Max(PrefsMgr.GetInt("_DiceCollect"), 0);
+        set => PrefsMgr.SetInt("_DiceCollect", value);
+    }
+
+    /// <summary>The tool that was taken and is not yet on the board. It outlasts the piece in the slot, which is drawn anew.</summary>
+    internal static DiceTool? SlotTool
+    {
+        get => PrefsMgr.GetInt("_DiceTool") is var tool && Enum.IsDefined((DiceTool)tool) ? (DiceTool)tool : null;
+        set => PrefsMgr.SetInt("_DiceTool", (int)(value ?? 0));
+    }
 
     internal static bool IsMeterFull => _CollectScore >= FullMeter;
 
@@ -88,7 +99,7 @@ public static class GlobalData
 
     internal static void ScoreAdd(int points) => _Score = (int)Math.Min((long)_Score + points, int.MaxValue);
 
-    internal static void CollectAdd(int dice) => _CollectScore += dice;
+    internal static void CollectAdd(int dice) => _CollectScore = (int)Math.Min((long)_CollectScore + dice, int.MaxValue);
 
     /// <summary>Locks the piece for a while.</summary>
     internal static void HoldOn(float seconds)

@@ -54,6 +54,8 @@ internal sealed class DiceDragDrop
     private static void Land(int a, int b)
     {
         DiceInfo piece = FactoryMgr._Current;
+        // A seven is on the board, and saved, at once; a rocket stays the slot's until it has gone off.
+        if (piece._IsSuper && DieValue.IsFace(piece.Leading.Value)) GlobalData.SlotTool = null;
         Msg.PlaySound("骰子-骰子放下");
         DiceDataMgr.Insert(a, piece.Leading.Value, piece.Leading.Tag, loop: piece._Single);
         if (!piece._Single) DiceDataMgr.Insert(b, piece.Trailing.Value, piece.Trailing.Tag, loop: true);

@@ -21,6 +21,8 @@ internal sealed class DiceContinueWnd : TimedContinueWnd
         _Cbv = declined;
     }
 
+    protected override void OnGranted() => GameCenter.GrantRevival();
+
     protected override void OnAnswered(bool continues)
     {
         if (continues) Tween.After(ClearDelaySeconds, GameCenter.Revive);

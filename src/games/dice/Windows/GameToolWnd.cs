@@ -34,21 +34,28 @@ internal sealed class GameToolWnd : UIBase
         var tool = (DiceTool)_Ctrl.Page;
         if (NeedsVideo)
         {
-            Rewards.ForVideo(() => TweenOut(tool));
+            Rewards.ForVideo(() => Grant(tool));
             return;
         }
 
         if (GlobalData.HasPickedTool) GlobalData._FreeRocket--;
         GlobalData.HasPickedTool = true;
-        TweenOut(tool);
+        Grant(tool);
     }
 
-    private void TweenOut(DiceTool tool)
+    /// <summary>The tool is the player's from the moment it is paid for: it is stored with the emptied meter before it flies.</summary>
+    private void Grant(DiceTool tool)
     {
         if (IsClosing) return;
 
         DisTouch();
         GlobalData._CollectScore = 0;
+        GlobalData.SlotTool = tool;
+        TweenOut(tool);
+    }
+
+    private void TweenOut(DiceTool tool)
+    {
         UIGameTool.Get(ItemOf(tool).Child("icon").GlobalCenter, tool);
         Msg.Send(MsgID.DiceRefreshScore);
         _Wnd.Transition("fade").Play(() =>
