@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pomelu.Desktop;
 
 /// <summary>Runs the engine in a window, on the real clock, with the mouse as the finger.</summary>
-internal sealed class DesktopHost(string dataFolder) : IDisposable
+internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.Automatic) : IDisposable
 {
     public const string Title = "Pomelu";
 
@@ -20,13 +20,13 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     private readonly DesktopDevice _device = new();
     private readonly FramePacer _pacer = new(TimeProvider.System, static time => SDL_DelayNS((ulong)time.TotalNanoseconds));
     private readonly Mouse _mouse = new();
-    private GlWindow? _window;
+    private GameWindow? _window;
     private int _shownBadge;
     private SKSizeI? _drawnSize;
     private bool _isPictureLost;
     private double _sharpenAt = double.PositiveInfinity;
 
-    private GlWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
+    public GameWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
 
     /// <summary>Starts the engine and the game, opens the window and shows the first frame.</summary>
     /// <param name="launch">Puts the game on the scene.</param>
@@ -46,10 +46,10 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
             Device = _device,
         });
         Beside(Fonts.WarmUp);
-        GlWindow.ConnectToDisplay();
+        GameWindow.ConnectToDisplay();
 
         // Opening the window takes about as long as starting the game. The engine is the other thread's until it is joined.
-        float likelyScale = GlWindow.OpeningScale;
+        float likelyScale = GameWindow.OpeningScale;
         Thread starting = Beside(() => Guarded(() =>
         {
             launch();
@@ -58,7 +58,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         }));
         try
         {
-            _window = new GlWindow(Title);
+            _window = new GameWindow(Title, drawing);
             ShowBlank();
         }
         finally
@@ -66,7 +66,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
             starting.Join();
         }
 
-        _device.GraphicsDevice = GlWindow.Renderer;
+        _device.GraphicsDevice = Window.Renderer;
         Step();
         _audio.BeginOpening();
         Guarded(() => Window.SetIcon(Packages.GetArt("ui://mascot")));
@@ -108,13 +108,15 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         (_drawnSize, _isPictureLost) = (size, false);
 
         if (!kept) canvas.Clear(Bars);
+        bool painted = false;
         try
         {
             Stage.Draw(canvas, box.Scale, box.Origin, kept);
+            painted = true;
         }
         finally
         {
-            Window.Present();
+            Window.Present(kept && painted ? Stage.DrawnAreas : null);
         }
     }
 

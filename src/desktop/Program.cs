@@ -17,7 +17,7 @@ internal static class Program
             var options = Options.Parse(args);
             if (options.Help) Console.WriteLine(Options.Usage);
             else if (options.Version) Console.WriteLine($"{DesktopHost.Title} {Runtime.Version}");
-            else Play(options.DataFolder);
+            else Play(options);
             return 0;
         }
         catch (OptionException fault)
@@ -32,13 +32,13 @@ internal static class Program
         }
     }
 
-    private static void Play(string dataFolder)
+    private static void Play(Options options)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
-        using var host = new DesktopHost(dataFolder);
+        using var host = new DesktopHost(options.DataFolder, options.Drawing);
         host.Start(MainScript.Launch);
         while (!_signalled && !Runtime.QuitRequested) host.Step();
     }
