@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pomelu.Desktop;
 
 /// <summary>Runs the engine in a window, on the real clock, with the mouse as the finger.</summary>
-internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.Automatic) : IDisposable
+internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.Gpu) : IDisposable
 {
     public const string Title = "Pomelu";
 
@@ -12,6 +12,9 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
 
     /// <summary>A window that has kept its new size this long is no longer being resized.</summary>
     private const double ResizeSettleSeconds = 0.25;
+
+    /// <summary>Once rasters of this many bytes have been dropped, the C library's free pages go back to the system.</summary>
+    private const long GiveBackBytes = 8 << 20;
 
     private static readonly SKColor Bars = new(0x07, 0x04, 0x16);
 
@@ -25,6 +28,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
     private SKSizeI? _drawnSize;
     private bool _isPictureLost;
     private double _sharpenAt = double.PositiveInfinity;
+    private long _droppedGivenBack;
 
     public GameWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
 
@@ -118,6 +122,8 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
         {
             Window.Present(kept && painted ? Stage.DrawnAreas : null);
         }
+
+        GiveBackDroppedRasters();
     }
 
     public void Dispose()
@@ -221,6 +227,17 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
         if (_shownBadge == _device.Badge) return;
         _shownBadge = _device.Badge;
         Window.SetTitle(_shownBadge > 0 ? $"({_shownBadge}) {Title}" : Title);
+    }
+
+    /// <summary>
+    /// Small rasters, and the work of making them, lie among the C library's small blocks, whose freed pages it keeps for
+    /// itself: without this, a closed game's pictures would go on counting against the game.
+    /// </summary>
+    private void GiveBackDroppedRasters()
+    {
+        if (Stage.DroppedRasterBytes - _droppedGivenBack < GiveBackBytes) return;
+        _droppedGivenBack = Stage.DroppedRasterBytes;
+        NativeHeap.GiveBackFreePages();
     }
 
     private void SharpenAfterResize()

@@ -12,17 +12,16 @@ internal sealed class BenchVerb : IVerb
     public string Name => "bench";
 
     public string Summary =>
-        "Publishes the game, measures it in a real window beside a bare one, and prints a Markdown table. --drawing gpu|cpu "
-        + "forces what draws both.";
+        "Publishes the game, measures it in a real window beside a bare one, and prints a Markdown table. --drawing auto|cpu "
+        + "has both draw as the game's option says.";
 
     public int Run(string[] args)
     {
         Drawing drawing = args switch
         {
-            [] => Drawing.Automatic,
-            ["--drawing", "gpu"] => Drawing.Gpu,
-            ["--drawing", "cpu"] => Drawing.Cpu,
-            _ => throw new UsageException("It takes nothing, or --drawing gpu or --drawing cpu."),
+            [] => Drawing.Gpu,
+            ["--drawing", var name] when Options.DrawingNamed(name) is { } named => named,
+            _ => throw new UsageException("It takes nothing, or --drawing with gpu, auto or cpu."),
         };
         string program = Publish(Path.GetDirectoryName(Resources.LocateContent())!);
 

@@ -19,7 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Call <see cref="ConnectToDisplay"/> first.</summary>
     /// <exception cref="WindowException">The window can't be opened, or drawn to as asked.</exception>
-    public GameWindow(string title, Drawing drawing = Drawing.Automatic)
+    public GameWindow(string title, Drawing drawing = Drawing.Gpu)
     {
         GlScreen.ChooseFormat();
         Vector2 size = LargestSize();
