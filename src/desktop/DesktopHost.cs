@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pomelu.Desktop;
 
 /// <summary>Runs the engine in a window, on the real clock, with the mouse as the finger.</summary>
-internal sealed class DesktopHost(string dataFolder) : IDisposable
+internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.Gpu) : IDisposable
 {
     public const string Title = "Pomelu";
 
@@ -13,6 +13,9 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     /// <summary>A window that has kept its new size this long is no longer being resized.</summary>
     private const double ResizeSettleSeconds = 0.25;
 
+    /// <summary>Once rasters of this many bytes have been dropped, the C library's free pages go back to the system.</summary>
+    private const long GiveBackBytes = 8 << 20;
+
     private static readonly SKColor Bars = new(0x07, 0x04, 0x16);
 
     private readonly LogFile _log = new(dataFolder, Console.Error);
@@ -20,13 +23,14 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
     private readonly DesktopDevice _device = new();
     private readonly FramePacer _pacer = new(TimeProvider.System, static time => SDL_DelayNS((ulong)time.TotalNanoseconds));
     private readonly Mouse _mouse = new();
-    private GlWindow? _window;
+    private GameWindow? _window;
     private int _shownBadge;
     private SKSizeI? _drawnSize;
     private bool _isPictureLost;
     private double _sharpenAt = double.PositiveInfinity;
+    private long _droppedGivenBack;
 
-    private GlWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
+    public GameWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
 
     /// <summary>Starts the engine and the game, opens the window and shows the first frame.</summary>
     /// <param name="launch">Puts the game on the scene.</param>
@@ -46,10 +50,10 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
             Device = _device,
         });
         Beside(Fonts.WarmUp);
-        GlWindow.ConnectToDisplay();
+        GameWindow.ConnectToDisplay();
 
         // Opening the window takes about as long as starting the game. The engine is the other thread's until it is joined.
-        float likelyScale = GlWindow.OpeningScale;
+        float likelyScale = GameWindow.OpeningScale;
         Thread starting = Beside(() => Guarded(() =>
         {
             launch();
@@ -58,7 +62,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         }));
         try
         {
-            _window = new GlWindow(Title);
+            _window = new GameWindow(Title, drawing);
             ShowBlank();
         }
         finally
@@ -66,7 +70,7 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
             starting.Join();
         }
 
-        _device.GraphicsDevice = GlWindow.Renderer;
+        _device.GraphicsDevice = Window.Renderer;
         Step();
         _audio.BeginOpening();
         Guarded(() => Window.SetIcon(Packages.GetArt("ui://mascot")));
@@ -108,14 +112,18 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         (_drawnSize, _isPictureLost) = (size, false);
 
         if (!kept) canvas.Clear(Bars);
+        bool painted = false;
         try
         {
             Stage.Draw(canvas, box.Scale, box.Origin, kept);
+            painted = true;
         }
         finally
         {
-            Window.Present();
+            Window.Present(kept && painted ? Stage.DrawnAreas : null);
         }
+
+        GiveBackDroppedRasters();
     }
 
     public void Dispose()
@@ -217,6 +225,17 @@ internal sealed class DesktopHost(string dataFolder) : IDisposable
         if (_shownBadge == _device.Badge) return;
         _shownBadge = _device.Badge;
         Window.SetTitle(_shownBadge > 0 ? $"({_shownBadge}) {Title}" : Title);
+    }
+
+    /// <summary>
+    /// Small rasters, and the work of making them, lie among the C library's small blocks, whose freed pages it keeps for
+    /// itself: without this, a closed game's pictures would go on counting against the game.
+    /// </summary>
+    private void GiveBackDroppedRasters()
+    {
+        if (Stage.DroppedRasterBytes - _droppedGivenBack < GiveBackBytes) return;
+        _droppedGivenBack = Stage.DroppedRasterBytes;
+        NativeHeap.GiveBackFreePages();
     }
 
     private void SharpenAfterResize()

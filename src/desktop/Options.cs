@@ -4,14 +4,17 @@ namespace Pomelu.Desktop;
 internal sealed class OptionException(string message) : Exception(message);
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record Options(string DataFolder, bool Help = false, bool Version = false)
+internal sealed record Options(string DataFolder, Drawing Drawing = Drawing.Gpu, bool Help = false, bool Version = false)
 {
     public static string Usage => $"""
         Pomelu: five puzzle games behind one lobby.
 
-        usage: Pomelu [--data-dir DIR]
+        usage: Pomelu [--data-dir DIR] [--drawing gpu|auto|cpu]
 
           --data-dir DIR  keep saves, settings and the log in DIR instead of {UsualDataFolder}
+          --drawing gpu   draw with OpenGL, as usual
+          --drawing auto  draw on the processor where OpenGL's driver does too
+          --drawing cpu   draw on the processor, whatever the graphics card
           --version       print the version
           --help          print this text
         """;
@@ -25,17 +28,29 @@ internal sealed record Options(string DataFolder, bool Help = false, bool Versio
         var options = new Options(UsualDataFolder);
         for (int i = 0; i < args.Length; i++)
         {
+            string? value = i + 1 < args.Length && !string.IsNullOrWhiteSpace(args[i + 1]) ? args[i + 1] : null;
             options = args[i] switch
             {
                 "--help" or "-h" => options with { Help = true },
                 "--version" => options with { Version = true },
-                "--data-dir" when i + 1 < args.Length && !string.IsNullOrWhiteSpace(args[i + 1]) =>
-                    options with { DataFolder = Path.GetFullPath(args[++i]) },
+                "--data-dir" when value is not null => options with { DataFolder = Path.GetFullPath(value) },
                 "--data-dir" => throw new OptionException("--data-dir needs a folder."),
+                "--drawing" when DrawingNamed(value) is { } drawing => options with { Drawing = drawing },
+                "--drawing" => throw new OptionException("--drawing takes gpu, auto or cpu."),
                 _ => throw new OptionException($"There is no option {args[i]}."),
             };
+            if (args[i] is "--data-dir" or "--drawing") i++;
         }
 
         return options;
     }
+
+    /// <summary>What draws, by its name on the command line.</summary>
+    public static Drawing? DrawingNamed(string? name) => name switch
+    {
+        "gpu" => Drawing.Gpu,
+        "auto" => Drawing.Automatic,
+        "cpu" => Drawing.Cpu,
+        _ => null,
+    };
 }

@@ -18,7 +18,7 @@ internal static class Program
             var options = Options.Parse(args);
             if (options.Help) Console.WriteLine(Options.Usage);
             else if (options.Version) Console.WriteLine($"{DesktopHost.Title} {Runtime.Version}");
-            else if (!Play(options.DataFolder)) return UnsavedExitCode;
+            else if (!Play(options)) return UnsavedExitCode;
             return 0;
         }
         catch (OptionException fault)
@@ -35,13 +35,13 @@ internal static class Program
     }
 
     /// <summary>Plays until the player or a signal ends the game, and tells whether all progress reached the disk.</summary>
-    private static bool Play(string dataFolder)
+    private static bool Play(Options options)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
-        using (var host = new DesktopHost(dataFolder))
+        using (var host = new DesktopHost(options.DataFolder, options.Drawing))
         {
             host.Start(MainScript.Launch);
             while (!_signalled && !Runtime.QuitRequested) host.Step();

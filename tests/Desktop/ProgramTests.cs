@@ -17,6 +17,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--help", 0, "--data-dir DIR")]
     [InlineData("--fullscreen", 2, @"^There is no option --fullscreen\..*\s*$")]
     [InlineData("--data-dir", 2, @"^--data-dir needs a folder\..*\s*$")]
+    [InlineData("--drawing", 2, @"^--drawing takes gpu, auto or cpu\..*\s*$")]
     [InlineData(null, 1, @"^There is no display.*\s*$")]
     public void It_answers_without_opening_a_window(string? option, int exitCode, string pattern)
     {

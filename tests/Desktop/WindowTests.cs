@@ -18,6 +18,19 @@ public sealed class WindowTests
         Assert.Equal(Stage.Size, box.ToStage(new Vector2(left, top) + Stage.Size * scale));
     }
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Apple Software Renderer", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("D3D12 (Microsoft Basic Render Driver)", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49, 6.1.0)", false)]
+    [InlineData("Apple M1", false)]
+    public void Drivers_that_draw_on_the_processor_are_told_from_graphics_cards(string renderer, bool isSoftware) =>
+        Assert.Equal(isSoftware, GlScreen.IsSoftware(renderer));
+
     [Fact]
     public void The_finger_stays_on_the_stage() => Launch.Engine(_ =>
     {

@@ -88,12 +88,19 @@ public class RedrawTests
 
         public SKBitmap Kept { get; } = new((int)(Stage.Width * scale), (int)(Stage.Height * scale));
 
+        /// <summary>Also checks that the areas said to be drawn hold every pixel that changed, since only those are shown.</summary>
         public void DrawAndCompare()
         {
+            SKColor[] before = Kept.Pixels;
             using (var canvas = new SKCanvas(Kept)) Stage.Draw(canvas, scale, holdsLastDrawing: true);
-            using (var canvas = new SKCanvas(_whole)) Stage.Draw(canvas, scale);
+            SKColor[] after = Kept.Pixels;
+            SKRectI[] drawn = [.. Stage.DrawnAreas.Select(area => SKRectI.Ceiling(area, outwards: true))];
+            int unshown = Enumerable.Range(0, after.Length)
+                .Count(i => after[i] != before[i] && !Array.Exists(drawn, area => area.Contains(i % Kept.Width, i / Kept.Width)));
+            Assert.True(unshown == 0, $"{unshown} pixels changed outside the areas drawn in frame {Time.FrameCount}.");
 
-            int stray = Kept.Pixels.Zip(_whole.Pixels, Distance).Count(distance => distance > Tolerance);
+            using (var canvas = new SKCanvas(_whole)) Stage.Draw(canvas, scale);
+            int stray = after.Zip(_whole.Pixels, Distance).Count(distance => distance > Tolerance);
             Assert.True(stray <= MostStrayPixels, $"{stray} pixels are stale in frame {Time.FrameCount}.");
         }
 

@@ -12,7 +12,7 @@ internal sealed class BenchTable(ILookup<string, double> figures)
     {
         double start = Median(Figure.BareStart);
         double frame = Median(Figure.BareFrame);
-        yield return $"Measured at {Each(Figure.Renderer).First().Name}, on {Environment.ProcessorCount} cores.";
+        yield return $"Measured on {DateTime.UtcNow:yyyy-MM-dd} at {Each(Figure.Renderer).First().Name}, on {Environment.ProcessorCount} cores.";
         yield return "";
         yield return Line("What", "Game", "Bare window", "Ratio", "Target", "Met");
         yield return "|---|--:|--:|--:|--:|---|";

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Pomelu.Desktop;
 
 namespace Pomelu.Tools;
 
@@ -10,23 +11,29 @@ internal sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Summary => "Publishes the game, measures it in a real window beside a bare one, and prints a Markdown table.";
+    public string Summary =>
+        "Publishes the game, measures it in a real window beside a bare one, and prints a Markdown table. --drawing auto|cpu "
+        + "has both draw as the game's option says.";
 
     public int Run(string[] args)
     {
-        if (args.Length > 0) throw new UsageException("It takes no arguments.");
-
+        Drawing drawing = args switch
+        {
+            [] => Drawing.Gpu,
+            ["--drawing", var name] when Options.DrawingNamed(name) is { } named => named,
+            _ => throw new UsageException("It takes nothing, or --drawing with gpu, auto or cpu."),
+        };
         string program = Publish(Path.GetDirectoryName(Resources.LocateContent())!);
 
         // These don't count. They fill the driver's cache of shaders, as a player's first sitting does.
-        RunTrial(program, Trial.Rehearsal);
-        RunTrial(program, Trial.GameStart);
+        RunTrial(program, Trial.Rehearsal, drawing);
+        RunTrial(program, Trial.GameStart, drawing);
         string[] trials =
         [
             .. Enumerable.Repeat<string[]>([Trial.BareStart, Trial.GameStart], Starts).SelectMany(pair => pair),
             Trial.BareFrames, Trial.GamePlay, Trial.BareFrames,
         ];
-        ILookup<string, double> figures = trials.SelectMany(trial => RunTrial(program, trial))
+        ILookup<string, double> figures = trials.SelectMany(trial => RunTrial(program, trial, drawing))
             .Select(line => line.Split('\t'))
             .ToLookup(line => line[0], line => double.Parse(line[1]));
 
@@ -50,12 +57,12 @@ internal sealed class BenchVerb : IVerb
         return program;
     }
 
-    private static string[] RunTrial(string program, string trial)
+    private static string[] RunTrial(string program, string trial, Drawing drawing)
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("pomelu-");
         try
         {
-            return Execute(program, Trial.Word, trial, $"{Stopwatch.GetTimestamp()}", data.FullName);
+            return Execute(program, Trial.Word, trial, $"{Stopwatch.GetTimestamp()}", data.FullName, $"{drawing}");
         }
         finally
         {

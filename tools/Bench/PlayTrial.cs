@@ -25,18 +25,18 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         ("shop", "_ShopBtn"), ("tasks", "_TaskBtn"), ("wheel", "_SpinBtn"), ("statistics", "_LogBtn"), ("settings", "_SettingBtn"),
     ];
 
-    /// <param name="dataFolder">An empty data folder.</param>
+    /// <param name="host">A host on an empty data folder, not yet started.</param>
     /// <param name="isRehearsal">Ends after the first round.</param>
-    public static void Run(string dataFolder, bool isRehearsal)
+    public static void Run(DesktopHost host, bool isRehearsal)
     {
-        using var window = new DesktopHost(dataFolder);
+        using DesktopHost window = host;
         window.Start(() =>
         {
             Chance.Seed(1);
             BenchGame.Prepare();
             MainScript.Launch();
         });
-        Gl.DropVsync();
+        window.Window.DropVsync();
         var game = new TimedHost(window);
         var trial = new PlayTrial(window, game);
         trial.PlayFirstRound();

@@ -45,7 +45,7 @@ internal sealed class TimedHost(DesktopHost window) : HeadlessHost
         if (draws)
         {
             window.Draw();
-            Gl.Finish();
+            window.Window.Finish();
         }
 
         _frames.Add(new FrameCost(Trial.MillisecondsSince(start), logic, GC.GetAllocatedBytesForCurrentThread() - bytes, draws));

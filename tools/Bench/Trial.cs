@@ -15,13 +15,16 @@ internal static class Trial
 
     private const int BareFrameCount = 600;
 
-    /// <param name="args">The trial's name, the timestamp at which its process was asked for, and an empty data folder.</param>
+    /// <param name="args">
+    /// The trial's name, the timestamp at which its process was asked for, an empty data folder, and what draws.
+    /// </param>
     public static int Run(string[] args)
     {
         long began = long.Parse(args[1]);
-        if (args[0] == GameStart) StartGame(began, args[2]);
-        else if (args[0] is GamePlay or Rehearsal) PlayTrial.Run(args[2], args[0] == Rehearsal);
-        else ShowBareWindow(began, args[0] == BareFrames);
+        var drawing = Enum.Parse<Drawing>(args[3]);
+        if (args[0] == GameStart) StartGame(began, new DesktopHost(args[2], drawing));
+        else if (args[0] is GamePlay or Rehearsal) PlayTrial.Run(new DesktopHost(args[2], drawing), args[0] == Rehearsal);
+        else ShowBareWindow(began, drawing, args[0] == BareFrames);
         return 0;
     }
 
@@ -31,10 +34,10 @@ internal static class Trial
 
     public static double ResidentMegabytes() => Environment.WorkingSet / (double)(1 << 20);
 
-    private static void ShowBareWindow(long began, bool goOn)
+    private static void ShowBareWindow(long began, Drawing drawing, bool goOn)
     {
-        GlWindow.ConnectToDisplay();
-        using var window = new GlWindow(Word);
+        GameWindow.ConnectToDisplay();
+        using var window = new GameWindow(Word, drawing);
         Clear();
         if (!goOn)
         {
@@ -42,7 +45,7 @@ internal static class Trial
             return;
         }
 
-        Gl.DropVsync();
+        window.DropVsync();
         for (int i = 0; i < BareFrameCount; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -51,19 +54,19 @@ internal static class Trial
         }
 
         Report(Figure.BareMemory, ResidentMegabytes());
-        Report($"{Figure.Renderer}{window.PixelSize.Width} × {window.PixelSize.Height} pixels, {GlWindow.Renderer}", 0);
+        Report($"{Figure.Renderer}{window.PixelSize.Width} × {window.PixelSize.Height} pixels, {window.Renderer}", 0);
 
         void Clear()
         {
             window.BeginFrame().Clear(SkiaSharp.SKColors.Navy);
             window.Present();
-            Gl.Finish();
+            window.Finish();
         }
     }
 
-    private static void StartGame(long began, string dataFolder)
+    private static void StartGame(long began, DesktopHost started)
     {
-        using var host = new DesktopHost(dataFolder);
+        using DesktopHost host = started;
         host.Start(MainScript.Launch);
         var game = new TimedHost(host);
         StepUntil(() => game.IsShown("SplashWnd"));
@@ -76,7 +79,7 @@ internal static class Trial
         void StepUntil(Func<bool> shows)
         {
             while (game.Errors.Count == 0 && (Stage.NeedsDrawing || !shows())) host.Step();
-            Gl.Finish();
+            host.Window.Finish();
         }
     }
 }

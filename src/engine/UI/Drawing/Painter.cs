@@ -19,6 +19,7 @@ public sealed partial class Painter
     private readonly SKPaint _maskPaint = new();
     private readonly SKRoundRect _clipShape = new();
     private readonly List<(Node Node, State Inherited)> _raised = [];
+    private readonly List<SKRect> _drawn = [];
     private State _state;
     private int _layer;
 
@@ -34,6 +35,9 @@ public sealed partial class Painter
     public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear);
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The pixels that the last drawing of the screen may have changed.</summary>
+    internal IReadOnlyList<SKRect> Drawn => _drawn;
 
     /// <summary>Pixels to a stage unit.</summary>
     public float PixelScale { get; private set; }
@@ -99,10 +103,12 @@ public sealed partial class Painter
     {
         Canvas = canvas;
         int saved = canvas.SaveCount;
+        _drawn.Clear();
         try
         {
             Image? cover = Survey(pixelScale, origin);
             Damage.Widen(_screen, whole);
+            _drawn.AddRange(Damage.Areas);
             for (int i = 0; i < Damage.Areas.Count; i++) DrawArea(Damage.Areas[i], cover);
         }
         finally

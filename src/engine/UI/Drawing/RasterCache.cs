@@ -54,6 +54,9 @@ internal static class RasterCache
 
     public static long Frame { get; private set; } = 1;
 
+    /// <summary>The bytes of all the rasters dropped so far.</summary>
+    public static long DroppedBytes { get; private set; }
+
     /// <param name="size">The raster's size.</param>
     /// <param name="rasterise">Makes the pixels, on a spare thread.</param>
     /// <param name="forget">Tells the owner that the raster is being dropped.</param>
@@ -67,7 +70,7 @@ internal static class RasterCache
 
     public static void Clear()
     {
-        foreach (CachedRaster raster in Rasters) raster.Drop();
+        foreach (CachedRaster raster in Rasters) Drop(raster);
         Rasters.Clear();
     }
 
@@ -94,8 +97,14 @@ internal static class RasterCache
         while (excess > 0)
         {
             excess -= Rasters[^1].Bytes;
-            Rasters[^1].Drop();
+            Drop(Rasters[^1]);
             Rasters.RemoveAt(Rasters.Count - 1);
         }
+    }
+
+    private static void Drop(CachedRaster raster)
+    {
+        DroppedBytes += raster.Bytes;
+        raster.Drop();
     }
 }

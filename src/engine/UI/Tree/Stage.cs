@@ -28,6 +28,12 @@ public static class Stage
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
     public static bool NeedsDrawing { get; internal set; } = true;
 
+    /// <summary>The pixels of the canvas that the last drawing may have changed.</summary>
+    public static IReadOnlyList<SKRect> DrawnAreas => _painter?.Drawn ?? [];
+
+    /// <summary>The bytes of all the pictures' and texts' rasters dropped so far, to make room or after a change of scale.</summary>
+    public static long DroppedRasterBytes => RasterCache.DroppedBytes;
+
     /// <summary>Has the whole screen drawn again.</summary>
     public static void Invalidate() => NeedsDrawing = _isAllStale = true;
 

@@ -1,0 +1,14 @@
+namespace Pomelu.Desktop;
+
+/// <summary>What draws the window's pictures.</summary>
+internal enum Drawing
+{
+    /// <summary>OpenGL, whatever its driver.</summary>
+    Gpu,
+
+    /// <summary>The graphics card, unless OpenGL's driver only stands in for one: then the processor, into the window's pixels.</summary>
+    Automatic,
+
+    /// <summary>The processor, into the window's own pixels.</summary>
+    Cpu,
+}
