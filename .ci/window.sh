@@ -13,7 +13,7 @@ if [[ $program == *.exe ]]; then
   data=$WINEPREFIX/drive_c/users/$(id -un)/AppData/Local/Pomelu
   # Wine's drive Z: is the root of this system's files.
   game_command=(env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="Z:$work/sound.raw" wine "$program")
-  # Wine makes the prefix's windows at the first start.
+  # The first start in a new prefix also starts Wine's own services.
   start_patience_seconds=180
 else
   system=linux
