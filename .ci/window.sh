@@ -1,10 +1,27 @@
 # Starts the real game on a virtual display, and gives a script a finger, an eye and the save file.
-# The script that sources this is called with the built game and the built tools: PATH/TO/Pomelu.dll PATH/TO/Pomelu.Tools.dll
+# The script that sources this is called with the game and the built tools: PATH/TO/Pomelu.dll PATH/TO/Pomelu.Tools.dll.
+# In place of Pomelu.dll, the Windows build's Pomelu.exe runs under Wine, in a prefix of its own, with its usual data folder.
 set -euo pipefail
 program=$1
 tools=$2
 work=$(mktemp -d)
-data=$work/data
+
+if [[ $program == *.exe ]]; then
+  system=windows
+  # A fault opens no debugger's window, and the prefix asks to install no browser engine.
+  export WINEPREFIX=$work/wine WINEDEBUG=-all WINEDLLOVERRIDES="mshtml=;winedbg.exe=d"
+  data=$WINEPREFIX/drive_c/users/$(id -un)/AppData/Local/Pomelu
+  # Wine's drive Z: is the root of this system's files.
+  game_command=(env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="Z:$work/sound.raw" wine "$program")
+  # The first start in a new prefix also starts Wine's own services.
+  start_patience_seconds=180
+else
+  system=linux
+  data=$work/data
+  game_command=(env SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/sound.raw"
+    dotnet "$program" --data-dir "$data")
+  start_patience_seconds=90
+fi
 
 # On this display the window opens at the game's own size, so that the scripts' points are the points of the layouts.
 screen=1000x1344x24
@@ -16,6 +33,7 @@ clean_up() {
   local status=$? job
   ((status == 0)) || cat "$work/output" "$data/pomelu.log" 2>/dev/null || true
   for job in $(jobs -p); do kill "$job" 2>/dev/null || true; done
+  [[ $system != windows ]] || wineserver -k 2>/dev/null || true
   wait
   rm -rf "$work"
 }
@@ -23,14 +41,17 @@ trap clean_up EXIT
 
 fail() {
   echo "FAILED: $*"
-  mkdir -p artifacts && import -window root artifacts/failed.png && echo "The screen is in artifacts/failed.png."
+  mkdir -p artifacts && import -window root "artifacts/failed-$system.png" && echo "The screen is in artifacts/failed-$system.png."
   exit 1
 }
 
 # await WHAT COMMAND...: runs the command until it succeeds.
-await() {
-  local what=$1 deadline=$((SECONDS + patience_seconds))
-  shift
+await() { await_for $patience_seconds "$@"; }
+
+# await_for SECONDS WHAT COMMAND...
+await_for() {
+  local deadline=$((SECONDS + $1)) what=$2
+  shift 2
   until "$@"; do
     ((SECONDS < deadline)) || fail "waited in vain for $what"
     sleep 0.2
@@ -50,11 +71,19 @@ find_window() { window=$(xdotool search --onlyvisible --name 'Pomelu$' 2>/dev/nu
 has_size() { [[ $(xdotool getwindowgeometry "$window") == *"Geometry: $window_size"* ]]; }
 has_ended() { ! kill -0 "$game" 2>/dev/null; }
 
+# A new prefix, made without the offer to install Wine's own .NET Framework: the game brings its runtime.
+make_wine_prefix() {
+  WINEDLLOVERRIDES="mscoree,mshtml=" timeout $start_patience_seconds wineboot --init >"$work/wineboot" 2>&1 \
+    || { cat "$work/wineboot"; fail "Wine could not make a prefix"; }
+  timeout $start_patience_seconds wineserver --wait || fail "Wine's server did not settle"
+  echo "ok: a Wine prefix"
+}
+
 start_game() {
-  SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$work/sound.raw \
-    dotnet "$program" --data-dir "$data" >"$work/output" 2>&1 &
+  [[ $system != windows || -e $WINEPREFIX ]] || make_wine_prefix
+  "${game_command[@]}" >"$work/output" 2>&1 &
   game=$!
-  await "the window" find_window
+  await_for $start_patience_seconds "the window" find_window
   await "its size to be $window_size" has_size
   xdotool windowactivate --sync "$window"
 }
