@@ -108,7 +108,7 @@ public class BubbleFlowTests
         game.Tap($"{GiftWindow}/_PlayBtn");
         UIRoot.inst.GetLast()!.Close();
         game.Reach("EnterGameWnd");
-        Assert.Equal((130, "Level-21"), (Msg.GetCoins(), game.TextOf("EnterGameWnd/_BtmPanel/title")));
+        Assert.Equal((130, "Level 21"), (Msg.GetCoins(), game.TextOf("EnterGameWnd/_BtmPanel/title")));
         game.Dismiss("EnterGameWnd");
 
         Win(game, player, 19, WinWindow);
@@ -139,7 +139,7 @@ public class BubbleFlowTests
             (GameParams._CurLv, Store.GetInt("LevelMgr._MaxLv"), reports.Count(type => type == TaskType.CompleteLv)));
         Assert.False(game.IsShown("LevelWnd/_List/0/3"));
         game.Tap("LevelWnd/_List/0/2");
-        Assert.Equal("Level-4008", game.TextOf("EnterGame2Wnd/_BtmPanel/title"));
+        Assert.Equal("Level 4008", game.TextOf("EnterGame2Wnd/_BtmPanel/title"));
     }, ("LevelMgr._MaxLv", GameParams._MaxLv));
 
     [Fact]
