@@ -42,12 +42,15 @@ internal sealed class FrameWatch : Behaviour
     {
         _frame++;
         Node[] drawn = [.. DrawOrder()];
+        var since = new int[drawn.Length];
         for (int i = 0; i < drawn.Length; i++)
         {
-            // A node that is new, or that has been brought up past others, counts from now.
-            int since = _order.TryGetValue(drawn[i], out var before) && before.Index >= i ? before.Since : _frame;
-            _order[drawn[i]] = (i, since);
+            // A node that is new, or that has been brought up past one that lay over it, counts from now.
+            since[i] = _order.TryGetValue(drawn[i], out var before) && !drawn[..i].Any(below =>
+                _order.TryGetValue(below, out var was) && was.Index > before.Index) ? before.Since : _frame;
         }
+
+        for (int i = 0; i < drawn.Length; i++) _order[drawn[i]] = (i, since[i]);
 
         foreach (Node gone in _order.Keys.Except(drawn).ToList()) _order.Remove(gone);
         CheckEffects(drawn);

@@ -17,7 +17,8 @@ internal sealed class GameCtrl
     private readonly Shooter _Shooter;
     private readonly float Y_START;
     private readonly float _UIBottomPopPos;
-    private readonly List<Pop2Txt> _ballTexts = [];
+    /// <summary>The ball texts that show, with where each started.</summary>
+    private readonly List<(Pop2Txt Label, float StartY)> _ballTexts = [];
 
     public GameCtrl(GameWnd window)
     {
@@ -142,17 +143,22 @@ internal sealed class GameCtrl
     }
 
     /// <summary>
-    /// Shows a text beside the launcher, on the lowest line that lies a line away from every ball text still showing. All
-    /// of them rise alike and slow down as they go, so one that starts clear of the others stays clear of them.
+    /// Shows a text beside the launcher, on the lowest line where it stays clear of every ball text still showing. All of
+    /// them rise alike and slow down as they go: one that starts a line above where another is now never catches it up, and
+    /// one that starts below another comes no nearer to it than their starts lie apart.
     /// </summary>
     private void ShowBallText(string text)
     {
         Vector2 start = Launcher._ShooterRoot + new Vector2(BallTextShiftX, 0);
-        while (_ballTexts.Exists(shown => Math.Abs(shown.Position.Y - start.Y) < BallTextPitch)) start.Y -= BallTextPitch;
+        while (_ballTexts.Exists(shown => !IsClear(shown, start.Y))) start.Y -= BallTextPitch;
 
         Pop2Txt label = Pop2Txt.Get(start, text, BallTextSeconds, _Eff2Root);
-        _ballTexts.Add(label);
-        label.SetCb(() => _ballTexts.Remove(label));
+        var entry = (label, start.Y);
+        _ballTexts.Add(entry);
+        label.SetCb(() => _ballTexts.Remove(entry));
+
+        static bool IsClear((Pop2Txt Label, float StartY) shown, float y) =>
+            y <= shown.Label.Position.Y - BallTextPitch || y >= shown.StartY + BallTextPitch;
     }
 
     private void ShowLauncher(LoadMode mode) => Launcher.SyncShooterData(_Data.Current, _Data.Next, mode);
