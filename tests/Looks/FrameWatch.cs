@@ -11,6 +11,9 @@ internal sealed class FrameWatch : Behaviour
     /// <summary>The components of the floating texts, which must stay apart.</summary>
     private static readonly HashSet<string> FloatingTexts = ["HitTxt", "HitTxt2", "UIGreat", "UIText"];
 
+    /// <summary>Parts raised on purpose: a lesson's arrow points through the lesson's veil at the tool that it teaches.</summary>
+    private static readonly HashSet<string> RaisedOnPurpose = ["arrow"];
+
     /// <summary>A text that has faded this far no longer stands in the way of another.</summary>
     private const float FadedAlpha = 0.35f;
 
@@ -24,6 +27,9 @@ internal sealed class FrameWatch : Behaviour
     private const int ChannelTolerance = 24;
 
     private const float ShowingShare = 0.02f;
+
+    /// <summary>What is raised inside a window is looked for this often, since it means walking every window.</summary>
+    private const int RaisedCheckFrames = 6;
 
     private readonly Dictionary<Node, (int Index, int Since)> _order = [];
     private readonly List<string> _faults = [];
@@ -54,6 +60,7 @@ internal sealed class FrameWatch : Behaviour
 
         foreach (Node gone in _order.Keys.Except(drawn).ToList()) _order.Remove(gone);
         CheckEffects(drawn);
+        if (_frame % RaisedCheckFrames == 0) CheckRaised(drawn);
     }
 
     private static string NameOf(Node node) => node.Name.Length > 0 ? node.Name : node.GetType().Name;
@@ -98,6 +105,25 @@ internal sealed class FrameWatch : Behaviour
                     Add($"{NameOf(drawn[i])} is drawn over {window.Name}, which came up after it");
             }
         }
+    }
+
+    /// <summary>A part of a window that is drawn on a higher layer must not show over a window that came up after its own.</summary>
+    private void CheckRaised(Node[] drawn)
+    {
+        Node[] windows = [.. drawn.Where(node => node.IsShown && IsWindow(node))];
+        for (int i = 0; i < windows.Length - 1; i++)
+        {
+            foreach (Node raised in ((Component)windows[i]).Descendants().Where(node => IsRaised(node, windows[i])))
+            {
+                foreach (Node later in windows[(i + 1)..].Where(later => later.Layer < raised.Layer))
+                    Add($"{PathOf(raised)} is drawn over {later.Name}, which came up after it");
+            }
+        }
+
+        static bool IsRaised(Node node, Node window) => node.Layer > window.Layer && node.Parent!.Layer <= window.Layer
+            && !RaisedOnPurpose.Contains(node.Name)
+            && node.IsShown && ShownAlpha(node) > 0 && (node is not Component part
+                || part.Descendants().Any(inside => inside is Label or Image && inside.IsShown && ShownAlpha(inside) > 0));
     }
 
     /// <summary>A window's coin button must lie where the one of a window below it lies, or else hide that one.</summary>
