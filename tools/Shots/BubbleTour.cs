@@ -68,6 +68,10 @@ internal sealed class BubbleTour : ITour
         player.Aim(56);
         Look(0.2, "aim");
         game.Release();
+        player.Settle();
+        game.Tap("PopGameWnd/_PauseBtn");
+        Look(0.12, "pop-under-pause");
+        game.Tap("VexaPauseWnd/_ContinueBtn");
 
         player.Start(BubbleSketch.Level(AllToolsLevel, Cluster));
         game.Run(1.5);

@@ -6,6 +6,9 @@ namespace Pomelu.Tools;
 internal sealed class BubbleWindowsTour : ITour
 {
     private const int OpenLevel = 39;
+
+    /// <summary>No continue is offered after it.</summary>
+    private const int LastContinue = 6;
     private const string OneShot = ". . . 1 1 1 1 / . . . 13 1 13";
 
     public string Name => "bubble-windows";
@@ -55,10 +58,16 @@ internal sealed class BubbleWindowsTour : ITour
         game.Tap("PopGameWnd/_AddBubbleBtn");
         game.WatchVideo();
         Look(0.75, "fly-in");
+        Look(0.5, "fly-in-more");
         GameParams._ContinueNum = 3;
         player.PlayOut();
         Look(4.5, "continue");
-        game.Tap("ContinueWnd/_CloseBtn");
+        game.Tap("ContinueWnd/_ContinueAdsBtn");
+        game.WatchVideo();
+        Look(1.2, "continue-fly-in");
+        Look(0.6, "continue-fly-in-end");
+        (GameParams._ContinueNum, GameParams._ShooterNum) = (LastContinue, 1);
+        player.PlayOut();
         game.RunUntil(() => game.IsShown("FailOverWnd"));
         Look(2, "fail");
         game.Tap("FailOverWnd/_RestartBtn");

@@ -15,6 +15,8 @@ public abstract class UIBase : ITime
     private UITransition? _Transition;
     private Tween? _CloseTwen;
     private Component? _Occlude;
+    private Node? _coveredCoinBtn;
+    private float _coveredAlpha;
 
     public abstract string _PkgName { get; }
 
@@ -46,6 +48,12 @@ public abstract class UIBase : ITime
 
     /// <summary>False lets touches that hit nothing in this window through to those below.</summary>
     protected virtual bool IsOpaque => true;
+
+    /// <summary>
+    /// True for a pop-up over which the screen below still shows: its coin button then takes the place and width of the one
+    /// below, which it hides while it shows, so that the balance shows once and coin flights land where the player sees it.
+    /// </summary>
+    protected virtual bool CoversCoinBtnBelow => false;
 
     protected Component? _BtmPanel { get; private set; }
 
@@ -86,6 +94,7 @@ public abstract class UIBase : ITime
     {
         if (!_Exist || IsClosing) return;
         IsClosing = true;
+        Uncover();
         _CloseTwen?.Kill();
         DisTouch();
         _Transition!.Close(OnClose);
@@ -140,6 +149,7 @@ public abstract class UIBase : ITime
     protected virtual void OnClose()
     {
         if (!_Exist) return;
+        Uncover();
         UIRoot.inst.RemoveChild(this);
         (_Wnd, _Transition, _Occlude) = (null!, null, null);
     }
@@ -194,8 +204,28 @@ public abstract class UIBase : ITime
 
         _CoinBtn.OnClick(OpenShop);
         ShowCoins(Msg.GetCoins());
+        if (CoversCoinBtnBelow && CoinBtnBelow() is { } below) Cover(below);
         _CoinIcon = _CoinBtn.Child("icon");
         _CoinBtnPos = _CoinIcon.Local2Global(isPivotCenter: false);
+    }
+
+    /// <summary>The coin button of the uppermost window beneath this one that shows one.</summary>
+    private Node? CoinBtnBelow() => UIRoot.inst.Windows
+        .Where(window => window != this && window._IsShow && window._CoinBtn is { IsShown: true })
+        .MaxBy(window => window._Wnd.Parent!.IndexOf(window._Wnd))?._CoinBtn;
+
+    private void Cover(Node below)
+    {
+        _CoinBtn!.Position = _CoinBtn.Parent!.GlobalToLocal(below.LocalToGlobal(Vector2.Zero));
+        _CoinBtn.Width = below.Width;
+        (_coveredCoinBtn, _coveredAlpha, below.Alpha) = (below, below.Alpha, 0);
+    }
+
+    /// <summary>Gives the button below back as the window starts to leave, so that the two cross-fade in one place.</summary>
+    private void Uncover()
+    {
+        if (_coveredCoinBtn is { IsDisposed: false } below) below.Alpha = _coveredAlpha;
+        _coveredCoinBtn = null;
     }
 
     private void ShowCoins(int coins)

@@ -22,6 +22,12 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
 
     public static UIRoot inst { get; private set; } = null!;
 
+    /// <summary>
+    /// Where the windows lie. An effect added here shows above the windows of the moment, and under those opened after it,
+    /// so that a window opened over a game covers what the game was showing.
+    /// </summary>
+    public static Component Layer => inst?._UIRoot ?? Stage.Root;
+
     internal IReadOnlyList<UIBase> Windows => _Data;
 
     public void InitMgr()

@@ -9,6 +9,8 @@ internal sealed class LevelTipsWnd : LobbyWnd
 
     public override BannerMask _CanShowAdsBanner => BannerMask.NoSay;
 
+    protected override bool CoversCoinBtnBelow => true;
+
     public static int GiftFor(int level) => level switch
     {
         <= 20 => 20,

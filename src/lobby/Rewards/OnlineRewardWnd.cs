@@ -15,6 +15,8 @@ internal sealed class OnlineRewardWnd : LobbyWnd
 
     public override BannerMask _CanShowAdsBanner => BannerMask.BigBottom;
 
+    protected override bool CoversCoinBtnBelow => true;
+
     /// <summary>Pays a gift whose window was still open when the last launch was cut off.</summary>
     public static void PayIfOwed()
     {

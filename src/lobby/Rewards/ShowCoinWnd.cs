@@ -16,6 +16,8 @@ internal sealed class ShowCoinWnd : LobbyWnd
 
     public override string _WndName => "ShowCoinWnd";
 
+    protected override bool CoversCoinBtnBelow => true;
+
     /// <summary>A request that comes while the window shows joins the one under way.</summary>
     public void Open(string titleKey, Action<bool>? shown)
     {

@@ -21,6 +21,8 @@ internal sealed class SignWnd : UIBase
 
     public override string _WndName => "SignWnd";
 
+    protected override bool CoversCoinBtnBelow => true;
+
     private static bool IsTakenToday => PrefsMgr.GetInt(DayKey) == TimeUtils._Day;
 
     /// <summary>The day of the week whose prize is claimed next, from 0.</summary>

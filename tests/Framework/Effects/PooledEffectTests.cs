@@ -103,5 +103,5 @@ public class PooledEffectTests
         Assert.False(Stage.NeedsDrawing);
     });
 
-    private static ParticleEffect[] Shown() => [.. Stage.Root.Children.OfType<ParticleEffect>()];
+    private static ParticleEffect[] Shown() => [.. UIRoot.Layer.Children.OfType<ParticleEffect>()];
 }

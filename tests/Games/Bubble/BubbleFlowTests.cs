@@ -108,7 +108,7 @@ public class BubbleFlowTests
         game.Tap($"{GiftWindow}/_PlayBtn");
         UIRoot.inst.GetLast()!.Close();
         game.Reach("EnterGameWnd");
-        Assert.Equal((130, "Level-21"), (Msg.GetCoins(), game.TextOf("EnterGameWnd/_BtmPanel/title")));
+        Assert.Equal((130, "Level 21"), (Msg.GetCoins(), game.TextOf("EnterGameWnd/_BtmPanel/title")));
         game.Dismiss("EnterGameWnd");
 
         Win(game, player, 19, WinWindow);
@@ -118,6 +118,7 @@ public class BubbleFlowTests
         Win(game, player, 29, GiftWindow);
         game.Tap($"{GiftWindow}/_RewardBtn");
         game.WatchVideo();
+        Assert.Equal("+120", game.TextOf($"{GiftWindow}/_GiftLab"));
         game.Reach("LevelWnd");
         Assert.Equal((250, 3), (Msg.GetCoins(), GameParams._ComboWin));
     }, ("LevelMgr._MaxLv", 19));
@@ -139,7 +140,7 @@ public class BubbleFlowTests
             (GameParams._CurLv, Store.GetInt("LevelMgr._MaxLv"), reports.Count(type => type == TaskType.CompleteLv)));
         Assert.False(game.IsShown("LevelWnd/_List/0/3"));
         game.Tap("LevelWnd/_List/0/2");
-        Assert.Equal("Level-4008", game.TextOf("EnterGame2Wnd/_BtmPanel/title"));
+        Assert.Equal("Level 4008", game.TextOf("EnterGame2Wnd/_BtmPanel/title"));
     }, ("LevelMgr._MaxLv", GameParams._MaxLv));
 
     [Fact]
@@ -148,7 +149,8 @@ public class BubbleFlowTests
         for (int level = 0; level < 31; level++) GameParams._LvMgr.SetStar(level, 3);
         GameParams._LvMgr.SetStar(4, 1);
         Msg.Send(MsgID.OpenBubbleLevelWnd);
-        foreach ((int coins, string bar) in new[] { (200, "93/90"), (300, "93/135"), (300, "93/135") })
+        Assert.Equal("45/45", game.TextOf("LevelWnd/_StarBtn"));
+        foreach ((int coins, string bar) in new[] { (200, "90/90"), (300, "93/135"), (300, "93/135") })
         {
             game.TapTwice("LevelWnd/_LibaoBtn");
             game.Run(3);

@@ -10,7 +10,7 @@ public sealed class RocketEffect() : PooledView("_Rocket")
     public static RocketEffect Set(Vector2 pos, bool horizontal)
     {
         RocketEffect effect = PoolsMgr.Get<RocketEffect>();
-        Component view = effect.ShowIn(Stage.Root);
+        Component view = effect.ShowIn(UIRoot.Layer);
         (view.Position, view.Rotation) = (pos, horizontal ? 0 : 90);
         view.Child<Component>("t1").Transition("tran").Play();
         view.Child<Component>("t2").Transition("tran").Play();

@@ -10,9 +10,10 @@ public abstract class CrashBox(string name) : PooledEffect
     protected override string ResourcePath => GetComName;
 
     /// <param name="xy">A point of the stage.</param>
-    public CrashBox SetValue(Vector2 xy)
+    /// <param name="layer">What shows it, if not the windows' layer.</param>
+    public CrashBox SetValue(Vector2 xy, Component? layer = null)
     {
-        Play(xy, Vector2.One, LifeSeconds);
+        Play(xy, Vector2.One, LifeSeconds, layer);
         return this;
     }
 }

@@ -6,11 +6,12 @@ public abstract class ScaledEffect<TSelf>(string path, float lifeSeconds) : Pool
 {
     protected override string ResourcePath => path;
 
-    public static TSelf Get(Vector2 pos, float x, float y) => PoolsMgr.Get<TSelf>().SetValue(pos, x, y);
+    /// <param name="layer">What shows it, if not the windows' layer.</param>
+    public static TSelf Get(Vector2 pos, float x, float y, Component? layer = null) => PoolsMgr.Get<TSelf>().SetValue(pos, x, y, layer);
 
-    public TSelf SetValue(Vector2 pos, float x, float y)
+    public TSelf SetValue(Vector2 pos, float x, float y, Component? layer = null)
     {
-        Play(FromEffectSpace(pos), new Vector2(x, y), lifeSeconds);
+        Play(FromEffectSpace(pos), new Vector2(x, y), lifeSeconds, layer);
         return (TSelf)this;
     }
 }

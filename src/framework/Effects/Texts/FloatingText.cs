@@ -34,6 +34,9 @@ public abstract class FloatingText : Pooled
 
     private protected Component View { get; }
 
+    /// <summary>Where the middle of the text is now, in the space of the component that shows it.</summary>
+    public Vector2 Position => View.Position;
+
     /// <summary>Colours the text for this showing. A dark colour would drown in the dark outline, so it gets a pale one.</summary>
     public void SetColor(SKColor color) =>
         (title1.Color, title1.Outline) = (color, Brightness(color) < DarkBelow ? PaleOutline : _packageOutline);

@@ -39,6 +39,9 @@ internal sealed partial class ElsPanelUI
         ResetTime();
     }
 
+    /// <summary>Where the bursts of breaking cells show: over the board and the pieces, under the praise.</summary>
+    public required Component Bursts { get; init; }
+
     /// <summary>The board that was built last.</summary>
     public static ElsPanelUI _UI { get; private set; } = null!;
 

@@ -146,7 +146,7 @@ internal sealed class ElsUnitUI : Pooled
 
     private void Carsh()
     {
-        ((CrashBox)PoolsMgr.Get(Bursts[_Colored])).SetValue(_GlobalXY);
+        ((CrashBox)PoolsMgr.Get(Bursts[_Colored])).SetValue(_GlobalXY, ElsPanelUI._UI.Bursts);
         PoolsMgr.Reset(this);
     }
 }

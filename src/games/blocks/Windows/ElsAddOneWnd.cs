@@ -101,7 +101,7 @@ internal sealed partial class ElsAddOneWnd : UIBase
     {
         r = [_Wnd.Child("r0"), _Wnd.Child("r1"), _Wnd.Child("r2"), _Wnd.Child("r3")];
         _GamePanel = _Wnd.Child<Component>("_GamePanel");
-        _PanelUI = new ElsPanelUI(_GamePanel, _Wnd.Child("_PanelImg").Position);
+        _PanelUI = new ElsPanelUI(_GamePanel, _Wnd.Child("_PanelImg").Position) { Bursts = _Wnd.Child<Component>("bursts") };
         (_OtherPanel, _ToolsPanel) = (new OtherPanel(_Wnd), new Tools_AddTile(_Wnd));
         (_Shake, _One3Box) = (new Shake(_Wnd), new One3Box(_Wnd));
         _Groups = Array.ConvertAll(r, _ => new ElsGroupUI(_GamePanel, _PanelUI, _Shake));

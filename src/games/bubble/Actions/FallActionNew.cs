@@ -35,7 +35,7 @@ internal sealed class FallActionNew : ActionBase
         }
 
         if (_Bubble._Status != BubbleStatus.Fall && _isBom)
-            BomExplosion.Get(_Bubble._Center with { Y = -_Bubble._Center.Y }, BlastScale, BlastScale);
+            BomExplosion.Get(_Bubble._Center with { Y = -_Bubble._Center.Y }, BlastScale, BlastScale, _Bubble._GameCtrl._SplashRoot);
         _Bubble._Status = BubbleStatus.Fall;
 
         // Every step takes all that is left of the tick from the life, which so runs out about twice as fast as the clock.

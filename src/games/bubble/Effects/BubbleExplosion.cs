@@ -10,6 +10,7 @@ internal sealed class BubbleExplosion : PooledEffect
     protected override string ResourcePath => "Effect/BubbleExplosion";
 
     /// <param name="point">On the stage.</param>
-    public static void Get(Vector2 point, float scale, SKColor color) =>
-        PoolsMgr.Get<BubbleExplosion>().Play(point, new Vector2(scale), LifeSeconds).StartColor = color;
+    /// <param name="layer">The board's, over the bubbles and under the texts.</param>
+    public static void Get(Vector2 point, float scale, SKColor color, Component layer) =>
+        PoolsMgr.Get<BubbleExplosion>().Play(point, new Vector2(scale), LifeSeconds, layer).StartColor = color;
 }

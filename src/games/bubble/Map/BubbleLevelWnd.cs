@@ -101,7 +101,9 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
     {
         int stars = GameParams._LvMgr.GetSumStar();
         ProgressBar bar = _Wnd.Child<ProgressBar>("_StarBtn");
-        (bar.Max, bar.Value, bar.Child("_LibaoBtn").Text) = (StarRewardWnd.TopLayer, stars, stars.ToString());
+        // Stars past a waiting gift count toward the next one, so the bar stops full.
+        (bar.Max, bar.Value) = (StarRewardWnd.TopLayer, Math.Min(stars, StarRewardWnd.TopLayer));
+        bar.Child("_LibaoBtn").Text = stars.ToString();
         _Wnd.Controller("_ShowCoinTab").On = stars >= StarRewardWnd.TopLayer;
         if (stars > _Sum) Msg.Send(MsgID.ReportScore, LeaderboardIds.Bubble, _Sum = stars);
     }

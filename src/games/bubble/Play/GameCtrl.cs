@@ -4,8 +4,9 @@ namespace QuilloLevel;
 internal sealed class GameCtrl
 {
     private const float BallTextSeconds = 0.5f;
-    private const int BallTextSlots = 10;
-    private const int BallTextPitch = 10;
+    /// <summary>A line of a ball text: the least distance between two of them, so that each can be read.</summary>
+    private const int BallTextPitch = 40;
+
     private const int BallTextShiftX = -100;
 
     /// <summary>Keeps a drag at exactly the flattest angle from failing by rounding.</summary>
@@ -16,12 +17,14 @@ internal sealed class GameCtrl
     private readonly Shooter _Shooter;
     private readonly float Y_START;
     private readonly float _UIBottomPopPos;
-    private int _ballTextSlot;
+    /// <summary>The ball texts that show, with where each started.</summary>
+    private readonly List<(Pop2Txt Label, float StartY)> _ballTexts = [];
 
     public GameCtrl(GameWnd window)
     {
         (_GameWnd, _GameRoot) = (window, window._Wnd.Child<Component>("_GameRoot"));
         _BallRoot = _GameRoot.Child<Component>("_BallRoot");
+        _SplashRoot = _GameRoot.Child<Component>("_SplashRoot");
         _Eff1Root = _GameRoot.Child<Component>("_Eff1Root");
         _Eff2Root = _GameRoot.Child<Component>("_Eff2Root");
         _Trail = _GameRoot.Child<ParticleEffect>("_TrailRoot/trail");
@@ -46,6 +49,9 @@ internal sealed class GameCtrl
     public Landing Landing { get; }
 
     public Component _BallRoot { get; }
+
+    /// <summary>The bursts of popped bubbles: over the bubbles, under the texts.</summary>
+    public Component _SplashRoot { get; }
 
     public Component _Eff1Root { get; }
 
@@ -117,7 +123,7 @@ internal sealed class GameCtrl
     public void LoseBall()
     {
         SubShooterNum(isShowWarring: true);
-        ShowBallText("-1").SetCb(() => _ballTextSlot--);
+        ShowBallText("-1");
     }
 
     public void AddShooterNum()
@@ -136,10 +142,23 @@ internal sealed class GameCtrl
         }
     }
 
-    private Pop2Txt ShowBallText(string text)
+    /// <summary>
+    /// Shows a text beside the launcher, on the lowest line where it stays clear of every ball text still showing. All of
+    /// them rise alike and slow down as they go: one that starts a line above where another is now never catches it up, and
+    /// one that starts below another comes no nearer to it than their starts lie apart.
+    /// </summary>
+    private void ShowBallText(string text)
     {
-        var shift = new Vector2(BallTextShiftX, _ballTextSlot++ % BallTextSlots * BallTextPitch);
-        return Pop2Txt.Get(Launcher._ShooterRoot + shift, text, BallTextSeconds, _Eff2Root);
+        Vector2 start = Launcher._ShooterRoot + new Vector2(BallTextShiftX, 0);
+        while (_ballTexts.Exists(shown => !IsClear(shown, start.Y))) start.Y -= BallTextPitch;
+
+        Pop2Txt label = Pop2Txt.Get(start, text, BallTextSeconds, _Eff2Root);
+        var entry = (label, start.Y);
+        _ballTexts.Add(entry);
+        label.SetCb(() => _ballTexts.Remove(entry));
+
+        static bool IsClear((Pop2Txt Label, float StartY) shown, float y) =>
+            y <= shown.Label.Position.Y - BallTextPitch || y >= shown.StartY + BallTextPitch;
     }
 
     private void ShowLauncher(LoadMode mode) => Launcher.SyncShooterData(_Data.Current, _Data.Next, mode);

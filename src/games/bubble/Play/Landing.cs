@@ -9,7 +9,8 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     private const float BoltDelaySeconds = 0.1f;
     private const float ComboTextSeconds = 0.5f;
 
-    private static readonly Vector2 ComboTextShift = new(-35, 35);
+    /// <summary>Below the ball, clear of the points that it shows itself.</summary>
+    private static readonly Vector2 ComboTextShift = new(0, 72);
 
     /// <summary>Lands a ball that has touched a bubble: it pops something, is swallowed, or sticks.</summary>
     public void Settle(BubbleUnitUI ball, Vector2 point, Piece hit)

@@ -137,7 +137,7 @@ internal class BubbleUnitUI
     public virtual void DieShowEffect(string text)
     {
         if (_Center.Y <= OffScreenY) return;
-        BubbleExplosion.Get(_Center, BurstScale, Tint);
+        BubbleExplosion.Get(_Center, BurstScale, Tint, _GameCtrl._SplashRoot);
         Msg.PlaySound("QLO-撞击消除");
         PopTxt.Get(_Pos, text, TextSeconds, _GameCtrl._Eff1Root);
     }

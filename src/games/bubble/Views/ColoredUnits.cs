@@ -21,7 +21,7 @@ internal abstract class CoveredUnit<TBurst>(string model) : MarkedUnit(model) wh
 
     public override void Hit()
     {
-        if (Piece.IsCovered) PoolsMgr.Get<TBurst>().SetValue(_Center);
+        if (Piece.IsCovered) PoolsMgr.Get<TBurst>().SetValue(_Center, _GameCtrl._SplashRoot);
         base.Hit();
         _LockStatus.On = Piece.IsCovered;
     }

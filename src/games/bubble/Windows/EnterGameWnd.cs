@@ -11,7 +11,7 @@ internal class EnterGameWnd(string layout = "EnterGameWnd") : BubbleGameWnd(layo
     public void SetValue(int level)
     {
         _Lv = level;
-        SetTitleFormat("关卡{0}", $"-{level + 1}");
+        SetTitleFormat("关卡{0}", level + 1);
         ShowProgress(level);
     }
 

@@ -13,7 +13,7 @@ internal class WinOverWnd(string layout = "WinOverWnd-null") : BubbleGameWnd(lay
     public void SetValue(int level, int score, int stars)
     {
         GameParams._LvMgr.SetStar(level, stars);
-        _Wnd.Child("_LvLab").MTextFormat("关卡{0}通过!", $"-{level + 1} ");
+        _Wnd.Child("_LvLab").MTextFormat("关卡{0}通过!", level + 1);
         ShowScore(score);
         if (level >= GameParams._OpenWinCombo)
         {

@@ -28,6 +28,7 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
         if (_isPaying || !_Exist) return;
         _isPaying = true;
         DisTouch();
+        _Wnd.Child("_GiftLab").Text = $"+{coins}";
         this.FlyCoins(AppParam.offxy, () =>
         {
             Msg.InComeCoins(coins, $"过关礼包奖励x{coins}");
