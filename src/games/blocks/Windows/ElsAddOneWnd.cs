@@ -109,7 +109,7 @@ internal sealed partial class ElsAddOneWnd : UIBase
 
         _TouchPanel = _Wnd.Child("_TouchPanel");
         _TouchPanel.TouchBegan += OnTouchBegin;
-        _TouchPanel.TouchMoved += touch => GetGroup(_SelectIndex)?.OnMoveUpdate(_GamePanel.GlobalToLocal(touch.Position));
+        _TouchPanel.TouchMoved += OnTouchMove;
         _TouchPanel.TouchEnded += OnTouchEnd;
         _Wnd.TouchBegan += _ => FinishLandings();
         _CoinBtn!.OnClick(OnWallet);
@@ -143,13 +143,19 @@ internal sealed partial class ElsAddOneWnd : UIBase
         _SelectIndex = Input.NodeAt(touch.Position) == _TouchPanel ? NearestPiece(point) : NoSlot;
         if (GetGroup(_SelectIndex) is not { } view) return;
 
-        view.OnMoveBegin(point);
+        view.OnMoveBegin(point, _ToolsPanel.Covers(touch.Position));
         _PanelUI.OnlyOnce(view._Offset);
     }
 
+    /// <summary>
+    /// A finger on the storage slot means to park the piece, as the lesson's hand shows, though the piece floats over the board.
+    /// </summary>
+    private void OnTouchMove(TouchEvent touch) =>
+        GetGroup(_SelectIndex)?.OnMoveUpdate(_GamePanel.GlobalToLocal(touch.Position), _ToolsPanel.Covers(touch.Position));
+
     private void OnTouchEnd(TouchEvent touch)
     {
-        GetGroup(_SelectIndex)?.OnMoveEnd();
+        GetGroup(_SelectIndex)?.OnMoveEnd(touch.IsCancelled);
         _ToolsPanel.PutLightOut();
     }
 
