@@ -158,6 +158,14 @@ public class BlocksPlayTests
         player.Drop();
         Assert.Equal([0, 3, 4, 2], player.PieceSizes);
         Assert.Equal(25, Msg.GetCoins());
+
+        // A full store leaves the board to the piece, even in the corner above it.
+        player.Hold(1, 7, 9);
+        game.MoveTo(Input.Position + new Vector2(0, 20));
+        Assert.True(game.Get<Component>("b_4").GlobalToLocal(Input.Position).Y > 0);
+        Assert.Equal(3, Count('t'));
+        player.Drop();
+        Assert.Equal(".......222", Rows[9]);
     });
 
     [Fact]

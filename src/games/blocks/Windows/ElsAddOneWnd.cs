@@ -143,15 +143,19 @@ internal sealed partial class ElsAddOneWnd : UIBase
         _SelectIndex = Input.NodeAt(touch.Position) == _TouchPanel ? NearestPiece(point) : NoSlot;
         if (GetGroup(_SelectIndex) is not { } view) return;
 
-        view.OnMoveBegin(point, _ToolsPanel.Covers(touch.Position));
+        view.OnMoveBegin(point, StoreTakes(touch.Position));
         _PanelUI.OnlyOnce(view._Offset);
     }
 
-    /// <summary>
-    /// A finger on the storage slot means to park the piece, as the lesson's hand shows, though the piece floats over the board.
-    /// </summary>
     private void OnTouchMove(TouchEvent touch) =>
-        GetGroup(_SelectIndex)?.OnMoveUpdate(_GamePanel.GlobalToLocal(touch.Position), _ToolsPanel.Covers(touch.Position));
+        GetGroup(_SelectIndex)?.OnMoveUpdate(_GamePanel.GlobalToLocal(touch.Position), StoreTakes(touch.Position));
+
+    /// <summary>
+    /// A finger on the open, empty storage slot means to park the piece, as the lesson's hand shows, though the piece floats over
+    /// the board. A slot that can't take it leaves the board to the piece.
+    /// </summary>
+    private bool StoreTakes(Vector2 finger) =>
+        GetGroup(StorageSlot) is null && _ToolsPanel.PushBlock != StorageMode.Locked && _ToolsPanel.Covers(finger);
 
     private void OnTouchEnd(TouchEvent touch)
     {
