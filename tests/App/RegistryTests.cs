@@ -8,7 +8,7 @@ public class RegistryTests
     private static readonly string[] Unheard =
     [
         "ChengjiuTip", "OpenFreeCoins", "NoClicksForLongTime", "OpenGuide", "LaunchRestart", "LaunchClose", "OpenOnOff",
-        "DiceGuide", "DiceGuideHide", "DiceGuideEnd", "OpenMergeWnd", "OpenDailyResultWnd", "TextTip",
+        "DiceGuide", "DiceGuideHide", "DiceGuideEnd", "OpenMergeWnd", "OpenDailyResultWnd",
     ];
 
     /// <summary>

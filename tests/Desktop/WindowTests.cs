@@ -37,7 +37,7 @@ public sealed class WindowTests
         var heard = new List<string>();
         Component wide = Stage.Root.Add(new Component { Position = new Vector2(-100, 0), Size = new Vector2(1000, 200) });
         wide.TouchBegan += _ => heard.Add("began");
-        wide.TouchEnded += _ => heard.Add($"ended at {Input.Position.X}");
+        wide.TouchEnded += touch => heard.Add($"ended at {touch.Position.X}{(touch.IsCancelled ? " in vain" : "")}");
         wide.Clicked += _ => heard.Add("clicked");
         var mouse = new Mouse();
 
@@ -51,9 +51,16 @@ public sealed class WindowTests
 
         Assert.Equal("began, ended at 10, clicked", Touch(10, () => mouse.Release(new Vector2(10, 50))));
         Assert.Equal("", Touch(-10, () => mouse.Release(new Vector2(10, 50))));
-        Assert.Equal("began, ended at 720", Touch(10, () => mouse.Release(new Vector2(800, 50))));
+
+        // Let go outside the window, a touch takes back what it did, there where the finger was last seen.
+        Assert.Equal("began, ended at 10 in vain", Touch(10, () => mouse.Release(new Vector2(800, 50))));
+        Assert.Equal("began, ended at 720 in vain", Touch(10, () =>
+        {
+            mouse.Move(new Vector2(800, 50));
+            mouse.Release(new Vector2(800, 50));
+        }));
         mouse.Move(new Vector2(20, 50));
-        Assert.Equal("began, ended at 10", Touch(10, mouse.Abandon));
+        Assert.Equal("began, ended at 10 in vain", Touch(10, mouse.Abandon));
     });
 
     [Theory]

@@ -12,6 +12,7 @@ internal sealed class RareTexts : ITour
         ("Game/引导目标", "title", ["追求更高的分数!"]),
         ("Game/VexaAddOneWnd", "_GuideLab/title", ["好！{0}点击旋转方块！"]),
         ("Game/WaterGameWnd", "_TipsLabel/title", ["只有相同颜色液体，才可以相互倒入瓶子顶部！", "需要瓶子放下才能使用", "没有可以撤回的操作"]),
+        ("Game/ZiravodMain", "_TopText2/title", ["无可移动方块", "无可返回步数"]),
         ("Game/PauseTipWnd", "_BtmPanel/title", ["回到主界面!"]),
         ("Game/PauseTipWnd", "_DescLabel", ["你确定要回到主界面吗?"]),
         ("Game/BubbleWnd", "_DescLab1", [.. BubbleWnd.NewBubbles.Values.Select(card => card.Name)]),

@@ -1,3 +1,5 @@
+using Pomelu.Tests.Games.Blocks;
+
 namespace Pomelu.Tests.Services;
 
 public class LocalLeaderboardTests
@@ -26,6 +28,43 @@ public class LocalLeaderboardTests
             Assert.False(game.IsShown("Leaderboards") || Runtime.Paused);
         });
     }
+
+    [Fact]
+    public void A_games_pause_and_result_windows_open_the_screen_at_its_own_board() => Launch.Game(game =>
+    {
+        game.Resume(0, BlocksTable.FarBest, []);
+        Controller board = null!;
+        void Open(string button, int shown)
+        {
+            if (button.Length > 0) game.Tap(button);
+            else Msg.Send(MsgID.OpenSourcePhb);
+            game.RunUntil(() => game.IsShown("Leaderboards"));
+            board = game.Get<Component>("Leaderboards").Controller("board");
+            Assert.Equal(shown, board.Page);
+        }
+
+        void Close()
+        {
+            game.Tap("Leaderboards/_CloseBtn");
+            game.RunUntil(() => !game.IsShown("Leaderboards"));
+        }
+
+        game.Tap("_PauseBtn");
+        Open("VexaPauseWnd/_PhbBtn", 2);
+        game.Tap("Leaderboards/tab4");
+        Close();
+        Open("", 4);
+        Close();
+        game.Tap("VexaPauseWnd/_ContinueBtn");
+
+        Msg.Send(MsgID.OpenVexaOverWnd);
+        Open("ElsGameOverWnd/_PhbBtn", 2);
+        Close();
+        Msg.Send(MsgID.OpenPauseWnd, 5);
+        Open("VexaPauseWnd/_PhbBtn", 4);
+        Close();
+        Open("", 4);
+    });
 
     [Fact]
     public void Pages_centre_on_the_player_and_tokens_lead_to_the_top() => Launch.Engine(game =>

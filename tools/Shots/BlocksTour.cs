@@ -79,14 +79,19 @@ internal sealed class BlocksTour : ITour
         Shoot(0.6, "rival-tip");
         game.Run(2);
 
-        Resume(BlocksSaves.Crowded, (Zfx3x3, 0), (Zfx1x5, 0), (Zfx_T, 0));
+        Resume(BlocksSaves.Crowded, null, null, (Zfx_T, 0));
         Shoot(0.2, "must-park");
         Msg.UseCoin(Msg.GetCoins() - 14);
         player.Park(2);
         Shoot(0, "no-coins");
         Msg.InComeCoins(1, Name);
-        player.Park(1);
-        Shoot(1.25, "grey-out");
+
+        // Two pieces that fit nowhere: parking one wouldn't help, so the game is over at once.
+        player.Leave();
+        BlocksSaves.Write(BlocksPlayer.Score, BlocksPlayer.Score, BlocksSaves.Crowded, (Zfx3x3, 0), (Zfx1x5, 0), (Zfx_T, 0));
+        game.EnterGame(BlocksPlayer.LobbyEntry);
+        game.RunUntil(() => game.IsShown(BlocksPlayer.Window));
+        Shoot(1.6, "grey-out");
         game.RunUntil(() => game.IsShown("NullStep"));
         Shoot(0.6, "no-room");
         player.PassAd(() => game.IsShown("VexaContinueWnd"));

@@ -206,8 +206,7 @@ internal sealed class CarelessPlayer
     {
         int seconds = _random.Pick([0, 1, 11]);
         Note($"minimises the window for {seconds} s");
-        Input.CancelClick();
-        Input.Release(Input.Position);
+        Input.Cancel();
         Runtime.Focused = false;
         Run(seconds);
         Runtime.Focused = true;

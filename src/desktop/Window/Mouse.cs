@@ -22,11 +22,12 @@ internal sealed class Mouse
         if (IsOnStage(point)) Input.Press(point);
     }
 
+    /// <summary>A button let go outside the window took back what it was doing.</summary>
     public void Release(Vector2 point)
     {
         ReportMove();
-        if (!IsOnStage(point)) Input.CancelClick();
-        Input.Release(Clamp(point));
+        if (IsOnStage(point)) Input.Release(point);
+        else Input.Cancel();
     }
 
     public void Leave()
@@ -35,12 +36,11 @@ internal sealed class Mouse
         Input.Leave();
     }
 
-    /// <summary>Ends the touch under way without a click, because the button's release may never be heard of.</summary>
+    /// <summary>Takes back the touch under way, because the button's release may never be heard of.</summary>
     public void Abandon()
     {
         ReportMove();
-        Input.CancelClick();
-        Input.Release(Input.Position);
+        Input.Cancel();
     }
 
     private static Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Stage.Size);

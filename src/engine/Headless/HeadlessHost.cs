@@ -139,6 +139,14 @@ public class HeadlessHost
         Step();
     }
 
+    /// <summary>Ends the touch as one that came to nothing, as a button let go outside the window does.</summary>
+    public void CancelTouch()
+    {
+        BeforeTouch();
+        Input.Cancel();
+        Step();
+    }
+
     /// <summary>Draws the present frame.</summary>
     public SKImage Capture(float pixelScale = 1)
     {

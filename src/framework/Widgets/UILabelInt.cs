@@ -15,14 +15,14 @@ public sealed class UILabelInt(Label label)
     private Action? _StartAction;
     private Action? _EndAction;
 
-    /// <summary>A number with commas between its thousands.</summary>
-    public static string AddSign(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>Plain digits, as every other number of the game shows.</summary>
+    private static string Shown(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public void SetValueNow(int value)
     {
         _Arrays.Clear();
         _Value = value;
-        label.Text = AddSign(value);
+        label.Text = Shown(value);
     }
 
     /// <summary>Counts from the last target to a new one in so many steps, or by ones if it is nearer than that.</summary>
@@ -54,7 +54,7 @@ public sealed class UILabelInt(Label label)
         _Time = _MaxTime;
         if (!_Arrays.TryDequeue(out int frame)) return;
 
-        label.Text = AddSign(frame);
+        label.Text = Shown(frame);
         if (_Arrays.Count == 0) _EndAction?.Invoke();
     }
 }

@@ -222,5 +222,18 @@ public sealed partial class ElsVexa : GameCoreBase
         _OverWnd.Open();
         _OverWnd.SetScore(_Params._Score, _Params._MaxScore, _Params.ClaimExperience());
         _OverWnd.SetCb(() => Msg.Send(MsgID.RestartVexa, 0), () => Msg.Send(MsgID.CloseVexa));
+        EndSavedGame();
+    }
+
+    /// <summary>
+    /// A game whose result shows is over, though its board stays on the screen behind: whether the player plays again, goes
+    /// home or quits, a new game comes next.
+    /// </summary>
+    private void EndSavedGame()
+    {
+        _Params.Reset();
+        PrefsMgr.DeleteKey(ElsPanelUI.SaveKey);
+        ElsAddOneCtrl.ForgetSaved();
+        _IsContinued = ContinuesPerGame;
     }
 }

@@ -14,6 +14,7 @@ public sealed class ZiravodEventListen : GameCoreBase
     public override void InitMgr()
     {
         BindInGame(MsgID.TextTop, _TextTop);
+        BindInGame(MsgID.TextTip, msg => _ZiravodMain._TextLoop.Tip(((MsgString)msg)._Value));
         Bind(MsgID.OpenZiravod, Start);
         BindInGame(MsgID.RefreshDropLink, _ => _ZiravodMain.Refresh());
         BindInGame(MsgID.ZiravodOnDrop, _ => _ZiravodMain.OnDrop());

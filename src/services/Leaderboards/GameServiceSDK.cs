@@ -26,7 +26,7 @@ internal sealed class GameServiceSDK : UserSDK
     public override void LoadMore(object token, int rowCount, Action<ScorePage?> callback) =>
         _service.LoadMore(token, rowCount, callback);
 
-    public override void ShowingLeaderboard() => _service.ShowLeaderboards();
+    public override void ShowingLeaderboard(string? id) => _service.ShowLeaderboards(id);
 
     protected override void OnStart() => Tween.After(SignInDelaySeconds, () => Login_JinMo(null));
 

@@ -19,6 +19,6 @@ public interface IGameService
     /// <summary>Loads the rows before those of the page that gave the token.</summary>
     void LoadMore(object token, int rowCount, Action<ScorePage?> loaded);
 
-    /// <summary>Opens the service's own screen of all leaderboards.</summary>
-    void ShowLeaderboards();
+    /// <summary>Opens the service's own screen of all leaderboards, at the given one if any.</summary>
+    void ShowLeaderboards(string? leaderboardId);
 }

@@ -20,11 +20,13 @@ public sealed class PhbMrg : MessagerBase, IMgr
         Bind(MsgID.RefashPhb, _PhbRealTime.Refash);
     }
 
+    /// <summary>Opens the service's screen: at the leaderboard of a game that names its own, or else where it was left.</summary>
     private static IMsgRst OpenSourcePhb(IMsg msg)
     {
+        string? board = (msg as MsgString)?._Value;
         Service.Login_Zhudong(signedIn =>
         {
-            if (signedIn) Service.ShowingLeaderboard();
+            if (signedIn) Service.ShowingLeaderboard(board);
         });
         return MsgRstInt.One;
     }

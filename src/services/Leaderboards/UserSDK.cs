@@ -19,5 +19,6 @@ public abstract class UserSDK : Behaviour
 
     public abstract void LoadMore(object token, int rowCount, Action<ScorePage?> callback);
 
-    public abstract void ShowingLeaderboard();
+    /// <inheritdoc cref="IGameService.ShowLeaderboards"/>
+    public abstract void ShowingLeaderboard(string? id);
 }

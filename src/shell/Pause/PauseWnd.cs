@@ -19,13 +19,16 @@ public abstract class PauseWnd : UIBase
     protected override void OnOpen()
     {
         Wire("_ContinueBtn", () => CloseWith(PauseStatus.None));
-        Wire("_PhbBtn", () => Msg.Send(MsgID.OpenSourcePhb));
+        Wire("_PhbBtn", ShowLeaderboard);
         Wire("_ShareBtn", () => Msg.Send(MsgID.OnShare));
         RestartBtn();
         HomeBtn();
         Switches.Wire(_Wnd);
         base.OnOpen();
     }
+
+    /// <summary>The game's own leaderboard, at which the leaderboard button opens the screen.</summary>
+    protected virtual string? Leaderboard => null;
 
     protected override void OnShow() => _PauseStatus = PauseStatus.None;
 
@@ -51,6 +54,12 @@ public abstract class PauseWnd : UIBase
     {
         _PauseStatus = status;
         Close();
+    }
+
+    private void ShowLeaderboard()
+    {
+        if (Leaderboard is { } board) Msg.Send(MsgID.OpenSourcePhb, board);
+        else Msg.Send(MsgID.OpenSourcePhb);
     }
 
     protected void Wire(string button, Action click) => _Wnd.Find(button)?.OnClick(click);

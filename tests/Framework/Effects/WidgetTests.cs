@@ -37,7 +37,7 @@ public class WidgetTests
     });
 
     [Theory]
-    [InlineData(0, 3000, 3, "0 1,000 2,000 3,000", 64)]
+    [InlineData(0, 3000, 3, "0 1000 2000 3000", 64)]
     [InlineData(0, 5, 10, "0 1 2 3 4 5", 128)]
     [InlineData(7, 7, 2, "7 7 7", 64)]
     [InlineData(0, 2, 0, "0 1 2", 16)]

@@ -11,11 +11,10 @@ public class BlocksEndTests
     [Fact]
     public void A_lost_game_offers_three_continues_then_its_result_and_a_new_game() => Launch.Game(game =>
     {
-        BlocksPlayer player =
-            game.Resume(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0));
+        BlocksPlayer player = game.Resume(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0));
         List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
 
-        // With coins for the store the game isn't lost yet.
+        // With coins for the store the game isn't lost yet: parking the last piece brings a new tray.
         game.Run(3);
         Assert.True(player.CanPlay);
         Assert.Equal(2, game.Get<Component>(BlocksPlayer.Window).Controller("pushblock").Page);
@@ -27,21 +26,27 @@ public class BlocksEndTests
         Assert.True(hand.X < 0);
         game.Dismiss("ShopWnd");
         game.RunUntil(() => player.CanPlay);
-        player.Park(0);
+
+        // Two blocked pieces: the one left in the tray couldn't move either, so the store isn't pointed out, and costs nothing.
+        player.Leave();
+        BlocksSaves.Write(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), (PoolType.Zfx3x3, 0));
+        game.EnterGame(BlocksPlayer.LobbyEntry);
+        game.Run(1);
         Assert.False(game.CanTap("_PauseBtn"));
+        Assert.Equal((1, 100), (game.Get<Component>(BlocksPlayer.Window).Controller("pushblock").Page, Msg.GetCoins()));
         game.RunUntil(() => game.IsShown("NullStep"), 2.3);
         Assert.All(BlocksPlayer.Board.Cells, cell => Assert.True(cell._Gray));
 
         player.PassAd(() => game.IsShown(Offer));
         game.Tap($"{Offer}/_FreeBtn");
         game.Run(2.5);
-        Assert.Equal([1, 1, 1, 9], player.PieceSizes);
+        Assert.Equal([1, 1, 1, 0], player.PieceSizes);
         Assert.DoesNotContain(BlocksPlayer.Board.Cells, cell => cell._Gray);
 
         // The cells of a continue are kept, and so is the count of continues.
         player.Leave();
         player.Enter();
-        Assert.Equal([1, 1, 1, 9], player.PieceSizes);
+        Assert.Equal([1, 1, 1, 0], player.PieceSizes);
 
         LoseAgain(Offer);
         Assert.Equal("x300", game.Get<Component>(Offer).Child("_UseCoinBtn").Text);
@@ -62,19 +67,16 @@ public class BlocksEndTests
         game.Run(2.5);
         Assert.Equal(10, Msg.GetCoins());
 
-        // A result that shows again pays no second time.
+        // A game whose result has shown is over, even though the way home leaves the board behind it.
         LoseAgain(Result);
-        game.Tap($"{Result}/_HomeBtn");
-        player.PassAd(() => !game.IsShown(BlocksPlayer.Window));
-        game.EnterGame(BlocksPlayer.LobbyEntry);
-        player.PassAd(() => game.IsShown(Result));
         game.Run(3.6);
         Assert.Equal(("501", "9000"), (game.TextOf($"{Result}/score"), game.TextOf($"{Result}/_MaxScoreLab")));
+        game.Tap($"{Result}/_HomeBtn");
+        player.PassAd(() => !game.IsShown(BlocksPlayer.Window));
+        player.Enter();
+        Assert.Equal((0, 100, 0), (BlocksPlayer.Score, Count('.'), player.PieceSizes[3]));
         Assert.Equal(10, experience.Sum());
-        game.Tap($"{Result}/StartBtn");
-        player.PassAd(() => BlocksPlayer.Score == 0);
-        game.Run(0.5);
-        Assert.Equal((100, 0), (Count('.'), player.PieceSizes[3]));
+        Assert.False(game.IsShown(Result));
         Assert.True(player.TryMove());
 
         LoseAgain(Offer);

@@ -131,6 +131,44 @@ public class BlocksPlayTests
     });
 
     [Fact]
+    public void A_finger_on_the_store_parks_and_a_touch_let_go_outside_the_window_takes_nothing() => Launch.Game(game =>
+    {
+        BlocksPlayer player = game.Resume(0, FarBest, [], (PoolType.Zfx1x2, 0), (PoolType.Zfx1x3, 1), (PoolType.Zfx2x2, 0));
+        SetCoins(40);
+        Vector2 store = game.Get<Node>("b_4").GlobalCenter;
+        Controller light = game.Get<Component>("b_4").Controller("button");
+
+        player.Hold(1, 4, 4);
+        Assert.Equal(3, Count('t'));
+        game.CancelTouch();
+        game.Press(game.Get<Node>("r0").GlobalCenter);
+        game.MoveTo(store);
+        Assert.True(light.On);
+        game.CancelTouch();
+        game.Run(0.7);
+        Assert.Equal(100, Count('.'));
+        Assert.Equal((0, 40), (BlocksPlayer.Score, Msg.GetCoins()));
+        Assert.Equal([2, 3, 4, 0], player.PieceSizes);
+        Assert.False(light.On);
+
+        // The piece floats over the board, but the finger says where it goes.
+        game.Press(game.Get<Node>("r0").GlobalCenter);
+        game.MoveTo(store);
+        Assert.Equal((0, true), (Count('t'), light.On));
+        player.Drop();
+        Assert.Equal([0, 3, 4, 2], player.PieceSizes);
+        Assert.Equal(25, Msg.GetCoins());
+
+        // A full store leaves the board to the piece, even in the corner above it.
+        player.Hold(1, 7, 9);
+        game.MoveTo(Input.Position + new Vector2(0, 20));
+        Assert.True(game.Get<Component>("b_4").GlobalToLocal(Input.Position).Y > 0);
+        Assert.Equal(3, Count('t'));
+        player.Drop();
+        Assert.Equal(".......222", Rows[9]);
+    });
+
+    [Fact]
     public void Hints_mark_an_only_place_at_a_touch_and_any_place_after_a_wait() => Launch.Game(game =>
     {
         string[] board = [.. BlocksSaves.Crowded[..9], "...44.511."];

@@ -72,12 +72,13 @@ public class BlocksRuleTests
             .Select(shape => $"{shape.Key}:{shape.Value}")));
 
     [Fact]
-    public void A_game_is_lost_when_nothing_fits_and_nothing_can_be_parked()
+    public void A_game_is_lost_when_nothing_fits_and_parking_would_bring_no_new_tray()
     {
         (SlotState[] Slots, Outlook WithCoins, Outlook Without)[] cases =
         [
-            ([Blocked, Blocked, Blocked, Empty], Outlook.MustPark, Outlook.Lost),
             ([Empty, Empty, Blocked, Empty], Outlook.MustPark, Outlook.Lost),
+            ([Blocked, Empty, Blocked, Empty], Outlook.Lost, Outlook.Lost),
+            ([Blocked, Blocked, Blocked, Empty], Outlook.Lost, Outlook.Lost),
             ([Blocked, Empty, Empty, Blocked], Outlook.Lost, Outlook.Lost),
             ([Blocked, Blocked, Blocked, Fits], Outlook.Playable, Outlook.Playable),
             ([Blocked, Fits, Blocked, Blocked], Outlook.Playable, Outlook.Playable),

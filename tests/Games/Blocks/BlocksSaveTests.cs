@@ -75,6 +75,7 @@ public class BlocksSaveTests
         List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);
 
         player.Place(0, 0, 0);
+        Assert.Equal("1200", game.TextOf("HightScoreWnd/score"));
         game.Tap("HightScoreWnd");
         game.RunUntil(() => player.CanPlay);
         player.Place(1, 5, 5);

@@ -40,6 +40,7 @@ public class DiceEndTests
         game.Tap("NullStep");
         game.RunUntil(() => game.IsShown("HightScoreWnd"), 4);
         game.Run(1);
+        Assert.Equal("304", game.TextOf("HightScoreWnd/score"));
         game.Tap("HightScoreWnd");
         Assert.Equal(("304", "304"), (game.TextOf("DiceResultWnd/_Score"), game.TextOf("DiceResultWnd/_History")));
         Assert.Equal([7], experience);

@@ -127,6 +127,7 @@ public class FallingEndTests
         game.Tap(Stage.Center);
         game.Run(2.5);
         Assert.True(game.IsShown("HightScoreWnd"));
+        Assert.Equal("1000", game.TextOf("HightScoreWnd/score"));
         player.WaitForTurn();
     });
 }

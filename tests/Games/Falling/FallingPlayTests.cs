@@ -111,7 +111,7 @@ public class FallingPlayTests
             player.WaitForTurn();
             game.Tap("ZiravodMain/_Back");
             Assert.Equal(board, Board());
-            Assert.True(ZiravodParam._Score > score);
+            Assert.Equal(score, ZiravodParam._Score);
             Assert.Equal("9", game.TextOf("_Back"));
 
             game.Tap("ZiravodMain/_Hnit");
@@ -130,7 +130,8 @@ public class FallingPlayTests
     public void An_undo_or_a_restart_takes_the_hint_away() => Play(() => FallingPlayer.Save(0, 2000, Midgame), (game, player) =>
     {
         int[] board = Board();
-        game.Tap(FallingPlayer.PointOf(1, 0));
+        player.Drag(row: 0, from: 1, to: 2);
+        player.WaitForTurn();
         game.Tap("ZiravodMain/_Hnit");
         game.Tap("ZiravodMain/_Back");
         player.WaitForTurn();
@@ -144,6 +145,47 @@ public class FallingPlayTests
         Assert.False(game.IsShown("_GridGuideKuang"));
         player.WaitForTurn();
     });
+
+    [Fact]
+    public void Undo_takes_back_the_last_slide_with_its_points_and_a_button_that_cannot_act_says_why() =>
+        Play(() => FallingPlayer.Save(0, 2000, Midgame), (game, player) =>
+        {
+            (int[] board, int score) = (Board(), ZiravodParam._Score);
+
+            // Neither a drag let go outside the window nor a touch that slides nothing is a move to undo.
+            game.Press(FallingPlayer.PointOf(1, 0));
+            game.MoveTo(FallingPlayer.PointOf(2, 0));
+            game.CancelTouch();
+            game.Run(0.3);
+            game.Tap(FallingPlayer.PointOf(1, 0));
+            game.Run(0.3);
+            Assert.True(player.CanMove);
+            Assert.Equal(board, Board());
+            game.Tap("ZiravodMain/_Back");
+            Assert.Equal(("10", "Nothing to undo"), (game.TextOf("_Back"), game.TextOf("_TopText2")));
+            Assert.True(game.IsShown("_TopText2"));
+            game.Run(2.1);
+            Assert.False(game.IsShown("_TopText2"));
+
+            player.Move();
+            player.WaitForTurn();
+            Assert.True(ZiravodParam._Score > score);
+            game.Tap(FallingPlayer.PointOf(1, 0));
+            game.Run(0.3);
+            game.Tap("ZiravodMain/_Back");
+            player.WaitForTurn();
+            game.Run(1);
+            Assert.Equal(board, Board());
+            Assert.Equal((score, "9"), (ZiravodParam._Score, game.TextOf("_Back")));
+            Assert.Equal($"{score}", game.TextOf("_Score"));
+            Assert.Equal(board[..^1], JsonUtil.LoadList<int>("Falling_Data")!.Order());
+
+            ZiraVodMgr.Load(FallingPlayer.Parse(FallingPlayer.DoomedBoard), FallingPlayer.DoomedBoard.Length);
+            Msg.Send(MsgID.ZiravodBack);
+            player.WaitForTurn();
+            game.Tap("ZiravodMain/_Hnit");
+            Assert.Equal(("10", "No hint for now"), (game.TextOf("_Hnit"), game.TextOf("_TopText2")));
+        });
 
     [Fact]
     public void A_chain_of_clears_raises_its_sounds() =>

@@ -30,5 +30,5 @@ internal sealed class ScriptedGameService : IGameService
 
     public void LoadMore(object token, int rowCount, Action<ScorePage?> loaded) => Pages.Add((token, rowCount, loaded));
 
-    public void ShowLeaderboards() => ScreensShown++;
+    public void ShowLeaderboards(string? leaderboardId) => ScreensShown++;
 }

@@ -60,20 +60,16 @@ public static class Input
     {
         if (!IsDown) return;
         if (point != Position) Move(point);
+        End(point, isCancelled: false);
+    }
 
-        (Node[] touched, Node? dragged, bool held) = (_touched, Dragged, IsHeldByPause);
-        bool isClick = !_clickCancelled && touched.Length > 0 && NodeAt(point)?.IsWithin(touched[0]) == true;
-        (_touched, Dragged, IsDown, LastTouchTime) = ([], null, false, Time.Real);
-
-        if (held) Runtime.Post(End);
-        else End();
-
-        void End()
-        {
-            dragged?.Receive(TouchPhase.DragEnded, new TouchEvent(dragged, point));
-            Bubble(touched, TouchPhase.Ended, point);
-            if (isClick) Bubble(touched, TouchPhase.Clicked, point);
-        }
+    /// <summary>
+    /// Ends the touch under way where the finger was last seen, as one that came to nothing: no click, no drop, and end events
+    /// that say so, so that whatever it held goes back.
+    /// </summary>
+    public static void Cancel()
+    {
+        if (IsDown) End(Position, isCancelled: true);
     }
 
     /// <summary>The mouse wheel turned, positive away from the user.</summary>
@@ -113,6 +109,23 @@ public static class Input
         _dragGrip = node.Position - node.Parent.GlobalToLocal(Position);
     }
 
+    private static void End(Vector2 point, bool isCancelled)
+    {
+        (Node[] touched, Node? dragged, bool held) = (_touched, Dragged, IsHeldByPause);
+        bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && NodeAt(point)?.IsWithin(touched[0]) == true;
+        (_touched, Dragged, IsDown, LastTouchTime) = ([], null, false, Time.Real);
+
+        if (held) Runtime.Post(Tell);
+        else Tell();
+
+        void Tell()
+        {
+            dragged?.Receive(TouchPhase.DragEnded, new TouchEvent(dragged, point) { IsCancelled = isCancelled });
+            Bubble(touched, TouchPhase.Ended, point, isCancelled);
+            if (isClick) Bubble(touched, TouchPhase.Clicked, point);
+        }
+    }
+
     private static void OfferDrag()
     {
         _dragOffered = true;
@@ -123,11 +136,11 @@ public static class Input
         if (!touch.DefaultPrevented) BeginDrag(candidate);
     }
 
-    private static void Bubble(Node[] chain, TouchPhase phase, Vector2 point)
+    private static void Bubble(Node[] chain, TouchPhase phase, Vector2 point, bool isCancelled = false)
     {
         if (chain.Length == 0) return;
 
-        var touch = new TouchEvent(chain[0], point);
+        var touch = new TouchEvent(chain[0], point) { IsCancelled = isCancelled };
         foreach (Node node in chain)
         {
             if (!touch.PropagationStopped) node.Receive(phase, touch);

@@ -23,6 +23,9 @@ public sealed class TouchEvent(Node target, Vector2 position)
     /// <summary>What was dropped.</summary>
     public object? Data { get; init; }
 
+    /// <summary>For the end of a touch or a drag: the touch came to nothing, and what it held should go back.</summary>
+    public bool IsCancelled { get; init; }
+
     /// <summary>For a click: whether a node further down has listened to it.</summary>
     public bool WasHandled { get; internal set; }
 

@@ -13,11 +13,13 @@ internal sealed class Tools_AddTile
 {
     private readonly Component _Wnd;
     private readonly Controller _PushBlock;
+    private readonly Component _Store;
     private readonly Controller _DCtrl;
 
     public Tools_AddTile(Component wnd)
     {
-        (_Wnd, _PushBlock, _DCtrl) = (wnd, wnd.Controller("pushblock"), wnd.Child<Component>("b_4").Controller("button"));
+        (_Wnd, _PushBlock, _Store) = (wnd, wnd.Controller("pushblock"), wnd.Child<Component>("b_4"));
+        _DCtrl = _Store.Controller("button");
         wnd.Child("price").Text = ElsParams._PushDCoin.ToString();
     }
 
@@ -28,6 +30,13 @@ internal sealed class Tools_AddTile
     /// </summary>
     public bool GetDPos(Vector2 pos, bool hasTarget, Node slot) =>
         _DCtrl.On = PushBlock != StorageMode.Locked && !hasTarget && Vector2.Distance(pos, slot.Position) < slot.Width;
+
+    /// <summary>Whether a point of the stage lies on the slot as drawn.</summary>
+    public bool Covers(Vector2 point)
+    {
+        Vector2 local = _Store.GlobalToLocal(point);
+        return local.X >= 0 && local.Y >= 0 && local.X < _Store.Width && local.Y < _Store.Height;
+    }
 
     public void PutLightOut() => _DCtrl.On = false;
 

@@ -11,8 +11,11 @@ internal sealed partial class ElsGroupUI
     private const float TapShakeAmplitude = 4;
     private const float TapShakeSeconds = 0.15f;
 
-    /// <summary>A held piece floats this far from the finger, which would hide it.</summary>
-    public static readonly Vector2 _TouchOffSetY = new(0, -220);
+    /// <summary>
+    /// A held piece floats this far above the pointer, which would hide it. No farther: over the board's last row the pointer
+    /// must still be above the storage slot, which takes any piece that the pointer brings to it.
+    /// </summary>
+    public static readonly Vector2 _TouchOffSetY = new(0, -90);
 
     /// <summary>The board cells that the piece would take.</summary>
     private readonly List<ElsUnitUI> _CtrlPanelUnit = [];
@@ -37,7 +40,9 @@ internal sealed partial class ElsGroupUI
 
     private bool Confirmed => _CtrlPanelUnit.Count > 0;
 
-    public void OnMoveBegin(Vector2 pos)
+    /// <param name="pos">The finger.</param>
+    /// <param name="onStore">Whether the finger is on the storage slot, which then takes the piece rather than the board.</param>
+    public void OnMoveBegin(Vector2 pos, bool onStore)
     {
         (_TouchPos, _isHeld, _hasMoved) = (pos, true, false);
         _Root.KillTweens(complete: true);
@@ -45,32 +50,42 @@ internal sealed partial class ElsGroupUI
         ScaleCells(1, _RunScale, MoveSeconds).Eased(Ease.BackOut);
         _Root.SetScale(1);
         Msg.PlaySound("Vexa-点击方块");
-        Check();
+        Check(pos, onStore);
     }
 
-    public void OnMoveUpdate(Vector2 pos)
+    /// <inheritdoc cref="OnMoveBegin"/>
+    public void OnMoveUpdate(Vector2 pos, bool onStore)
     {
         if (!_isHeld || Vector2.Distance(pos, _TouchPos) < 1) return;
 
         _hasMoved = true;
         _Root.KillTweens(complete: true);
         _Root.Position = pos + _TouchOffSetY;
-        Check();
+        Check(pos, onStore);
     }
 
-    public void OnMoveEnd()
+    /// <summary>Places or parks the piece, or sends it home, as a touch that came to nothing always does.</summary>
+    public void OnMoveEnd(bool isCancelled)
     {
         if (!_isHeld) return;
         _isHeld = false;
         _Root.KillTweens(complete: true);
 
-        if (Confirmed)
+        if (isCancelled)
+        {
+            _MinDisUnit = null;
+            ClearConfirm();
+        }
+        else if (Confirmed)
         {
             Land();
             return;
         }
+        else if (_PushD)
+        {
+            Park();
+        }
 
-        if (_PushD) Park();
         GoHome();
     }
 
@@ -85,10 +100,13 @@ internal sealed partial class ElsGroupUI
         if (_isHeld && !_hasMoved) _Root.Shake(TapShakeAmplitude, TapShakeSeconds);
     }
 
-    /// <summary>Tests where the piece would go from where it is, and keeps it on top of what that shows.</summary>
-    private void Check()
+    /// <summary>
+    /// Tests where the piece would go from where it is, and keeps it on top of what that shows. The slot takes the piece when the
+    /// finger is on it, or when the piece is over it and has no place on the board.
+    /// </summary>
+    private void Check(Vector2 finger, bool onStore)
     {
-        ElsUnitUI? nearest = board.GetMinDis(_Root.Position + _BigOffSetData);
+        ElsUnitUI? nearest = onStore ? null : board.GetMinDis(_Root.Position + _BigOffSetData);
         if (nearest != _MinDisUnit)
         {
             _MinDisUnit = nearest;
@@ -96,7 +114,7 @@ internal sealed partial class ElsGroupUI
             if (nearest is not null) Preview(nearest);
         }
 
-        _PushD = Msg.Send(MsgID.GetDPos, _Root.Position, Confirmed)?._B ?? false;
+        _PushD = Msg.Send(MsgID.GetDPos, onStore ? finger : _Root.Position, Confirmed)?._B ?? false;
         _Root.BringToFront();
     }
 

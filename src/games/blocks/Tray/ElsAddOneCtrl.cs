@@ -58,6 +58,16 @@ internal sealed class ElsAddOneCtrl
         Msg.UseCoin(ElsParams._PushDCoin);
     }
 
+    /// <summary>Saves every slot empty and leaves the pieces on show, so that the next start deals a new tray.</summary>
+    public static void ForgetSaved()
+    {
+        for (int slot = 0; slot < SlotCount; slot++)
+        {
+            PrefsMgr.SetInt(GroupKey(slot), 0);
+            PrefsMgr.SetInt(RotationKey(slot), 0);
+        }
+    }
+
     /// <summary>Fills the tray with the three single cells of a continue.</summary>
     public void Get3Block()
     {

@@ -12,18 +12,23 @@ internal enum Outlook
 {
     Playable,
 
-    /// <summary>Nothing fits, but a piece can still go into the storage slot.</summary>
+    /// <summary>Nothing fits, but the tray's last piece can still go into the storage slot, and a new tray comes.</summary>
     MustPark,
     Lost,
 }
 
 internal static class TrayRules
 {
-    /// <summary>Whether the game goes on. An empty tray is about to be refilled, so it never ends a game.</summary>
+    /// <summary>
+    /// Whether the game goes on. An empty tray is about to be refilled, so it never ends a game. Parking helps only when it
+    /// empties the tray: a blocked piece left behind in it, beside the parked one, can't move either.
+    /// </summary>
     public static Outlook Judge(ReadOnlySpan<SlotState> slots, bool canPayForParking)
     {
-        if (slots.Contains(SlotState.Fits) || !slots[..ElsAddOneCtrl._RefashUnitNum].Contains(SlotState.Blocked))
-            return Outlook.Playable;
-        return slots[ElsAddOneCtrl.StorageSlot] == SlotState.Empty && canPayForParking ? Outlook.MustPark : Outlook.Lost;
+        ReadOnlySpan<SlotState> tray = slots[..ElsAddOneCtrl._RefashUnitNum];
+        if (slots.Contains(SlotState.Fits) || !tray.Contains(SlotState.Blocked)) return Outlook.Playable;
+
+        bool parkingRefills = tray.Count(SlotState.Blocked) == 1 && slots[ElsAddOneCtrl.StorageSlot] == SlotState.Empty;
+        return parkingRefills && canPayForParking ? Outlook.MustPark : Outlook.Lost;
     }
 }

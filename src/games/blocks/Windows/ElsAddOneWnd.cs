@@ -109,7 +109,7 @@ internal sealed partial class ElsAddOneWnd : UIBase
 
         _TouchPanel = _Wnd.Child("_TouchPanel");
         _TouchPanel.TouchBegan += OnTouchBegin;
-        _TouchPanel.TouchMoved += touch => GetGroup(_SelectIndex)?.OnMoveUpdate(_GamePanel.GlobalToLocal(touch.Position));
+        _TouchPanel.TouchMoved += OnTouchMove;
         _TouchPanel.TouchEnded += OnTouchEnd;
         _Wnd.TouchBegan += _ => FinishLandings();
         _CoinBtn!.OnClick(OnWallet);
@@ -143,13 +143,23 @@ internal sealed partial class ElsAddOneWnd : UIBase
         _SelectIndex = Input.NodeAt(touch.Position) == _TouchPanel ? NearestPiece(point) : NoSlot;
         if (GetGroup(_SelectIndex) is not { } view) return;
 
-        view.OnMoveBegin(point);
+        view.OnMoveBegin(point, StoreTakes(touch.Position));
         _PanelUI.OnlyOnce(view._Offset);
     }
 
+    private void OnTouchMove(TouchEvent touch) =>
+        GetGroup(_SelectIndex)?.OnMoveUpdate(_GamePanel.GlobalToLocal(touch.Position), StoreTakes(touch.Position));
+
+    /// <summary>
+    /// A finger on the open, empty storage slot means to park the piece, as the lesson's hand shows, though the piece floats over
+    /// the board. A slot that can't take it leaves the board to the piece.
+    /// </summary>
+    private bool StoreTakes(Vector2 finger) =>
+        GetGroup(StorageSlot) is null && _ToolsPanel.PushBlock != StorageMode.Locked && _ToolsPanel.Covers(finger);
+
     private void OnTouchEnd(TouchEvent touch)
     {
-        GetGroup(_SelectIndex)?.OnMoveEnd();
+        GetGroup(_SelectIndex)?.OnMoveEnd(touch.IsCancelled);
         _ToolsPanel.PutLightOut();
     }
 

@@ -1,16 +1,14 @@
 namespace ELS;
 
 /// <summary>The celebration of a new best score, during a game or at its end.</summary>
-internal sealed class ElsBestWnd : UIBase
+internal sealed class ElsBestWnd : NewBestWnd
 {
     private const float ConfettiDelaySeconds = 0.5f;
 
     private Action? _Act;
     private SuiPian? _SuiPian;
 
-    public override string _PkgName => "Game";
-
-    public override string _WndName => "HightScoreWnd";
+    protected override int BestScore => Msg.Send(MsgID.ElsMaxScore)?._I ?? 0;
 
     /// <summary>Sets what runs when the window has closed.</summary>
     public void Show(Action act) => _Act = act;

@@ -52,7 +52,7 @@ internal sealed class ElsOverWnd : UIBase
         _Status = ClooseStatus.Restart;
         _Wnd.Child("StartBtn").OnClick(Close);
         _Wnd.Child("_HomeBtn").OnClick(GoHome);
-        _Wnd.Child("_PhbBtn").OnClick(() => Msg.Send(MsgID.OpenSourcePhb));
+        _Wnd.Child("_PhbBtn").OnClick(() => Msg.Send(MsgID.OpenSourcePhb, LeaderboardIds.Blocks));
         _Wnd.Child("_StarBtn").OnClick(() => Msg.Send(MsgID.OnShare));
 
         _louyan = PoolsMgr.Get<Firework>().SetValue();

@@ -5,6 +5,8 @@ public sealed class ElsPauseWnd : PauseWnd
 {
     public override string _WndName => "VexaPauseWnd";
 
+    protected override string? Leaderboard => LeaderboardIds.Blocks;
+
     protected override void OnOpen()
     {
         Finger.Stop();

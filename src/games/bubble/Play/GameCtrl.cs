@@ -184,10 +184,10 @@ internal sealed class GameCtrl
         _Shooter.Show(Board, Launcher._ShooterRoot, dir, ball._Type);
     }
 
-    // A finger that was down before the level ended still gets its release.
+    // A finger that was down before the level ended still gets its release, and one let go outside the window takes its aim back.
     private void OnTouchEnd(TouchEvent touch)
     {
-        if (_GameWnd.TakesShots && _Shooter.CanShooter() && Launcher.Take() is { } ball)
+        if (!touch.IsCancelled && _GameWnd.TakesShots && _Shooter.CanShooter() && Launcher.Take() is { } ball)
         {
             ShooterActionNew.Start(ball, _Shooter.Target);
             Launcher.Recoil(_Shooter.Target - Launcher._ShooterRoot);

@@ -7,6 +7,8 @@ public sealed class BubblePauseWnd : PauseWnd
 
     public override string _WndName => "VexaPauseWnd";
 
+    protected override string? Leaderboard => LeaderboardIds.Bubble;
+
     protected override void RestartBtn() => Wire("_RestartBtn", () => Leave(PauseStatus.Restart, "重新开始!", "你确定要重新开始吗?"));
 
     protected override void HomeBtn() => Wire("_HomeBtn", () => Leave(PauseStatus.Home, "回到主界面!", "你确定要回到主界面吗?"));

@@ -41,6 +41,6 @@ internal sealed class DiceDragMgr
     {
         if (!dragging) return;
         _agent.Hide();
-        if (!Input.Drop(null)) Msg.Send(MsgID.DiceDropError);
+        if (touch.IsCancelled || !Input.Drop(null)) Msg.Send(MsgID.DiceDropError);
     }
 }

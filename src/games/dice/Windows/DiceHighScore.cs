@@ -1,11 +1,9 @@
 namespace Dice;
 
 /// <summary>The celebration of a new best, above the result.</summary>
-internal sealed class DiceHighScore : UIBase
+internal sealed class DiceHighScore : NewBestWnd
 {
-    public override string _PkgName => "Game";
-
-    public override string _WndName => "HightScoreWnd";
+    protected override int BestScore => GlobalData._HigthScore;
 
     protected override void OnOpen()
     {

@@ -28,5 +28,13 @@ internal sealed class TextLoop(Component window)
         else line.Transition("show").Play();
     }
 
+    /// <summary>Says something on the second line for a moment, such as why a button did nothing.</summary>
+    public void Tip(string key)
+    {
+        _TopText2.Visible = true;
+        _TopText2._MText = key;
+        _TopText2.Transition("_Fade").Play(() => _TopText2.Visible = false);
+    }
+
     private void HideTop() => _TopText.Visible = _TopText2.Visible = false;
 }

@@ -72,15 +72,18 @@ internal static class DragZiravodMgr
         SetSelect(GhostColumn, data.Block.Width);
     }
 
-    public static void DragEnd(GridData data)
+    /// <summary>Slides the block where the ghost is, unless the touch came to nothing.</summary>
+    public static void DragEnd(GridData data, bool isCancelled)
     {
         UIGrid view = data._UIGrid!;
         Block target = data.Block with { X = GhostColumn };
-        bool slides = target != data.Block && CanDrop(target);
+        bool slides = !isCancelled && target != data.Block && CanDrop(target);
         view.SetEffect(HintArrow.None);
         (view._Grid.Alpha, view._Grid.Visible, _Current.Visible) = (1, !slides, slides);
         SetSelect(0, 0);
 
+        // Undo takes back the last slide, so a touch that moved nothing keeps the one before.
+        if (slides) ReturnBack.SetBack();
         if (slides) _Current.TweenMove(ZiravodParam.CellAt(target.X, target.Y), SnapSeconds).Then(() => MoveGrid(data, target));
         else ZiravodParam._CAN_MOVE = true;
     }

@@ -86,7 +86,6 @@ internal sealed class UIGrid
 
         _Touching = true;
         DragZiravodMgr.DragStart(_data, touch.Position.X);
-        ReturnBack.SetBack();
         touch.StopPropagation();
     }
 
@@ -101,6 +100,6 @@ internal sealed class UIGrid
 
         _Touching = false;
         Msg.PlaySound("木块爆炸-点击木块");
-        DragZiravodMgr.DragEnd(_data);
+        DragZiravodMgr.DragEnd(_data, touch.IsCancelled);
     }
 }

@@ -1,14 +1,12 @@
 namespace Falling;
 
 /// <summary>The celebration of a new best, in the middle of a game.</summary>
-internal sealed class FallingNewScore : UIBase
+internal sealed class FallingNewScore : NewBestWnd
 {
     private const float LockSeconds = 1;
     private const float LifeSeconds = 3;
 
-    public override string _PkgName => "Game";
-
-    public override string _WndName => "HightScoreWnd";
+    protected override int BestScore => ZiravodParam._MaxScore;
 
     protected override void OnOpen()
     {

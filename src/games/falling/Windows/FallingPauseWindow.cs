@@ -7,6 +7,8 @@ public sealed class FallingPauseWindow : PauseWnd
 {
     public override string _WndName => "VexaPauseWnd";
 
+    protected override string? Leaderboard => LeaderboardIds.Falling;
+
     protected override void OnHome() => ZiravodEventListen.Leave();
 
     protected override void OnRestart()

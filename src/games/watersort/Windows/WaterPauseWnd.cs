@@ -5,5 +5,7 @@ public sealed class WaterPauseWnd : PauseWnd
 {
     public override string _WndName => "WaterPauseWnd";
 
+    protected override string? Leaderboard => LeaderboardIds.WaterSort;
+
     protected override void OnHome() => Msg.Send(MsgID.CloseWater);
 }

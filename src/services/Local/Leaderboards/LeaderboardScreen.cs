@@ -16,7 +16,7 @@ internal sealed class LeaderboardScreen
     private readonly ListView _rows;
     private List<ScoreEntry> _ranking = [];
 
-    private LeaderboardScreen(ScoreFile scores, string player)
+    private LeaderboardScreen(ScoreFile scores, string player, string? leaderboardId)
     {
         (_scores, _player) = (scores, player);
         _rows = _screen.Child<ListView>("rows");
@@ -26,7 +26,8 @@ internal sealed class LeaderboardScreen
         for (int i = 0; i < GameInfo.All.Count; i++) _screen.Child($"tab{i}").Icon = Overlay.Address(GameInfo.All[i].Tile);
 
         Controller board = _screen.Controller("board");
-        board.Page = _lastBoard;
+        int asked = GameInfo.All.ToList().FindIndex(game => game.Leaderboard == leaderboardId);
+        board.Page = asked >= 0 ? asked : _lastBoard;
         board.Changed += () => ShowBoard(board.Page);
         ShowBoard(board.Page);
     }
@@ -38,7 +39,9 @@ internal sealed class LeaderboardScreen
         Player,
     }
 
-    public static void Show(ScoreFile scores, string player) => _ = new LeaderboardScreen(scores, player);
+    /// <summary>Opens at the given leaderboard, or else at the one that was looked at last.</summary>
+    public static void Show(ScoreFile scores, string player, string? leaderboardId) =>
+        _ = new LeaderboardScreen(scores, player, leaderboardId);
 
     /// <summary>Names come from a file that others write, so they must not be read as markup.</summary>
     private static string Plain(string name) => name.Replace('[', '(').Replace(']', ')');

@@ -38,9 +38,9 @@ internal sealed class LocalGameService : IGameService
         Serve(board, _scores.Ranking(board), Math.Max(0, end - rowCount), Math.Min(rowCount, end), loaded);
     }
 
-    public void ShowLeaderboards()
+    public void ShowLeaderboards(string? leaderboardId)
     {
-        if (!Runtime.Paused) LeaderboardScreen.Show(_scores, _player);
+        if (!Runtime.Paused) LeaderboardScreen.Show(_scores, _player, leaderboardId);
     }
 
     private ScoreEntry? OwnEntry(List<ScoreEntry> ranking) => ranking.Find(entry => entry.PlayerId == _player);
