@@ -29,9 +29,16 @@ internal static class Program
         catch (Exception fault) when (fault is WindowException or AlreadyRunningException or SaveDeniedException
                                        or DirectoryNotFoundException)
         {
-            Console.Error.WriteLine(fault.Message);
+            Tell(fault.Message);
             return CannotStartExitCode;
         }
+    }
+
+    /// <summary>Says why the game can't start. A Windows program has no console to say it in, so there it takes a box.</summary>
+    private static unsafe void Tell(string why)
+    {
+        Console.Error.WriteLine(why);
+        if (OperatingSystem.IsWindows()) SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, DesktopHost.Title, why, null);
     }
 
     /// <summary>Plays until the player or a signal ends the game, and tells whether all progress reached the disk.</summary>
