@@ -114,14 +114,14 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
     }
 
     private void PayForVideo() =>
-        this.FlyCoins(AppParam.offxy, () => Msg.InComeCoins(VideoCoins, $"任务界面直接看视频：{VideoCoins}"));
+        this.PayCoins(AppParam.offxy, VideoCoins, $"任务界面直接看视频：{VideoCoins}");
 
     private void Claim(Component row, TaskData task)
     {
         if (task._Claimed) return;
 
         tasks.Claim(task);
-        this.FlyCoins(row.Child("icon").GlobalCenter, () => Msg.InComeCoins(task._Reward, $"任务奖励：{task._Reward}"));
+        this.PayCoins(row.Child("icon").GlobalCenter, task._Reward, $"任务奖励：{task._Reward}");
         row.Transition("Hidden").Play(RefashList);
     }
 
@@ -140,12 +140,8 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
         Milestones milestones = LoadMilestones();
         int coins = milestones.Collect();
         DisTouch();
-        this.FlyCoins(_LibaoBtn.GlobalCenter, () =>
-        {
-            CanTouch();
-            Msg.InComeCoins(coins, $"task_满10关奖励：{coins}");
-        });
         PrefsMgr.SetString(_JsonLevelReward, JsonUtil.toJson(milestones.Groups));
+        this.PayCoins(_LibaoBtn.GlobalCenter, coins, $"task_满10关奖励：{coins}", CanTouch);
         RefashMaxClaim();
     }
 }

@@ -1,6 +1,9 @@
 namespace JyCommon;
 
-/// <summary>The two steps that most rewards take: a video before, and a flight to the coin button after.</summary>
+/// <summary>
+/// The two steps that most rewards take: a video before, and a flight to the coin button after. A reward is credited when it is
+/// earned, in the same frame as whatever the claim stores, so that both reach the disk in one save; the flight only shows it.
+/// </summary>
 public static class Rewards
 {
     private const float FlightScale = 1.6f;
@@ -14,12 +17,32 @@ public static class Rewards
 
     extension(UIBase window)
     {
-        /// <summary>Flies nine coins from a point of the stage. By the time they land, the window may be gone.</summary>
+        /// <summary>
+        /// Credits coins now and flies nine of them from a point of the stage; the coin buttons count them as they land. By then
+        /// the window may be gone. A <paramref name="reason"/> goes to the analytics; <paramref name="landed"/> runs after the
+        /// last landing.
+        /// </summary>
+        public void PayCoins(Vector2 start, int coins, string? reason, Action? landed = null)
+        {
+            CoinsInFlight.Hold(coins);
+            if (reason is null) Msg.Send(MsgID.InCome, coins);
+            else Msg.InComeCoins(coins, reason);
+            window.FlyCoins(start, () =>
+            {
+                CoinsInFlight.Land(coins);
+                landed?.Invoke();
+            });
+        }
+
+        /// <summary>Grants an item now and flies one copy of its picture from where it stands.</summary>
+        public void GrantItem(Node picture, Action grant)
+        {
+            grant();
+            Msg.PlayLoopBeizer(picture.GlobalCenter, window._CoinBtnPos, null, window._CoinIcon, FlightScale, picture.Icon, 0);
+        }
+
+        /// <summary>Flies nine coins that have been paid already, and calls back after the last has landed.</summary>
         public void FlyCoins(Vector2 start, Action landed) =>
             Msg.PlayLoopBeizer(start, window._CoinBtnPos, landed, window._CoinIcon, FlightScale, null, LastOfNineCoins);
-
-        /// <summary>Flies one copy of a picture from where it stands.</summary>
-        public void FlyItem(Node picture, Action landed) =>
-            Msg.PlayLoopBeizer(picture.GlobalCenter, window._CoinBtnPos, landed, window._CoinIcon, FlightScale, picture.Icon, 0);
     }
 }

@@ -28,10 +28,6 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
         if (_isPaying || !_Exist) return;
         _isPaying = true;
         DisTouch();
-        this.FlyCoins(AppParam.offxy, () =>
-        {
-            Msg.InComeCoins(coins, $"过关礼包奖励x{coins}");
-            base.Close();
-        });
+        this.PayCoins(AppParam.offxy, coins, $"过关礼包奖励x{coins}", base.Close);
     }
 }
