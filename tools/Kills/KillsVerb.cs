@@ -5,6 +5,9 @@ internal sealed class KillsVerb : IVerb
     private const double AllowedLossSeconds = 2;
     private const double LongestPlaySeconds = 14;
 
+    /// <summary>A kill this soon after a claim falls while its coins fly.</summary>
+    private const double FlightSeconds = 2;
+
     public string Name => "kills";
 
     public string Arguments => "PATH/TO/Pomelu.dll [--times N]";
@@ -23,12 +26,15 @@ internal sealed class KillsVerb : IVerb
         string folder = installation.Options.DataFolder;
 
         double worst = 0;
+        (int claims, int killsInFlight, int unpaidSaves) = (0, 0, 0);
         WitnessedLaunch? killed = null;
         for (int kills = 0; kills <= times; kills++)
         {
             using var launch = new WitnessedLaunch(program, folder, display);
+            // Every other launch is killed while the coins of its first claim fly.
             var play = TimeSpan.FromSeconds(kills < times ? Random.Shared.NextDouble() * LongestPlaySeconds : 0);
-            if (!launch.PlayAndKill(display, play)) return Fail($"Launch {kills + 1} didn't start, or ended by itself.");
+            double afterClaim = kills % 2 == 1 ? Random.Shared.NextDouble() * FlightSeconds : double.NaN;
+            if (!launch.PlayAndKill(display, play, afterClaim)) return Fail($"Launch {kills + 1} didn't start, or ended by itself.");
             if (Complaint(folder) is { } complaint) return Fail($"Launch {kills + 1} logged: {complaint}");
 
             if (killed?.LossAt(launch) is var (seconds, key))
@@ -36,12 +42,22 @@ internal sealed class KillsVerb : IVerb
                 string loss = seconds > 0 ? $"{seconds:0.00} s of {key}" : "nothing";
                 Console.WriteLine($"Kill {kills} in {killed.Place}, after {killed.ChangeCount} changes: lost {loss}.");
                 worst = Math.Max(worst, seconds);
+                claims += killed.ClaimCount;
+                if (killed.KilledAfterClaim(FlightSeconds)) killsInFlight++;
+                if (killed.UnpaidClaimsAt(launch) is > 0 and var unpaid)
+                {
+                    Console.WriteLine($"  The save holds {unpaid} claim(s) without their coins.");
+                    unpaidSaves++;
+                }
             }
 
             killed = launch;
         }
 
         Console.WriteLine($"The worst loss in {times} kills was {worst:0.00} s.");
+        Console.WriteLine($"{claims} claims were made; {killsInFlight} kills came within {FlightSeconds} s of one, "
+            + $"and {unpaidSaves} saves held a claim without its coins.");
+        if (unpaidSaves > 0) return Fail("A claim was saved without its payment.");
         return worst <= AllowedLossSeconds ? 0 : Fail($"That is more than {AllowedLossSeconds} s.");
     }
 

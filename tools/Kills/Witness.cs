@@ -13,13 +13,22 @@ internal sealed class Witness : Behaviour
     public const string Loaded = "loaded";
     public const string Changed = "changed";
     public const string Gesture = "gesture";
+    public const string Owed = "owed";
+    public const string Claimed = "claimed";
+
+    /// <summary>Not a saved key: how many tasks the saved list has claimed.</summary>
+    public const string ClaimedTasksKey = "claimed tasks";
     public const string Absent = "-";
 
     private const double GestureSeconds = 0.3;
     private const string TasksKey = "TaskDataMgr";
 
+    private static string? _countedTasks;
+    private static int _claimedTasks;
+
     private readonly Random _random = new();
-    private Dictionary<string, object> _told = new(Store.Values);
+    private readonly Claims _claims = new();
+    private Dictionary<string, object> _told = WithClaimedTasks(new(Store.Values));
     private double _nextGesture;
 
     protected internal override bool RunsWhilePaused => true;
@@ -38,6 +47,9 @@ internal sealed class Witness : Behaviour
             if (!Equals(value, _told.GetValueOrDefault(key))) Tell(Changed, key, Digest(value), Stopwatch.GetTimestamp());
         }
 
+        int owed = _claims.Owed;
+        if (_claims.Take(_told, progress) is > 0 and var claims) Tell(Claimed, claims, Stopwatch.GetTimestamp());
+        if (_claims.Owed != owed) Tell(Owed, _claims.Owed, Stopwatch.GetTimestamp());
         _told = progress;
         if (Time.Real < _nextGesture || Input.IsDown) return;
         _nextGesture = Time.Real + GestureSeconds;
@@ -51,6 +63,16 @@ internal sealed class Witness : Behaviour
         foreach ((string key, object value) in PrefsMgr.Pending) progress[key] = value;
         if (Msg.Send(MsgID.TaskList) is MsgRstListTaskData tasks)
             progress[TasksKey] = JsonUtil.toJson(new Serialization<TaskData>(tasks._Result));
+        return WithClaimedTasks(progress);
+    }
+
+    private static Dictionary<string, object> WithClaimedTasks(Dictionary<string, object> progress)
+    {
+        if (progress.GetValueOrDefault(TasksKey) is not string tasks) return progress;
+
+        if (tasks != _countedTasks)
+            (_countedTasks, _claimedTasks) = (tasks, JsonUtil.fromJson<Serialization<TaskData>>(tasks)?.target.Count(task => task._Claimed) ?? 0);
+        progress[ClaimedTasksKey] = _claimedTasks;
         return progress;
     }
 
@@ -63,6 +85,7 @@ internal sealed class Witness : Behaviour
     private static double Appeal(Control control) => control.Node switch
     {
         { Name: "OKBtn" or "_ExitBtn" } => 0,
+        { Name: "_ClaimBtn" or "_LibaoBtn" or "_SpinBtn" or "_OnlineTimeBtn" or "_TaskBtn" or "_UseCoinBtn" or "_CollectBtn" } => 20,
         { Parent.Name: "_List" } or { Name: "_TouchPanel" or "_Blank" } => 20,
         Button => 1,
         _ => 4,

@@ -1,0 +1,34 @@
+namespace Pomelu.Tools;
+
+/// <summary>
+/// Which changes of progress are claims that pay coins. A claim is settled when the wallet gains in the same frame; one that
+/// isn't is owed until it does, and a save taken while something is owed holds a claim without its payment.
+/// </summary>
+internal sealed class Claims
+{
+    private const string CoinsKey = "JyCoin";
+
+    /// <summary>Keys whose change, from the old value to the new, books a claim.</summary>
+    private static readonly (string Key, Func<object?, object?, bool> IsClaim)[] Rules =
+    [
+        (Witness.ClaimedTasksKey, Rises),
+        ("_JsonLevelReward", (old, now) => !Equals(old, now)),
+        ("SpinKey", (old, now) => !Equals(old, now)),
+        ("ShopWnd2.Key", (old, now) => now is 0 && old is 2),
+        ("ExpSys_CurLv", Rises),
+        ("StarRewardWnd", Rises),
+    ];
+
+    /// <summary>Claims booked that the wallet hasn't paid yet.</summary>
+    public int Owed { get; private set; }
+
+    /// <summary>Takes one frame's change of progress, and tells how many claims it booked.</summary>
+    public int Take(Dictionary<string, object> before, Dictionary<string, object> after)
+    {
+        int claims = Rules.Count(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)));
+        Owed = Rises(before.GetValueOrDefault(CoinsKey), after.GetValueOrDefault(CoinsKey)) ? 0 : Owed + claims;
+        return claims;
+    }
+
+    private static bool Rises(object? old, object? now) => (old, now) is (int a, int b) && b > a;
+}
