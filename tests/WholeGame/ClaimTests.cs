@@ -68,8 +68,8 @@ public class ClaimTests
         {
             claim.Prepare(game);
 
-            // Whatever led up to the tap is on the disk before it.
-            game.Run(1.1);
+            // Whatever led up to the tap is on the disk before it, and the tap comes just before the next write.
+            JustBeforeAFlush(game);
             int before = Msg.GetCoins();
             List<string> kept = [KeepSave(null)];
             claim.Tap(game);
@@ -95,6 +95,65 @@ public class ClaimTests
         {
             foreach (string save in saves) Directory.Delete(save, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_hard_stop_after_a_continue_bought_with_coins_leaves_the_coins_or_the_continue()
+    {
+        using var installation = new Installation();
+        installation.RunEngine(_ =>
+        {
+            Store.SetInt(ELS.ElsContinueWnd.FreeKey, 1);
+            Store.SetInt("JyCoin", 600);
+        });
+        List<string> saves = installation.Play(game =>
+        {
+            game.EnterLobby();
+            new Listener().Bind(MsgID.HasVideo, _ => MsgRstBool.Get(false));
+            BlocksSaves.Write(500, 9000, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
+            game.Run(1.1);
+            game.EnterGame(BlocksPlayer.LobbyEntry);
+            new BlocksPlayer(game).PassAd(() => game.CanTap("VexaContinueWnd/_UseCoinBtn"));
+            JustBeforeAFlush(game);
+
+            List<string> kept = [KeepSave(null)];
+            game.Tap("VexaContinueWnd/_UseCoinBtn");
+            for (double seconds = 0; seconds < 2; seconds += game.FrameLength)
+            {
+                kept.Add(KeepSave(kept[^1]));
+                game.Step();
+            }
+
+            return kept.Distinct().ToList();
+        });
+
+        try
+        {
+            (int Coins, bool CanPlay)[] starts = [.. saves.Select(save => StartFrom(installation.Options, save, game =>
+            {
+                var player = new BlocksPlayer(game);
+                game.EnterGame(BlocksPlayer.LobbyEntry);
+                player.PassAd(() => player.CanPlay || game.IsShown("VexaContinueWnd"));
+                game.Run(1);
+                return (Msg.GetCoins(), player.CanPlay && !game.IsShown("VexaContinueWnd"));
+            }))];
+            Assert.Equal((600, false), starts[0]);
+            Assert.True(starts[^1] is ( < 600, true));
+            Assert.All(starts, start => Assert.Contains(start, new[] { starts[0], starts[^1] }));
+        }
+        finally
+        {
+            foreach (string save in saves) Directory.Delete(save, recursive: true);
+        }
+    }
+
+    /// <summary>Runs until the write of the next second is a tenth of a second away.</summary>
+    private static void JustBeforeAFlush(HeadlessHost game)
+    {
+        game.Run(1.1);
+        PrefsMgr.SetInt("flush mark", 1);
+        game.RunUntil(() => !PrefsMgr.Pending.Any());
+        game.Run(0.9);
     }
 
     private static void OpenTasks(HeadlessHost game)
@@ -135,14 +194,27 @@ public class ClaimTests
     /// <summary>Reads whether the save has the claim, then starts the game on it and tells the balance in the lobby.</summary>
     private static (bool Booked, int Coins) StartFrom(HeadlessOptions options, string save, Func<bool> isBooked)
     {
-        using var restart = new Installation();
-        restart.Options = options with { DataFolder = restart.Options.DataFolder };
-        File.Copy(Path.Combine(save, "save.dat"), Path.Combine(restart.Options.DataFolder, "save.dat"));
+        using Installation restart = CopyOf(options, save);
         bool booked = restart.RunEngine(_ => isBooked());
         return (booked, restart.Play(game =>
         {
             game.EnterLobby();
             return Msg.GetCoins();
         }));
+    }
+
+    /// <summary>Starts the game on a copy of a save.</summary>
+    private static T StartFrom<T>(HeadlessOptions options, string save, Func<HeadlessHost, T> play)
+    {
+        using Installation restart = CopyOf(options, save);
+        return restart.Play(play);
+    }
+
+    private static Installation CopyOf(HeadlessOptions options, string save)
+    {
+        var copy = new Installation();
+        copy.Options = options with { DataFolder = copy.Options.DataFolder };
+        File.Copy(Path.Combine(save, "save.dat"), Path.Combine(copy.Options.DataFolder, "save.dat"));
+        return copy;
     }
 }

@@ -16,6 +16,7 @@ public abstract class ContinueOfferWnd : UIBase
     private Node _wallet = null!;
     private bool _isFreeContinue;
     private bool _isGranted;
+    private bool _isAnswered;
 
     public override string _PkgName => "Game";
 
@@ -32,6 +33,12 @@ public abstract class ContinueOfferWnd : UIBase
 
     /// <summary>The pictures of package "Game" on either side of the centrepiece.</summary>
     protected abstract (string Left, string Right) Ornaments { get; }
+
+    /// <summary>
+    /// True where a continue changes the saved game: it is then granted as soon as it is paid for, in the same frame as the coins
+    /// or the free continue are spent, and the window closes over it. Otherwise the answer comes when the window has closed.
+    /// </summary>
+    protected virtual bool GrantsWhenPaid => false;
 
     /// <summary>Whether a countdown has to stand still: the player has answered, or is in the shop.</summary>
     protected bool IsWaiting => IsClosing || Msg.Send(MsgID.OpendShop)?._B == true;
@@ -60,7 +67,7 @@ public abstract class ContinueOfferWnd : UIBase
     protected override void OnOpen()
     {
         _isFreeContinue = PrefsMgr.GetInt(_Key) == 0;
-        _isGranted = false;
+        (_isGranted, _isAnswered) = (false, false);
         _FreeBtn = Wire("_FreeBtn", SuccessContinue);
         _ContinueAdsBtn = Wire("_ContinueAdsBtn", () => Rewards.ForVideo(SuccessContinue));
         _UseCoinBtn = Wire("_UseCoinBtn", PayCoins);
@@ -78,7 +85,7 @@ public abstract class ContinueOfferWnd : UIBase
     protected override void OnClose()
     {
         base.OnClose();
-        OnAnswered(_isGranted);
+        if (!_isAnswered) OnAnswered(_isGranted);
     }
 
     /// <summary>Grants the continue, uses up the free one, and closes.</summary>
@@ -94,6 +101,12 @@ public abstract class ContinueOfferWnd : UIBase
     {
         if (IsClosing) return;
         _isGranted = continues;
+        if (continues && GrantsWhenPaid)
+        {
+            _isAnswered = true;
+            OnAnswered(true);
+        }
+
         Close();
     }
 

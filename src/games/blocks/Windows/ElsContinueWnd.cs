@@ -26,6 +26,8 @@ internal sealed class ElsContinueWnd : ContinueOfferWnd
 
     protected override string _Key => FreeKey;
 
+    protected override bool GrantsWhenPaid => true;
+
     protected override string Description => "获取3个单块！";
 
     protected override (string Left, string Right) Ornaments => ("blocks-green", "blocks-pink");

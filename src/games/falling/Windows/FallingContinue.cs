@@ -5,6 +5,8 @@ internal sealed class FallingContinue : TimedContinueWnd
 {
     protected override string _Key => "FallingContinue:Free";
 
+    protected override bool GrantsWhenPaid => true;
+
     protected override string Description => "清除5行并保留分数";
 
     protected override (string Left, string Right) Ornaments => ("falling-green-1", "falling-lightning-1");
