@@ -1,3 +1,5 @@
+using Pomelu.Tests.Games.Bubble;
+
 namespace Pomelu.Tests.WholeGame;
 
 /// <summary>
@@ -53,6 +55,18 @@ public class ClaimTests
             }, CollectVideo, 2, () => Store.GetInt("ShopWnd2.Key") == 0),
         new("the gift of a new level", _ => { }, game => game.EnterLobby(), _ => Msg.Send(MsgID.UpLv, 1_000), 3,
             () => Store.GetInt("ExpSys_CurLv") > 1),
+        new("a star gift of the level map", _ => { }, game =>
+            {
+                game.EnterLobby();
+                for (int level = 0; level < 15; level++) QuilloLevel.GameParams._LvMgr.SetStar(level, 3);
+                Msg.Send(MsgID.OpenBubbleLevelWnd);
+            }, game => game.Tap("LevelWnd/_LibaoBtn"), 2, () => Store.GetInt("StarRewardWnd") > 0),
+        new("the gift of a tenth level, booked with the win", installation => installation.RunEngine(_ => Store.SetInt("LevelMgr._MaxLv", 19)),
+            game =>
+            {
+                game.EnterLobby();
+                new BubblePlayer(game).Start(BubbleGame.OneShot, level: 19);
+            }, game => new BubblePlayer(game).PlayOut(), 6, () => Store.GetInt("LevelMgr._MaxLv") == 20),
     ];
 
     public static TheoryData<string> Names => [.. Claims.Select(claim => claim.Name)];

@@ -13,7 +13,7 @@ internal sealed class Claims
     [
         (Witness.ClaimedTasksKey, Rises),
         ("_JsonLevelReward", (old, now) => !Equals(old, now)),
-        ("SpinKey", (old, now) => !Equals(old, now)),
+        ("SpinKey", (old, now) => !Equals(old, now) && !IsWheelForfeited()),
         ("ShopWnd2.Key", (old, now) => now is 0 && old is 2),
         ("ExpSys_CurLv", Rises),
         ("StarRewardWnd", Rises),
@@ -22,13 +22,17 @@ internal sealed class Claims
     /// <summary>Claims booked that the wallet hasn't paid yet.</summary>
     public int Owed { get; private set; }
 
-    /// <summary>Takes one frame's change of progress, and tells how many claims it booked.</summary>
-    public int Take(Dictionary<string, object> before, Dictionary<string, object> after)
+    /// <summary>Takes one frame's change of progress, and tells the keys of the claims that it booked.</summary>
+    public string[] Take(Dictionary<string, object> before, Dictionary<string, object> after)
     {
-        int claims = Rules.Count(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)));
-        Owed = Rises(before.GetValueOrDefault(CoinsKey), after.GetValueOrDefault(CoinsKey)) ? 0 : Owed + claims;
+        string[] claims = [.. Rules.Where(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)))
+            .Select(rule => rule.Key)];
+        Owed = Rises(before.GetValueOrDefault(CoinsKey), after.GetValueOrDefault(CoinsKey)) ? 0 : Owed + claims.Length;
         return claims;
     }
+
+    /// <summary>Whether the wheel is being closed as it slows, which uses up the day and pays nothing.</summary>
+    private static bool IsWheelForfeited() => UIRoot.inst.GetLast() is { _WndName: "SpinWnd", IsClosing: true };
 
     private static bool Rises(object? old, object? now) => (old, now) is (int a, int b) && b > a;
 }

@@ -26,7 +26,8 @@ internal sealed class KillsVerb : IVerb
         string folder = installation.Options.DataFolder;
 
         double worst = 0;
-        (int claims, int killsInFlight, int unpaidSaves) = (0, 0, 0);
+        List<string> claims = [];
+        (int killsInFlight, int unpaidSaves) = (0, 0);
         WitnessedLaunch? killed = null;
         for (int kills = 0; kills <= times; kills++)
         {
@@ -42,11 +43,11 @@ internal sealed class KillsVerb : IVerb
                 string loss = seconds > 0 ? $"{seconds:0.00} s of {key}" : "nothing";
                 Console.WriteLine($"Kill {kills} in {killed.Place}, after {killed.ChangeCount} changes: lost {loss}.");
                 worst = Math.Max(worst, seconds);
-                claims += killed.ClaimCount;
+                claims.AddRange(killed.Claims);
                 if (killed.KilledAfterClaim(FlightSeconds)) killsInFlight++;
                 if (killed.UnpaidClaimsAt(launch) is > 0 and var unpaid)
                 {
-                    Console.WriteLine($"  The save holds {unpaid} claim(s) without their coins.");
+                    Console.WriteLine($"  The save holds {unpaid} claim(s) without their coins; claimed: {string.Join(' ', killed.Claims)}.");
                     unpaidSaves++;
                 }
             }
@@ -55,7 +56,8 @@ internal sealed class KillsVerb : IVerb
         }
 
         Console.WriteLine($"The worst loss in {times} kills was {worst:0.00} s.");
-        Console.WriteLine($"{claims} claims were made; {killsInFlight} kills came within {FlightSeconds} s of one, "
+        string made = string.Join(", ", claims.CountBy(key => key).Select(kind => $"{kind.Value} of {kind.Key}"));
+        Console.WriteLine($"{claims.Count} claims were made ({made}); {killsInFlight} kills came within {FlightSeconds} s of one, "
             + $"and {unpaidSaves} saves held a claim without its coins.");
         if (unpaidSaves > 0) return Fail("A claim was saved without its payment.");
         return worst <= AllowedLossSeconds ? 0 : Fail($"That is more than {AllowedLossSeconds} s.");

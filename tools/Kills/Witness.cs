@@ -48,7 +48,7 @@ internal sealed class Witness : Behaviour
         }
 
         int owed = _claims.Owed;
-        if (_claims.Take(_told, progress) is > 0 and var claims) Tell(Claimed, claims, Stopwatch.GetTimestamp());
+        if (_claims.Take(_told, progress) is [_, ..] claims) Tell(Claimed, string.Join(',', claims), Stopwatch.GetTimestamp());
         if (_claims.Owed != owed) Tell(Owed, _claims.Owed, Stopwatch.GetTimestamp());
         _told = progress;
         if (Time.Real < _nextGesture || Input.IsDown) return;
@@ -81,11 +81,12 @@ internal sealed class Witness : Behaviour
 
     private static void Tell(params object[] fields) => Console.WriteLine(string.Join('\t', fields));
 
-    /// <summary>Boards and the lobby's games come first, so that a short launch gets to play.</summary>
+    /// <summary>Boards, the lobby's games and the buttons that claim or buy come first, so that a short launch gets to them.</summary>
     private static double Appeal(Control control) => control.Node switch
     {
         { Name: "OKBtn" or "_ExitBtn" } => 0,
-        { Name: "_ClaimBtn" or "_LibaoBtn" or "_SpinBtn" or "_OnlineTimeBtn" or "_TaskBtn" or "_UseCoinBtn" or "_CollectBtn" } => 20,
+        { Name: "_ClaimBtn" or "_LibaoBtn" or "_SpinBtn" or "_OnlineTimeBtn" or "_TaskBtn" or "_CollectBtn" } => 60,
+        { Name: "_UseCoinBtn" or "_FreeBtn" or "_ContinueAdsBtn" or "_LookAdsBtn" or "_LookAds3" or "_StarBtn" } => 60,
         { Parent.Name: "_List" } or { Name: "_TouchPanel" or "_Blank" } => 20,
         Button => 1,
         _ => 4,

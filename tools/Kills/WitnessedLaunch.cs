@@ -12,7 +12,7 @@ internal sealed class WitnessedLaunch : IDisposable
     private readonly Dictionary<string, string> _loaded = [];
     private readonly List<(string Key, string Value, long Time)> _changes = [];
     private readonly List<(int Claims, long Time)> _owed = [];
-    private readonly List<long> _claimed = [];
+    private readonly List<(string Keys, long Time)> _claimed = [];
     private volatile string[] _gesture = [];
     private long _killedAt;
     private Timer? _killer;
@@ -40,12 +40,12 @@ internal sealed class WitnessedLaunch : IDisposable
 
     public int ChangeCount => _changes.Count;
 
-    /// <summary>The claims made in this launch.</summary>
-    public int ClaimCount => _claimed.Count;
+    /// <summary>The claims made in this launch, by the keys that booked them.</summary>
+    public IEnumerable<string> Claims => _claimed.SelectMany(claim => claim.Keys.Split(','));
 
     /// <summary>Whether the kill came so soon after a claim that the coins were still in the air.</summary>
     public bool KilledAfterClaim(double seconds) =>
-        _claimed.Any(time => Stopwatch.GetElapsedTime(time, _killedAt).TotalSeconds is >= 0 and var age && age <= seconds);
+        _claimed.Any(claim => Stopwatch.GetElapsedTime(claim.Time, _killedAt).TotalSeconds is >= 0 and var age && age <= seconds);
 
     /// <summary>
     /// Plays for so long from the lobby on, and sends SIGKILL, even in mid-drag; sooner when <paramref name="afterClaim"/> has a
@@ -118,9 +118,9 @@ internal sealed class WitnessedLaunch : IDisposable
         if (fields is [Witness.Loaded, var key, var value]) _loaded[key] = value;
         if (fields is [Witness.Changed, _, _, var time]) _changes.Add((fields[1], fields[2], long.Parse(time)));
         if (fields is [Witness.Owed, var claims, var when]) _owed.Add((int.Parse(claims), long.Parse(when)));
-        if (fields is [Witness.Claimed, var count, var at])
+        if (fields is [Witness.Claimed, var keys, var at])
         {
-            _claimed.AddRange(Enumerable.Repeat(long.Parse(at), int.Parse(count)));
+            _claimed.Add((keys, long.Parse(at)));
             if (!double.IsNaN(_secondsAfterClaim)) _killer?.Change(TimeSpan.FromSeconds(_secondsAfterClaim), Timeout.InfiniteTimeSpan);
             _secondsAfterClaim = double.NaN;
         }

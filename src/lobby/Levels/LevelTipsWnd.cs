@@ -27,8 +27,7 @@ internal sealed class LevelTipsWnd : LobbyWnd
     public void Pay(int level)
     {
         int coins = GiftFor(level);
-        CoinsInFlight.Hold(coins);
-        Msg.InComeCoins(coins, $"升级送的金币：{coins}");
+        Rewards.Credit(coins, $"升级送的金币：{coins}");
         _owed += coins;
     }
 

@@ -15,24 +15,35 @@ public static class Rewards
         if (earned) grant();
     });
 
+    /// <summary>
+    /// Credits coins that a flight will show: the coin buttons leave them out until <see cref="LandCoins"/>. A
+    /// <paramref name="reason"/> goes to the analytics.
+    /// </summary>
+    public static void Credit(int coins, string? reason)
+    {
+        CoinsInFlight.Hold(coins);
+        if (reason is null) Msg.Send(MsgID.InCome, coins);
+        else Msg.InComeCoins(coins, reason);
+    }
+
     extension(UIBase window)
     {
         /// <summary>
         /// Credits coins now and flies nine of them from a point of the stage; the coin buttons count them as they land. By then
-        /// the window may be gone. A <paramref name="reason"/> goes to the analytics; <paramref name="landed"/> runs after the
-        /// last landing.
+        /// the window may be gone. <paramref name="landed"/> runs after the last landing.
         /// </summary>
         public void PayCoins(Vector2 start, int coins, string? reason, Action? landed = null)
         {
-            CoinsInFlight.Hold(coins);
-            if (reason is null) Msg.Send(MsgID.InCome, coins);
-            else Msg.InComeCoins(coins, reason);
-            window.FlyCoins(start, () =>
-            {
-                CoinsInFlight.Land(coins);
-                landed?.Invoke();
-            });
+            Credit(coins, reason);
+            window.LandCoins(start, coins, landed);
         }
+
+        /// <summary>Flies nine coins that were credited already, and has the coin buttons count them as they land.</summary>
+        public void LandCoins(Vector2 start, int coins, Action? landed = null) => window.FlyCoins(start, () =>
+        {
+            CoinsInFlight.Land(coins);
+            landed?.Invoke();
+        });
 
         /// <summary>Grants an item now and flies one copy of its picture from where it stands.</summary>
         public void GrantItem(Node picture, Action grant)
