@@ -61,8 +61,8 @@ public class ClaimTests
                 for (int level = 0; level < 15; level++) QuilloLevel.GameParams._LvMgr.SetStar(level, 3);
                 Msg.Send(MsgID.OpenBubbleLevelWnd);
             }, game => game.Tap("LevelWnd/_LibaoBtn"), 2, () => Store.GetInt("StarRewardWnd") > 0),
-        new("the gift of a tenth level, booked with the win", installation => installation.RunEngine(_ => Store.SetInt("LevelMgr._MaxLv", 19)),
-            game =>
+        new("the gift of a tenth level, booked with the win",
+            installation => installation.RunEngine(_ => Store.SetInt("LevelMgr._MaxLv", 19)), game =>
             {
                 game.EnterLobby();
                 new BubblePlayer(game).Start(BubbleGame.OneShot, level: 19);

@@ -47,7 +47,8 @@ internal sealed class KillsVerb : IVerb
                 if (killed.KilledAfterClaim(FlightSeconds)) killsInFlight++;
                 if (killed.UnpaidClaimsAt(launch) is > 0 and var unpaid)
                 {
-                    Console.WriteLine($"  The save holds {unpaid} claim(s) without their coins; claimed: {string.Join(' ', killed.Claims)}.");
+                    Console.WriteLine(
+                        $"  The save holds {unpaid} claim(s) without their coins; claimed: {string.Join(' ', killed.Claims)}.");
                     unpaidSaves++;
                 }
             }

@@ -71,7 +71,11 @@ internal sealed class Witness : Behaviour
         if (progress.GetValueOrDefault(TasksKey) is not string tasks) return progress;
 
         if (tasks != _countedTasks)
-            (_countedTasks, _claimedTasks) = (tasks, JsonUtil.fromJson<Serialization<TaskData>>(tasks)?.target.Count(task => task._Claimed) ?? 0);
+        {
+            _countedTasks = tasks;
+            _claimedTasks = JsonUtil.fromJson<Serialization<TaskData>>(tasks)?.target.Count(task => task._Claimed) ?? 0;
+        }
+
         progress[ClaimedTasksKey] = _claimedTasks;
         return progress;
     }

@@ -105,7 +105,8 @@ internal sealed class WitnessedLaunch : IDisposable
 
     /// <summary>Whether a change is in the state that the next launch loaded: it is the last one to that key's loaded value.</summary>
     private bool Kept((string Key, string Value, long Time) change, string restored) =>
-        change.Value == restored && _changes.FindLastIndex(other => other.Key == change.Key && other.Value == restored) == _changes.IndexOf(change);
+        change.Value == restored
+        && _changes.FindLastIndex(other => other.Key == change.Key && other.Value == restored) == _changes.IndexOf(change);
 
     private void Kill()
     {

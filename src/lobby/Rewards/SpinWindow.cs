@@ -21,8 +21,8 @@ internal sealed class SpinWindow : LobbyWnd
     /// <summary>The stops pressed since the window opened.</summary>
     private int _RewardNum;
 
-    /// <summary>From a stop until the wheel is at rest.</summary>
-    private bool _isSlowing;
+    /// <summary>The day of a stop, until the wheel is at rest.</summary>
+    private int? _stopDay;
 
     public static bool _CanSpinDay => PrefsMgr.GetInt(_SpinKey) != TimeUtils._Day;
 
@@ -30,7 +30,7 @@ internal sealed class SpinWindow : LobbyWnd
 
     public override void Close()
     {
-        if (_Exist && _isSlowing) UseUpTheDay();
+        if (_Exist && _stopDay is { } day) UseUp(day);
         Msg.Send(MsgID.StopLoopSound, TurningSound);
         base.Close();
     }
@@ -45,7 +45,7 @@ internal sealed class SpinWindow : LobbyWnd
     protected override void OnOpen()
     {
         _RewardNum = 0;
-        _isSlowing = false;
+        _stopDay = null;
         _ItemPanel = _Wnd.Child<Component>("_Root/itemPanel");
         _Wnd.Child("_CloseBtn").OnClick(Close);
         _SpinBtn = _Wnd.Child<Button>("_SpinBtn");
@@ -77,21 +77,21 @@ internal sealed class SpinWindow : LobbyWnd
     private void OnSpin()
     {
         _RewardNum++;
-        _isSlowing = true;
+        _stopDay = TimeUtils._Day;
         _wheel.Brake();
         _SpinBtn.Enabled = _SpinAdsBtn.Enabled = false;
         Msg.PlaySound("通用-转盘停止");
         Msg.Send(MsgID.StopLoopSound, TurningSound);
     }
 
-    private static void UseUpTheDay() => PrefsMgr.SetInt(_SpinKey, TimeUtils._Day);
+    private static void UseUp(int day) => PrefsMgr.SetInt(_SpinKey, day);
 
     private void OnJumpSpin()
     {
         int sector = Wheel.SectorAt(_wheel._Rotates);
         int prize = _Rewards[sector];
-        _isSlowing = false;
-        UseUpTheDay();
+        UseUp(_stopDay ?? TimeUtils._Day);
+        _stopDay = null;
         DisTouch();
         this.PayCoins(_ItemPanel.Child($"{sector}/icon").GlobalCenter, prize, reason: null, Landed);
     }
