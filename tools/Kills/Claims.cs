@@ -19,8 +19,24 @@ internal sealed class Claims
         ("StarRewardWnd", Rises),
     ];
 
+    /// <summary>Tasks that <see cref="Offer"/> makes claimable.</summary>
+    private const int OfferedTasks = 3;
+
+    private const int DoneProgress = 1_000_000;
+
     /// <summary>Claims booked that the wallet hasn't paid yet.</summary>
     public int Owed { get; private set; }
+
+    /// <summary>Offers the day's wheel, the playtime gift and a few tasks in a save, so that a launch on it has claims to make.</summary>
+    public static void Offer()
+    {
+        Store.SetInt("SpinKey", 0);
+        Store.SetInt("OnlineBtn", 0);
+        if (JsonUtil.fromJson<Serialization<TaskData>>(Store.GetString(Witness.TasksKey)) is not { } tasks) return;
+
+        foreach (TaskData task in tasks.target.Where(task => !task._Claimed).Take(OfferedTasks)) task._Progress = DoneProgress;
+        Store.SetString(Witness.TasksKey, JsonUtil.toJson(tasks));
+    }
 
     /// <summary>Takes one frame's change of progress, and tells the keys of the claims that it booked.</summary>
     public string[] Take(Dictionary<string, object> before, Dictionary<string, object> after)

@@ -20,8 +20,9 @@ internal sealed class Witness : Behaviour
     public const string ClaimedTasksKey = "claimed tasks";
     public const string Absent = "-";
 
+    public const string TasksKey = "TaskDataMgr";
+
     private const double GestureSeconds = 0.3;
-    private const string TasksKey = "TaskDataMgr";
 
     private static string? _countedTasks;
     private static int _claimedTasks;
