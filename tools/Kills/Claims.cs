@@ -8,6 +8,9 @@ internal sealed class Claims
 {
     private const string CoinsKey = "JyCoin";
 
+    /// <summary>The balance of a wallet that was never saved.</summary>
+    private const int StartingCoins = 100;
+
     /// <summary>Keys whose change, from the old value to the new, books a claim.</summary>
     private static readonly (string Key, Func<object?, object?, bool> IsClaim)[] Rules =
     [
@@ -43,7 +46,7 @@ internal sealed class Claims
     {
         string[] claims = [.. Rules.Where(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)))
             .Select(rule => rule.Key)];
-        Owed = Rises(before.GetValueOrDefault(CoinsKey), after.GetValueOrDefault(CoinsKey)) ? 0 : Owed + claims.Length;
+        Owed = Rises(before.GetValueOrDefault(CoinsKey) ?? StartingCoins, after.GetValueOrDefault(CoinsKey)) ? 0 : Owed + claims.Length;
         return claims;
     }
 

@@ -24,6 +24,9 @@ internal sealed class Witness : Behaviour
 
     private const double GestureSeconds = 0.3;
 
+    /// <summary>How much more likely than a plain button the player is to press one that claims or buys.</summary>
+    private const double ClaimAppeal = 200;
+
     private static string? _countedTasks;
     private static int _claimedTasks;
 
@@ -90,8 +93,8 @@ internal sealed class Witness : Behaviour
     private static double Appeal(Control control) => control.Node switch
     {
         { Name: "OKBtn" or "_ExitBtn" } => 0,
-        { Name: "_ClaimBtn" or "_LibaoBtn" or "_SpinBtn" or "_OnlineTimeBtn" or "_TaskBtn" or "_CollectBtn" } => 60,
-        { Name: "_UseCoinBtn" or "_FreeBtn" or "_ContinueAdsBtn" or "_LookAdsBtn" or "_LookAds3" or "_StarBtn" } => 60,
+        { Name: "_ClaimBtn" or "_LibaoBtn" or "_SpinBtn" or "_OnlineTimeBtn" or "_TaskBtn" or "_CollectBtn" } => ClaimAppeal,
+        { Name: "_UseCoinBtn" or "_FreeBtn" or "_ContinueAdsBtn" or "_LookAdsBtn" or "_LookAds3" or "_StarBtn" } => ClaimAppeal,
         { Parent.Name: "_List" } or { Name: "_TouchPanel" or "_Blank" } => 20,
         Button => 1,
         _ => 4,
