@@ -94,10 +94,11 @@ public class TaskTests
             foreach (TaskData task in Tasks.TakeLast(9)) task._Claimed = true;
             game.Tap("MainWnd/_TaskBtn");
             Assert.False(game.CanTap("TaskWnd/_LibaoBtn"));
-            game.Tap("TaskWnd/_List/0/_ClaimBtn");
-            game.Tap("TaskWnd/_List/0/_ClaimBtn");
+            Vector2 claim = game.Get<Node>("TaskWnd/_List/0/_ClaimBtn").GlobalCenter;
+            game.Tap(claim);
+            game.Tap(claim);
             game.Tap("TaskWnd/_LibaoBtn");
-            Assert.Equal(100, Msg.GetCoins());
+            Assert.Equal((170, "100"), (Msg.GetCoins(), game.TextOf("TaskWnd/_CoinBtn")));
         });
         installation.Play(game =>
         {

@@ -13,13 +13,26 @@ internal sealed class Witness : Behaviour
     public const string Loaded = "loaded";
     public const string Changed = "changed";
     public const string Gesture = "gesture";
+    public const string Owed = "owed";
+    public const string Claimed = "claimed";
+
+    /// <summary>Not a saved key: how many tasks the saved list has claimed.</summary>
+    public const string ClaimedTasksKey = "claimed tasks";
     public const string Absent = "-";
 
+    public const string TasksKey = "TaskDataMgr";
+
     private const double GestureSeconds = 0.3;
-    private const string TasksKey = "TaskDataMgr";
+
+    /// <summary>How much more likely than a plain button the player is to press one that claims or buys.</summary>
+    private const double ClaimAppeal = 200;
+
+    private static string? _countedTasks;
+    private static int _claimedTasks;
 
     private readonly Random _random = new();
-    private Dictionary<string, object> _told = new(Store.Values);
+    private readonly Claims _claims = new();
+    private Dictionary<string, object> _told = WithClaimedTasks(new(Store.Values));
     private double _nextGesture;
 
     protected internal override bool RunsWhilePaused => true;
@@ -38,6 +51,9 @@ internal sealed class Witness : Behaviour
             if (!Equals(value, _told.GetValueOrDefault(key))) Tell(Changed, key, Digest(value), Stopwatch.GetTimestamp());
         }
 
+        int owed = _claims.Owed;
+        if (_claims.Take(_told, progress) is [_, ..] claims) Tell(Claimed, string.Join(',', claims), Stopwatch.GetTimestamp());
+        if (_claims.Owed != owed) Tell(Owed, _claims.Owed, Stopwatch.GetTimestamp());
         _told = progress;
         if (Time.Real < _nextGesture || Input.IsDown) return;
         _nextGesture = Time.Real + GestureSeconds;
@@ -51,6 +67,20 @@ internal sealed class Witness : Behaviour
         foreach ((string key, object value) in PrefsMgr.Pending) progress[key] = value;
         if (Msg.Send(MsgID.TaskList) is MsgRstListTaskData tasks)
             progress[TasksKey] = JsonUtil.toJson(new Serialization<TaskData>(tasks._Result));
+        return WithClaimedTasks(progress);
+    }
+
+    private static Dictionary<string, object> WithClaimedTasks(Dictionary<string, object> progress)
+    {
+        if (progress.GetValueOrDefault(TasksKey) is not string tasks) return progress;
+
+        if (tasks != _countedTasks)
+        {
+            _countedTasks = tasks;
+            _claimedTasks = JsonUtil.fromJson<Serialization<TaskData>>(tasks)?.target.Count(task => task._Claimed) ?? 0;
+        }
+
+        progress[ClaimedTasksKey] = _claimedTasks;
         return progress;
     }
 
@@ -59,10 +89,12 @@ internal sealed class Witness : Behaviour
 
     private static void Tell(params object[] fields) => Console.WriteLine(string.Join('\t', fields));
 
-    /// <summary>Boards and the lobby's games come first, so that a short launch gets to play.</summary>
+    /// <summary>Boards, the lobby's games and the buttons that claim or buy come first, so that a short launch gets to them.</summary>
     private static double Appeal(Control control) => control.Node switch
     {
         { Name: "OKBtn" or "_ExitBtn" } => 0,
+        { Name: "_ClaimBtn" or "_LibaoBtn" or "_SpinBtn" or "_OnlineTimeBtn" or "_TaskBtn" or "_CollectBtn" } => ClaimAppeal,
+        { Name: "_UseCoinBtn" or "_FreeBtn" or "_ContinueAdsBtn" or "_LookAdsBtn" or "_LookAds3" or "_StarBtn" } => ClaimAppeal,
         { Parent.Name: "_List" } or { Name: "_TouchPanel" or "_Blank" } => 20,
         Button => 1,
         _ => 4,

@@ -11,8 +11,12 @@ internal sealed class WitnessedLaunch : IDisposable
     private readonly SemaphoreSlim _suggested = new(0);
     private readonly Dictionary<string, string> _loaded = [];
     private readonly List<(string Key, string Value, long Time)> _changes = [];
+    private readonly List<(int Claims, long Time)> _owed = [];
+    private readonly List<(string Keys, long Time)> _claimed = [];
     private volatile string[] _gesture = [];
     private long _killedAt;
+    private Timer? _killer;
+    private double _secondsAfterClaim = double.NaN;
 
     public WitnessedLaunch(string program, string dataFolder, VirtualDisplay display)
     {
@@ -36,13 +40,24 @@ internal sealed class WitnessedLaunch : IDisposable
 
     public int ChangeCount => _changes.Count;
 
-    /// <summary>Plays for so long from the lobby on, and sends SIGKILL, even in mid-drag. False if it ends sooner.</summary>
-    public bool PlayAndKill(VirtualDisplay display, TimeSpan time)
+    /// <summary>The claims made in this launch, by the keys that booked them.</summary>
+    public IEnumerable<string> Claims => _claimed.SelectMany(claim => claim.Keys.Split(','));
+
+    /// <summary>Whether the kill came so soon after a claim that the coins were still in the air.</summary>
+    public bool KilledAfterClaim(double seconds) =>
+        _claimed.Any(claim => Stopwatch.GetElapsedTime(claim.Time, _killedAt).TotalSeconds is >= 0 and var age && age <= seconds);
+
+    /// <summary>
+    /// Plays for so long from the lobby on, and sends SIGKILL, even in mid-drag; sooner when <paramref name="afterClaim"/> has a
+    /// number of seconds and a claim is made. False if it ends by itself.
+    /// </summary>
+    public bool PlayAndKill(VirtualDisplay display, TimeSpan time, double afterClaim = double.NaN)
     {
         if (!_suggested.Wait(StartPatienceMs)) return false;
 
         display.PlaceWindow();
-        using var killer = new Timer(_ => Kill(), null, time, Timeout.InfiniteTimeSpan);
+        _secondsAfterClaim = afterClaim;
+        using var killer = _killer = new Timer(_ => Kill(), null, time, Timeout.InfiniteTimeSpan);
         while (!_game.HasExited)
         {
             if (!_suggested.Wait(millisecondsTimeout: 100) || _suggested.CurrentCount > 0) continue;
@@ -63,6 +78,17 @@ internal sealed class WitnessedLaunch : IDisposable
             .Select(key => (SecondsLost(key, next._loaded.GetValueOrDefault(key, Witness.Absent)), key))
             .Max();
 
+    /// <summary>
+    /// How many claims the save that the next launch loaded holds without their payment: those that were owed when the newest of
+    /// the changes in it was made.
+    /// </summary>
+    public int UnpaidClaimsAt(WitnessedLaunch next)
+    {
+        long saved = _changes.Where(change => Kept(change, next._loaded.GetValueOrDefault(change.Key, Witness.Absent)))
+            .Select(change => change.Time).DefaultIfEmpty(0).Max();
+        return _owed.LastOrDefault(owed => owed.Time <= saved).Claims;
+    }
+
     public void Dispose()
     {
         _game.Kill();
@@ -77,6 +103,11 @@ internal sealed class WitnessedLaunch : IDisposable
         return kept + 1 == changes.Count ? 0 : Stopwatch.GetElapsedTime(changes[kept + 1].Time, _killedAt).TotalSeconds;
     }
 
+    /// <summary>Whether a change is in the state that the next launch loaded: it is the last one to that key's loaded value.</summary>
+    private bool Kept((string Key, string Value, long Time) change, string restored) =>
+        change.Value == restored
+        && _changes.FindLastIndex(other => other.Key == change.Key && other.Value == restored) == _changes.IndexOf(change);
+
     private void Kill()
     {
         Volatile.Write(ref _killedAt, Stopwatch.GetTimestamp());
@@ -87,6 +118,13 @@ internal sealed class WitnessedLaunch : IDisposable
     {
         if (fields is [Witness.Loaded, var key, var value]) _loaded[key] = value;
         if (fields is [Witness.Changed, _, _, var time]) _changes.Add((fields[1], fields[2], long.Parse(time)));
+        if (fields is [Witness.Owed, var claims, var when]) _owed.Add((int.Parse(claims), long.Parse(when)));
+        if (fields is [Witness.Claimed, var keys, var at])
+        {
+            _claimed.Add((keys, long.Parse(at)));
+            if (!double.IsNaN(_secondsAfterClaim)) _killer?.Change(TimeSpan.FromSeconds(_secondsAfterClaim), Timeout.InfiniteTimeSpan);
+            _secondsAfterClaim = double.NaN;
+        }
         if (fields is not [Witness.Gesture, ..]) return;
 
         _gesture = fields;

@@ -40,7 +40,7 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
         return true;
     }
 
-    /// <summary>Runs the callbacks of flights in the air, and of any that those start: the rewards are claimed.</summary>
+    /// <summary>Runs the callbacks of flights in the air, and of any that those start, so that what waits for a landing is done.</summary>
     public void FlushAtExit()
     {
         for (int i = 0; i < _Data.Count; i++) Log.Guard(_Data[i].RunCallback);

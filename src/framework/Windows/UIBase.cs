@@ -203,7 +203,7 @@ public abstract class UIBase : ITime
         if (_CoinBtn is null) return;
 
         _CoinBtn.OnClick(OpenShop);
-        ShowCoins(Msg.GetCoins());
+        ShowCoins(CoinsInFlight.Shown(Msg.GetCoins()));
         if (CoversCoinBtnBelow && CoinBtnBelow() is { } below) Cover(below);
         _CoinIcon = _CoinBtn.Child("icon");
         _CoinBtnPos = _CoinIcon.Local2Global(isPivotCenter: false);

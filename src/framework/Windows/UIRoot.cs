@@ -106,7 +106,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
 
     private IMsgRst RefashCoin(IMsg msg)
     {
-        for (int i = 0; i < _Data.Count; i++) _Data[i].RefashCoin(((MsgInt)msg)._Value);
+        for (int i = 0; i < _Data.Count; i++) _Data[i].RefashCoin(CoinsInFlight.Shown(((MsgInt)msg)._Value));
         return MsgRstInt.One;
     }
 

@@ -38,6 +38,7 @@ public sealed class ExpMgr : MessagerBase, IMgr
         _CurLv++;
         _CurExp -= cost;
         PrefsMgr.SetInt(_ExpSys_CurLv, _CurLv);
+        _LevelTipsWnd.Pay(_CurLv);
 
         // What is left may pay for further levels; each of them then reports the last one reached.
         Msg.Send(MsgID.UpLv, 0);

@@ -1,9 +1,15 @@
 namespace JyCommon;
 
-/// <summary>Celebrates a new player level, pays its gift for every opening, and closes by itself.</summary>
+/// <summary>
+/// Celebrates a new player level, and closes by itself. The level's gift is credited with the level, and the window's coin flight
+/// shows it.
+/// </summary>
 internal sealed class LevelTipsWnd : LobbyWnd
 {
     private int _SendCoin;
+
+    /// <summary>Gifts credited that no flight has shown yet.</summary>
+    private int _owed;
 
     public override string _WndName => "LevelTipWnd";
 
@@ -18,6 +24,14 @@ internal sealed class LevelTipsWnd : LobbyWnd
         <= 60 => 50,
         _ => 100,
     };
+
+    /// <summary>Credits the gift of a level just reached, in the frame that stores the level.</summary>
+    public void Pay(int level)
+    {
+        int coins = GiftFor(level);
+        Rewards.Credit(coins, $"升级送的金币：{coins}");
+        _owed += coins;
+    }
 
     /// <summary>What opens in the meantime, such as a new best, waits below until the gift is paid.</summary>
     public override bool OnUpdate(int tick)
@@ -39,10 +53,11 @@ internal sealed class LevelTipsWnd : LobbyWnd
 
     protected override void OnOpened()
     {
-        (Component build, int coins) = (_Wnd, _SendCoin);
+        Component build = _Wnd;
         this.FlyCoins(build.Child("_Com/icon").GlobalCenter, () =>
         {
-            Msg.InComeCoins(coins, $"升级送的金币：{coins}");
+            CoinsInFlight.Land(_owed);
+            _owed = 0;
 
             // An opening that is still in its transition has yet to send its own gift.
             if (_Wnd == build && !build.Transition("up_in").IsPlaying) Close();

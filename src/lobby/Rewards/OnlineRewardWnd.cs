@@ -6,7 +6,7 @@ internal sealed class OnlineRewardWnd : LobbyWnd
     private const int _ClaimCoin = 50;
     private const int VideoFactor = 3;
 
-    /// <summary>1 from the claim until the coins have landed.</summary>
+    /// <summary>1 while the window is open: the gift is claimed, and not yet paid.</summary>
     private const string OwedKey = "OnlineGiftOwed";
 
     private bool _isPaying;
@@ -43,8 +43,10 @@ internal sealed class OnlineRewardWnd : LobbyWnd
     private static void Pay(int coins)
     {
         PrefsMgr.SetInt(OwedKey, 0);
-        Msg.InComeCoins(coins, $"在线奖励:{coins}");
+        Msg.InComeCoins(coins, Reason(coins));
     }
+
+    private static string Reason(int coins) => $"在线奖励:{coins}";
 
     private void CloseAndPay(int coins)
     {
@@ -53,10 +55,7 @@ internal sealed class OnlineRewardWnd : LobbyWnd
         _isPaying = true;
         DisTouch();
         _Wnd.Child("_CoinLabel").Text = coins.ToString();
-        this.FlyCoins(_Wnd.Child("_Icons").GlobalCenter, () =>
-        {
-            Pay(coins);
-            base.Close();
-        });
+        PrefsMgr.SetInt(OwedKey, 0);
+        this.PayCoins(_Wnd.Child("_Icons").GlobalCenter, coins, Reason(coins), base.Close);
     }
 }

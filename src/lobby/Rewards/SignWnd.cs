@@ -62,8 +62,8 @@ internal sealed class SignWnd : UIBase
         ShowWeek();
 
         Node picture = _Wnd.Child($"item{day}/icon");
-        if (Prizes[day].IsBottles) this.FlyItem(picture, () => WaterSort.GameParams.AddDefineNum(amount));
-        else this.FlyCoins(picture.GlobalCenter, () => Msg.InComeCoins(amount, $"签到奖励：{amount}"));
+        if (Prizes[day].IsBottles) this.GrantItem(picture, () => WaterSort.GameParams.AddDefineNum(amount));
+        else this.PayCoins(picture.GlobalCenter, amount, $"签到奖励：{amount}");
     }
 
     /// <summary>Coins, or extra bottles for the water sort.</summary>

@@ -1,6 +1,9 @@
 namespace JyCommon;
 
-/// <summary>The daily lucky wheel: a free stop, then one for a video. Closing it as it slows forfeits the prize.</summary>
+/// <summary>
+/// The daily lucky wheel: a free stop, then one for a video. Closing it as it slows forfeits the prize. The day's spin is stored as
+/// used when the wheel comes to rest, in the same frame as its prize, so that no ending of the game keeps one without the other.
+/// </summary>
 internal sealed class SpinWindow : LobbyWnd
 {
     private const string _SpinKey = "SpinKey";
@@ -18,12 +21,16 @@ internal sealed class SpinWindow : LobbyWnd
     /// <summary>The stops pressed since the window opened.</summary>
     private int _RewardNum;
 
+    /// <summary>The day of a stop, until the wheel is at rest.</summary>
+    private int? _stopDay;
+
     public static bool _CanSpinDay => PrefsMgr.GetInt(_SpinKey) != TimeUtils._Day;
 
     public override string _WndName => "SpinWnd";
 
     public override void Close()
     {
+        if (_Exist && _stopDay is { } day) UseUp(day);
         Msg.Send(MsgID.StopLoopSound, TurningSound);
         base.Close();
     }
@@ -38,6 +45,7 @@ internal sealed class SpinWindow : LobbyWnd
     protected override void OnOpen()
     {
         _RewardNum = 0;
+        _stopDay = null;
         _ItemPanel = _Wnd.Child<Component>("_Root/itemPanel");
         _Wnd.Child("_CloseBtn").OnClick(Close);
         _SpinBtn = _Wnd.Child<Button>("_SpinBtn");
@@ -69,25 +77,28 @@ internal sealed class SpinWindow : LobbyWnd
     private void OnSpin()
     {
         _RewardNum++;
+        _stopDay = TimeUtils._Day;
         _wheel.Brake();
         _SpinBtn.Enabled = _SpinAdsBtn.Enabled = false;
         Msg.PlaySound("通用-转盘停止");
         Msg.Send(MsgID.StopLoopSound, TurningSound);
-        PrefsMgr.SetInt(_SpinKey, TimeUtils._Day);
     }
+
+    private static void UseUp(int day) => PrefsMgr.SetInt(_SpinKey, day);
 
     private void OnJumpSpin()
     {
         int sector = Wheel.SectorAt(_wheel._Rotates);
         int prize = _Rewards[sector];
+        UseUp(_stopDay ?? TimeUtils._Day);
+        _stopDay = null;
         DisTouch();
-        this.FlyCoins(_ItemPanel.Child($"{sector}/icon").GlobalCenter, () => Pay(prize));
+        this.PayCoins(_ItemPanel.Child($"{sector}/icon").GlobalCenter, prize, reason: null, Landed);
     }
 
-    private void Pay(int prize)
+    private void Landed()
     {
         CanTouch();
-        Msg.Send(MsgID.InCome, prize);
         if (_RewardNum > 1) Close();
         else if (_Exist && !IsClosing) ResetSpin();
     }

@@ -12,6 +12,9 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
     private ProgressBar _TaskBar = null!;
     private Component _LibaoBtn = null!;
 
+    /// <summary>A claimed row that fades out. Until it has gone, the list stays as it is.</summary>
+    private Component? _fading;
+
     /// <summary>The game to start once the window has closed.</summary>
     private LobbyIndex? _Jump;
 
@@ -33,6 +36,9 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
 
     public void RefashList()
     {
+        if (_fading?.Transition("Hidden").IsPlaying == true) return;
+
+        _fading = null;
         _TaskData = tasks.GetShowData();
         _List.Count = _TaskData.Count;
         _Wnd.Child("_AllDone").Visible = _TaskData.Count == 0;
@@ -114,15 +120,16 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
     }
 
     private void PayForVideo() =>
-        this.FlyCoins(AppParam.offxy, () => Msg.InComeCoins(VideoCoins, $"任务界面直接看视频：{VideoCoins}"));
+        this.PayCoins(AppParam.offxy, VideoCoins, $"任务界面直接看视频：{VideoCoins}");
 
     private void Claim(Component row, TaskData task)
     {
         if (task._Claimed) return;
 
         tasks.Claim(task);
-        this.FlyCoins(row.Child("icon").GlobalCenter, () => Msg.InComeCoins(task._Reward, $"任务奖励：{task._Reward}"));
+        _fading = row;
         row.Transition("Hidden").Play(RefashList);
+        this.PayCoins(row.Child("icon").GlobalCenter, task._Reward, $"任务奖励：{task._Reward}");
     }
 
     private Milestones LoadMilestones() =>
@@ -140,12 +147,8 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
         Milestones milestones = LoadMilestones();
         int coins = milestones.Collect();
         DisTouch();
-        this.FlyCoins(_LibaoBtn.GlobalCenter, () =>
-        {
-            CanTouch();
-            Msg.InComeCoins(coins, $"task_满10关奖励：{coins}");
-        });
         PrefsMgr.SetString(_JsonLevelReward, JsonUtil.toJson(milestones.Groups));
+        this.PayCoins(_LibaoBtn.GlobalCenter, coins, $"task_满10关奖励：{coins}", CanTouch);
         RefashMaxClaim();
     }
 }

@@ -57,7 +57,7 @@ internal sealed class ShopWnd2 : LobbyWnd
         foreach ((int index, Action grant) in ToolGrants.Index())
         {
             Component offer = _Wnd.Child<Component>($"_Panel/_Item{index}");
-            offer.Child("_LookAdsBtn").OnClick(() => Rewards.ForVideo(() => this.FlyItem(offer.Child("icon"), grant)));
+            offer.Child("_LookAdsBtn").OnClick(() => Rewards.ForVideo(() => this.GrantItem(offer.Child("icon"), grant)));
         }
 
         Component oneVideo = _Wnd.Child<Component>("_Panel/_LookAdsBtn");
@@ -80,5 +80,5 @@ internal sealed class ShopWnd2 : LobbyWnd
     private void ShowCount() => _LookAds3.Text = $"{_FreeCoinNum}/{_FreeCoinMax}";
 
     private void Pay(Component offer, int coins, string reason) =>
-        this.FlyCoins((offer.Find("icon") ?? offer).GlobalCenter, () => Msg.InComeCoins(coins, reason));
+        this.PayCoins((offer.Find("icon") ?? offer).GlobalCenter, coins, reason);
 }

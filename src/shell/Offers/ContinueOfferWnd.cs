@@ -57,7 +57,10 @@ public abstract class ContinueOfferWnd : UIBase
     /// <summary>Runs once for each opening, when the window has closed.</summary>
     protected abstract void OnAnswered(bool continues);
 
-    /// <summary>Runs in the frame in which a continue is paid for, so that what it grants can be stored along with the payment.</summary>
+    /// <summary>
+    /// Runs in the frame in which a continue is paid for, before the window closes. A game whose saved board the continue changes
+    /// stores that change here, so that no ending of the game keeps the payment without it.
+    /// </summary>
     protected virtual void OnGranted()
     {
     }

@@ -51,10 +51,16 @@ internal sealed class ElsContinueWnd : ContinueOfferWnd
         base.OnOpen();
     }
 
+    /// <summary>The cells change the saved board, so they come with the payment.</summary>
+    protected override void OnGranted()
+    {
+        Msg.PlaySound("Vexa-复活");
+        callback_success?.Invoke();
+    }
+
     protected override void OnAnswered(bool continues)
     {
-        if (continues) Msg.PlaySound("Vexa-复活");
-        (continues ? callback_success : callback_cancel)?.Invoke();
+        if (!continues) callback_cancel?.Invoke();
     }
 
     private void CountDown(int tick)

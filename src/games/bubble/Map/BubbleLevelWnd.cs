@@ -114,13 +114,12 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
 
         _isPayingGift = true;
         StarRewardWnd._TopLayer++;
-        this.FlyCoins(_Wnd.Child("_StarBtn/_LibaoBtn").GlobalCenter, PayGift);
+        this.PayCoins(_Wnd.Child("_StarBtn/_LibaoBtn").GlobalCenter, GiftCoins, $"星星奖励：{GiftCoins}", GiftLanded);
     }
 
-    private void PayGift()
+    private void GiftLanded()
     {
         _isPayingGift = false;
-        Msg.InComeCoins(GiftCoins, $"星星奖励：{GiftCoins}");
         if (_Exist) SetStar();
     }
 }

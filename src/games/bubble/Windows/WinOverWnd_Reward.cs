@@ -1,6 +1,9 @@
 namespace QuilloLevel;
 
-/// <summary>The first win of every tenth level: closing the window pays a gift, which a video multiplies.</summary>
+/// <summary>
+/// The first win of every tenth level: a gift, which a video multiplies. The gift is credited with the win, as the window opens;
+/// closing the window shows it, and a video adds the rest.
+/// </summary>
 internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
 {
     private const int Gift = 30;
@@ -13,6 +16,7 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
     protected override void OnOpen()
     {
         _isPaying = false;
+        Rewards.Credit(Gift, Reason(Gift));
         _Wnd.Child("_GiftLab").Text = $"+{Gift}";
         _Wnd.Child("_RewardBtn").Text = $"X{Gift * VideoFactor}";
         _Wnd.Child("_RewardBtn").OnClick(OnReward);
@@ -29,10 +33,9 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
         _isPaying = true;
         DisTouch();
         _Wnd.Child("_GiftLab").Text = $"+{coins}";
-        this.FlyCoins(AppParam.offxy, () =>
-        {
-            Msg.InComeCoins(coins, $"过关礼包奖励x{coins}");
-            base.Close();
-        });
+        if (coins > Gift) Rewards.Credit(coins - Gift, Reason(coins));
+        this.LandCoins(AppParam.offxy, coins, base.Close);
     }
+
+    private static string Reason(int coins) => $"过关礼包奖励x{coins}";
 }

@@ -14,16 +14,15 @@ internal sealed class FallingContinue : TimedContinueWnd
     /// <summary>Here any continue uses up the free one.</summary>
     protected override void OnLastChanceEarned() => SuccessContinue();
 
+    /// <summary>The rows go from the saved board, so they go with the payment.</summary>
+    protected override void OnGranted()
+    {
+        Msg.Send(MsgID.ZiravodContinue);
+        Msg.CompleteTask(TaskType.LJ_Continue);
+    }
+
     protected override void OnAnswered(bool continues)
     {
-        if (continues)
-        {
-            Msg.Send(MsgID.ZiravodContinue);
-            Msg.CompleteTask(TaskType.LJ_Continue);
-        }
-        else
-        {
-            ZiravodGameCenter.FinalGameOver();
-        }
+        if (!continues) ZiravodGameCenter.FinalGameOver();
     }
 }

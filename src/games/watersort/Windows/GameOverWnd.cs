@@ -7,8 +7,6 @@ internal sealed class GameOverWnd(Action nextLevel) : UIBase
     private const int Experience = 10;
     private const int LastLevelWithoutAd = 5;
     private const float SweepSeconds = 1.2f;
-    private const float CoinScale = 1.6f;
-    private const int LastCoin = 8;
 
     /// <summary>Each zone's right end along the pointer's x, which still belongs to it, and its prize.</summary>
     private static readonly (float End, int Coins)[] Zones = [(120, 90), (200, 120), (240, 150), (320, 120), (440, 90)];
@@ -105,13 +103,12 @@ internal sealed class GameOverWnd(Action nextLevel) : UIBase
         _Tweener?.Kill();
         DisTouch();
         int prize = _CurNum;
-        Msg.PlayLoopBeizer(AppParam.offxy, _CoinBtnPos, () => PayOut(prize), _CoinIcon, CoinScale, null, LastCoin);
+        this.PayCoins(AppParam.offxy, prize, $"倒水结算转盘={prize}", Landed);
     }
 
-    private void PayOut(int prize)
+    private void Landed()
     {
         CanTouch();
         Close();
-        Msg.InComeCoins(prize, $"倒水结算转盘={prize}");
     }
 }
