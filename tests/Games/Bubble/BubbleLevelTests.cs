@@ -18,7 +18,7 @@ public class BubbleLevelTests
             Holds("has no bubble that hangs from nothing", BoardRules.FindNoLink(board).Count == 0);
             Holds(
                 "keeps iron above the launcher",
-                board.Pieces.All(piece => piece.CanFall || board.TopNum - 1 - piece.Cell.Y <= Specials.LowestIronRow));
+                board.Pieces.All(piece => piece.CanFall || board.TopNum - 1 - piece.Cell.Y <= KindPlacer.LowestIronRow));
             Holds(
                 "doesn't start nearly finished",
                 level.File.Cells.Any(cell => BubbleCodes.MustBeCleared(cell.Code) && board.TopNum - cell.Cell.Y > 5));

@@ -39,7 +39,7 @@ internal sealed class Designer
                 .Select(_ => Composition.Draw(random, family, difficulty.Rows, difficulty.Colors))
                 .Where(sketch => sketch.Colors == difficulty.Colors && sketch.Rows <= difficulty.MaxRows)
                 .MinBy(sketch => Math.Abs(sketch.Clusters().Count - difficulty.Clusters));
-            if (sketch is null || !_drawn.Add(sketch.Likeness()) || !new Specials(sketch, random).Add(difficulty)) continue;
+            if (sketch is null || !_drawn.Add(sketch.Likeness()) || !new KindPlacer(sketch, random).Add(difficulty)) continue;
             if (sketch.Bubbles.Any(pair => pair.Key.Row >= MinRows - 1 && BubbleCodes.IsColor(pair.Value.Color1)))
                 return sketch.ToFile(flipped: random.Odds(0.5));
         }

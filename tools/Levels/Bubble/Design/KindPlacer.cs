@@ -3,7 +3,7 @@ using QuilloLevel;
 namespace Pomelu.Tools.BubbleLevels;
 
 /// <summary>Puts special bubbles on a board, in mirrored pairs, each kind where it changes how the board is played.</summary>
-internal sealed class Specials(Sketch sketch, Random random)
+internal sealed class KindPlacer(Sketch sketch, Random random)
 {
     /// <summary>Iron never falls and the scroll ignores it, so from any lower it would sink onto the launcher.</summary>
     public const int LowestIronRow = 8;
@@ -11,11 +11,11 @@ internal sealed class Specials(Sketch sketch, Random random)
     private const int BubblesPerSpecial = 14;
 
     /// <summary>The kinds, each with the level that introduces it. Lightning and the bomb come with their tools.</summary>
-    private static readonly (int Level, Action<Specials> Place)[] Kinds =
+    private static readonly (int Level, Action<KindPlacer> Place)[] Kinds =
     [
         (Tool.Lightning.UnlockLevel, board => board.Lightning()),
         (Tool.Bomb.UnlockLevel, board => board.Bombs()),
-        .. BubbleWnd.NewBubbles.Keys.Order().Zip<int, Action<Specials>>(
+        .. BubbleWnd.NewBubbles.Keys.Order().Zip<int, Action<KindPlacer>>(
         [
             board => board.Stones(), board => board.TwoColors(), board => board.Chains(), board => board.Changers(),
             board => board.SameColor(), board => board.Iron(), board => board.Minuses(), board => board.Ice(),
@@ -39,7 +39,7 @@ internal sealed class Specials(Sketch sketch, Random random)
         var known = Kinds.Where(kind => kind.Level <= difficulty.Index).ToArray();
         var fresh = known.Where(kind => difficulty.Index - kind.Level <= 1).OrderBy(kind => kind.Level).TakeLast(1).ToArray();
         int count = (int)(random.NextDouble() * 1.6 + 0.3 + difficulty.Growth * (0.6 + 2 * difficulty.Heat));
-        foreach ((_, Action<Specials> place) in fresh.Length > 0 ? fresh : random.Shuffled(known).Take(count)) place(this);
+        foreach ((_, Action<KindPlacer> place) in fresh.Length > 0 ? fresh : random.Shuffled(known).Take(count)) place(this);
         return fresh.Length == 0 || !_bubbles.Keys.All(IsPlain);
     }
 
