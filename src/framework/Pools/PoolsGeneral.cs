@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace JyCommon;
 
 /// <summary>The pool of one type. The object that has been idle longest is reused first.</summary>
@@ -7,6 +9,7 @@ internal sealed class PoolsGeneral(Type type)
 
     private readonly Queue<IPool> queue = [];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2077", Justification = "Pooled types are the game's own, whose assemblies are compiled whole.")]
     public IPool Get()
     {
         IPool item = queue.TryDequeue(out IPool? idle) ? idle : (IPool)Activator.CreateInstance(type)!;
