@@ -12,9 +12,12 @@ public static class PoolsMgr
     /// <summary>An idle object of that type, or a new one.</summary>
     public static IPool Get(Type type)
     {
-        if (!dic.TryGetValue(type, out PoolsGeneral? pool)) dic[type] = pool = new PoolsGeneral(() => Make(type));
+        if (!dic.TryGetValue(type, out PoolsGeneral? pool)) dic[type] = pool = NewPool(type);
         return pool.Get();
     }
+
+    // Apart, so that only a new pool pays for the closure.
+    private static PoolsGeneral NewPool(Type type) => new(() => Make(type));
 
     [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Pooled types are the game's own, whose assemblies are compiled whole.")]
     private static IPool Make(Type type) => (IPool)Activator.CreateInstance(type)!;
