@@ -1,6 +1,7 @@
 # Starts the real game on a virtual display, and gives a script a finger, an eye and the save file.
 # The script that sources this is called with the game and the built tools: PATH/TO/Pomelu.dll PATH/TO/Pomelu.Tools.dll.
-# In place of Pomelu.dll, the Windows build's Pomelu.exe runs under Wine, in a prefix of its own, with its usual data folder.
+# In place of Pomelu.dll, the published Linux program runs as it is, and the Windows build's Pomelu.exe runs under Wine, in a
+# prefix of its own, with its usual data folder.
 set -euo pipefail
 program=$1
 tools=$2
@@ -18,8 +19,11 @@ if [[ $program == *.exe ]]; then
 else
   system=linux
   data=$work/data
+  # A built Pomelu.dll runs on the installed .NET; the published program is native code.
+  runner=()
+  [[ $program != *.dll ]] || runner=(dotnet)
   game_command=(env SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/sound.raw"
-    dotnet "$program" --data-dir "$data")
+    "${runner[@]}" "$program" --data-dir "$data")
   start_patience_seconds=90
 fi
 

@@ -41,7 +41,7 @@ internal sealed class BenchVerb : IVerb
         return 0;
     }
 
-    /// <summary>Publishes the tools as the game is published, and with the game's own runtime settings.</summary>
+    /// <summary>Publishes the tools as the game is published, with the game's own settings: on Linux, as native code.</summary>
     private static string Publish(string checkout)
     {
         string folder = Path.Combine(checkout, "artifacts", "bench");
@@ -49,12 +49,10 @@ internal sealed class BenchVerb : IVerb
         foreach (string project in new[] { "tools", "src/desktop" })
         {
             Execute("dotnet", "publish", Path.Combine(checkout, project), "-c", "Release", "-r", system, "--self-contained",
-                "-p:PublishReadyToRun=true", "-o", folder);
+                "-o", folder);
         }
 
-        string program = Path.Combine(folder, "Pomelu.Tools");
-        File.Copy(Path.Combine(folder, "Pomelu.runtimeconfig.json"), program + ".runtimeconfig.json", overwrite: true);
-        return program;
+        return Path.Combine(folder, "Pomelu.Tools");
     }
 
     private static string[] RunTrial(string program, string trial, Drawing drawing)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Pomelu.Engine;
@@ -25,6 +26,7 @@ public sealed class SceneObject
     public T? Get<T>() where T : Behaviour => _behaviours.OfType<T>().FirstOrDefault();
 
     /// <summary>Calls the public one-parameter method of that name on every behaviour that has one.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Behaviours are the game's own, whose assemblies are compiled whole.")]
     public void Send(string method, object argument)
     {
         bool received = false;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace JyCommon;
 
 /// <summary>JSON in the preferences. Text that is empty or can't be read gives null, as if nothing had been saved.</summary>
@@ -6,7 +8,7 @@ public static class JsonUtil
     /// <summary>A list or an array becomes a bare JSON array.</summary>
     public static string toJson<T>(T? value) => Json.Write(value);
 
-    public static T? fromJson<T>(string json) where T : class => Json.Read<T>(json);
+    public static T? fromJson<[DynamicallyAccessedMembers(Json.RecordMembers)] T>(string json) where T : class => Json.Read<T>(json);
 
     /// <summary>Reads a list that is kept in its <see cref="Serialization{T}"/>.</summary>
     public static List<T>? LoadList<T>(string key) => fromJson<Serialization<T>>(PrefsMgr.GetString(key))?.ToList();

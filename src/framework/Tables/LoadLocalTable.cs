@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -8,8 +9,12 @@ public static class LoadLocalTable
 {
     private const int HeaderLines = 2;
 
+    /// <summary>What a row needs kept when the program is compiled to native code.</summary>
+    public const DynamicallyAccessedMemberTypes Members =
+        DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicFields;
+
     /// <summary>The rows of the resource "cfg/" + name; none when it is missing or has none.</summary>
-    public static TRow[] ProcessTable<TRow>(string tableName) where TRow : class, new()
+    public static TRow[] ProcessTable<[DynamicallyAccessedMembers(Members)] TRow>(string tableName) where TRow : class, new()
     {
         if (tableName.Length > 0) return Resources.LoadText("cfg/" + tableName) is { } text ? Parse<TRow>(text, tableName) : [];
 
@@ -18,7 +23,7 @@ public static class LoadLocalTable
     }
 
     /// <summary>A cell that can't be read is logged, and leaves its member at the default.</summary>
-    internal static TRow[] Parse<TRow>(string text, string tableName) where TRow : class, new()
+    internal static TRow[] Parse<[DynamicallyAccessedMembers(Members)] TRow>(string text, string tableName) where TRow : class, new()
     {
         string[] lines = TablePacking.Unpack(text).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
         if (lines.Length <= HeaderLines)
@@ -61,7 +66,7 @@ public static class LoadLocalTable
 
     private sealed record Column(string Name, Type Type, Action<object, object> Set)
     {
-        public static Column? Find(Type row, string name) =>
+        public static Column? Find([DynamicallyAccessedMembers(Members)] Type row, string name) =>
             row.GetProperty(name) is PropertyInfo property ? new Column(name, property.PropertyType, property.SetValue)
             : row.GetField(name) is FieldInfo field ? new Column(name, field.FieldType, field.SetValue)
             : null;

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace JyCommon;
 
 /// <summary>A table, loaded on first use. A subclass gives its name, which is its path below "cfg/".</summary>
-public abstract class TableBaseManager<TSelf, TRow>(string tableName)
+public abstract class TableBaseManager<TSelf, [DynamicallyAccessedMembers(LoadLocalTable.Members)] TRow>(string tableName)
     where TSelf : TableBaseManager<TSelf, TRow>, new()
     where TRow : TableBase, new()
 {

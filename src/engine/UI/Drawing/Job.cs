@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pomelu.Engine;
 
 /// <summary>Work for a spare thread. A thread that needs the result before any has taken it up does the work itself.</summary>
-internal sealed class Job<T>
+internal sealed class Job<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>
 {
     private readonly Lazy<T> _result;
 
