@@ -27,8 +27,11 @@ internal sealed class Claims
         ["ShopTipsWnd"] = BubbleTools,
     };
 
-    /// <summary>The bubble level's continue buys balls for a level under way, which no save keeps.</summary>
-    private const string UnkeptPurchase = "ContinueWnd";
+    /// <summary>
+    /// The windows that sell something for a level under way, which no save keeps: the bubble level's continue sells balls, and
+    /// water sort's undo a step.
+    /// </summary>
+    private static readonly string[] UnkeptPurchases = ["ContinueWnd", "WaterGameWnd"];
 
     private const string CoinsKey = "JyCoin";
 
@@ -82,7 +85,7 @@ internal sealed class Claims
 
         if (Goods.Any(Stored)) _unreceived.Clear();
         string? spending = Rises(coins, oldCoins) ? UIRoot.inst.GetLast()?._WndName ?? "no window" : null;
-        if (spending is null || spending == UnkeptPurchase) return (claims, spending);
+        if (spending is null || UnkeptPurchases.Contains(spending)) return (claims, spending);
 
         string[] goods = GoodsOf.GetValueOrDefault(spending, Goods);
         if (!goods.Any(Stored)) _unreceived.Add($"{CoinsKey} spent in {spending} => none of {string.Join(", ", goods)} stored");
