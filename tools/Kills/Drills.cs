@@ -19,7 +19,7 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
     /// <summary>What the game's own players read to learn that it plays a drill, and which.</summary>
     public const string Variable = "POMELU_DRILL";
 
-    private const int Plenty = 5_000;
+    private const int PlentyOfCoins = 5_000;
 
     public static readonly Drill[] All =
     [
@@ -54,7 +54,7 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
         return [];
     };
 
-    private static void WithCoins() => Store.SetInt("JyCoin", Plenty);
+    private static void WithCoins() => Store.SetInt("JyCoin", PlentyOfCoins);
 
     private static void PrepareBlocks()
     {

@@ -105,7 +105,11 @@ internal sealed class Witness : Behaviour
             (_lastStep, _stepSince, _retries) = (gesture is [] ? null : next, Time.Real, 1);
             if (gesture is [var from, var to]) TellGesture(from, to);
         }
-        else if (Time.Real - _stepSince > DrillPatienceSeconds) EndDrill($"gave up at step {_stepsTaken + 1} in {Seat.TopWindow?.Name ?? "an overlay"}");
+        else if (Time.Real - _stepSince > DrillPatienceSeconds)
+        {
+            string step = _drill.Count > 0 ? $"at step {_stepsTaken + 1}" : "after the last step";
+            EndDrill($"gave up {step} in {Seat.TopWindow?.Name ?? "an overlay"}");
+        }
         else if (Time.Real - _stepSince > RetrySeconds * _retries && _lastStep?.Invoke() is [var from, var to])
         {
             _retries++;
