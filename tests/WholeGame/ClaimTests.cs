@@ -1,3 +1,4 @@
+using Falling;
 using Pomelu.Tests.Games.Bubble;
 
 namespace Pomelu.Tests.WholeGame;
@@ -111,28 +112,71 @@ public class ClaimTests
         }
     }
 
-    [Fact]
-    public void A_hard_stop_after_a_continue_bought_with_coins_leaves_the_coins_or_the_continue()
+    /// <summary>
+    /// A game lost with a continue to buy: what the save needs, how the offer is reached from the lobby, and, started again from
+    /// a save, whether the game plays on, the offer aside.
+    /// </summary>
+    private sealed record Continue(string Name, Action Setup, Action<HeadlessHost> Lose, Func<HeadlessHost, bool> PlaysOn)
     {
+        public override string ToString() => Name;
+    }
+
+    private static readonly Continue[] Continues =
+    [
+        new("block puzzle", () => Store.SetInt(ELS.ElsContinueWnd.FreeKey, 1), game =>
+            {
+                BlocksSaves.Write(500, 9000, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
+                game.Run(1.1);
+                game.EnterGame(BlocksPlayer.LobbyEntry);
+                new BlocksPlayer(game).PassAd(() => game.CanTap("VexaContinueWnd/_UseCoinBtn"));
+            }, game =>
+            {
+                var player = new BlocksPlayer(game);
+                game.EnterGame(BlocksPlayer.LobbyEntry);
+                player.PassAd(() => player.CanPlay || game.IsShown("VexaContinueWnd"));
+                game.Run(1);
+                return player.CanPlay && !game.IsShown("VexaContinueWnd");
+            }),
+        new("falling blocks", () =>
+            {
+                Store.SetInt("FallingContinue:Free", 1);
+                FallingPlayer.Save(100, 500, FallingPlayer.DoomedBoard);
+            }, game =>
+            {
+                FallingPlayer.Enter(game).Lose();
+                game.RunUntil(() => game.CanTap("DiceContinueWnd/_UseCoinBtn"));
+            }, game =>
+            {
+                var player = new FallingPlayer(game);
+                game.EnterGame(FallingPlayer.LobbyEntry);
+                game.RunUntil(() => player.CanMove || game.IsShown("DiceContinueWnd"), timeoutSeconds: 10);
+                return player.CanMove && ZiravodParam._Games == 0;
+            }),
+    ];
+
+    public static TheoryData<string> ContinueNames => [.. Continues.Select(game => game.Name)];
+
+    [Theory]
+    [MemberData(nameof(ContinueNames))]
+    public void A_hard_stop_after_a_continue_bought_with_coins_leaves_the_coins_or_the_continue(string name)
+    {
+        Continue lost = Continues.Single(game => game.Name == name);
         using var installation = new Installation();
         installation.RunEngine(_ =>
         {
-            Store.SetInt(ELS.ElsContinueWnd.FreeKey, 1);
+            lost.Setup();
             Store.SetInt("JyCoin", 600);
         });
         List<string> saves = installation.Play(game =>
         {
             game.EnterLobby();
             new Listener().Bind(MsgID.HasVideo, _ => MsgRstBool.Get(false));
-            BlocksSaves.Write(500, 9000, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
-            game.Run(1.1);
-            game.EnterGame(BlocksPlayer.LobbyEntry);
-            new BlocksPlayer(game).PassAd(() => game.CanTap("VexaContinueWnd/_UseCoinBtn"));
+            lost.Lose(game);
             JustBeforeAFlush(game);
 
             List<string> kept = [KeepSave(null)];
-            game.Tap("VexaContinueWnd/_UseCoinBtn");
-            for (double seconds = 0; seconds < 2; seconds += game.FrameLength)
+            game.Tap(game.Find("VexaContinueWnd/_UseCoinBtn") ?? game.Get<Node>("DiceContinueWnd/_UseCoinBtn"));
+            for (double seconds = 0; seconds < 5; seconds += game.FrameLength)
             {
                 kept.Add(KeepSave(kept[^1]));
                 game.Step();
@@ -143,16 +187,13 @@ public class ClaimTests
 
         try
         {
-            (int Coins, bool CanPlay)[] starts = [.. saves.Select(save => StartFrom(installation.Options, save, game =>
+            (int Coins, bool PlaysOn)[] starts = [.. saves.Select(save => StartFrom(installation.Options, save, game =>
             {
-                var player = new BlocksPlayer(game);
-                game.EnterGame(BlocksPlayer.LobbyEntry);
-                player.PassAd(() => player.CanPlay || game.IsShown("VexaContinueWnd"));
-                game.Run(1);
-                return (Msg.GetCoins(), player.CanPlay && !game.IsShown("VexaContinueWnd"));
+                bool playsOn = lost.PlaysOn(game);
+                return (Msg.GetCoins(), playsOn);
             }))];
             Assert.Equal((600, false), starts[0]);
-            Assert.True(starts[^1] is ( < 600, true));
+            Assert.True(starts[^1] is ( < 600, true), $"{starts[^1]}");
             Assert.All(starts, start => Assert.Contains(start, new[] { starts[0], starts[^1] }));
         }
         finally

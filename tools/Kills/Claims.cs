@@ -1,11 +1,38 @@
+using ELS;
+
 namespace Pomelu.Tools;
 
 /// <summary>
-/// Which changes of progress are claims that pay coins. A claim is settled when the wallet gains in the same frame; one that
-/// isn't is owed until it does, and a save taken while something is owed holds a claim without its payment.
+/// Which changes of progress are claims that pay coins, and which are coins spent on something that is kept. A claim is settled
+/// when the wallet gains in the same frame, a spending when what it bought is stored in the same frame; one that isn't is owed
+/// until it is, and a save taken while something is owed holds a claim without its payment, or a payment without its goods.
 /// </summary>
 internal sealed class Claims
 {
+    private static readonly string[] BubbleTools = [.. QuilloLevel.Tool.All.Select(tool => tool.PrefsKey)];
+
+    /// <summary>What a spending of coins brings: a stock of tools, or the saved board that a continue cleared.</summary>
+    private static readonly string[] Goods =
+    [
+        "_DICE_HISTORY", "_DiceTool", "_DiceShuffleCount", "Falling_Data", "_HnitCount", "_BackCount", "ZfxDic", "_ToolsNum",
+        "WaterSort.BackKey", "WaterSort.AddKey", .. Enumerable.Range(0, ElsAddOneCtrl.SlotCount).Select(ElsAddOneCtrl.GroupKey),
+        .. BubbleTools,
+    ];
+
+    /// <summary>The goods of the windows that sell one thing. The continue offer of dice merge and falling blocks is one window.</summary>
+    private static readonly Dictionary<string, string[]> GoodsOf = new()
+    {
+        ["VexaContinueWnd"] = [.. Enumerable.Range(0, ElsAddOneCtrl.SlotCount).Select(ElsAddOneCtrl.GroupKey)],
+        ["DiceContinueWnd"] = ["_DICE_HISTORY", "Falling_Data"],
+        ["ShopTipsWnd"] = BubbleTools,
+    };
+
+    /// <summary>
+    /// The windows that sell something for a level under way, which no save keeps: the bubble level's continue sells balls, and
+    /// water sort's undo a step.
+    /// </summary>
+    private static readonly string[] UnkeptPurchases = ["ContinueWnd", "WaterGameWnd"];
+
     private const string CoinsKey = "JyCoin";
 
     /// <summary>The balance of a wallet that was never saved.</summary>
@@ -20,6 +47,7 @@ internal sealed class Claims
         ("ShopWnd2.Key", (old, now) => now is 0 && old is 2),
         ("ExpSys_CurLv", Rises),
         ("StarRewardWnd", Rises),
+        ("OnlineGiftOwed", (old, now) => old is 1 && now is 0),
     ];
 
     /// <summary>Tasks that <see cref="Offer"/> makes claimable.</summary>
@@ -27,8 +55,11 @@ internal sealed class Claims
 
     private const int DoneProgress = 1_000_000;
 
-    /// <summary>Claims booked that the wallet hasn't paid yet.</summary>
-    public int Owed { get; private set; }
+    private readonly List<string> _unpaid = [];
+    private readonly List<string> _unreceived = [];
+
+    /// <summary>Claims booked that the wallet hasn't paid yet, and coins spent on goods that aren't stored yet, as pairs.</summary>
+    public IEnumerable<string> Owed => _unpaid.Concat(_unreceived);
 
     /// <summary>Offers the day's wheel, the playtime gift and a few tasks in a save, so that a launch on it has claims to make.</summary>
     public static void Offer()
@@ -41,13 +72,26 @@ internal sealed class Claims
         Store.SetString(Witness.TasksKey, JsonUtil.toJson(tasks));
     }
 
-    /// <summary>Takes one frame's change of progress, and tells the keys of the claims that it booked.</summary>
-    public string[] Take(Dictionary<string, object> before, Dictionary<string, object> after)
+    /// <summary>
+    /// Takes one frame's change of progress, and tells the keys of the claims that it booked, and the window of a spending.
+    /// </summary>
+    public (string[] Claims, string? Spending) Take(Dictionary<string, object> before, Dictionary<string, object> after)
     {
         string[] claims = [.. Rules.Where(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)))
             .Select(rule => rule.Key)];
-        Owed = Rises(before.GetValueOrDefault(CoinsKey) ?? StartingCoins, after.GetValueOrDefault(CoinsKey)) ? 0 : Owed + claims.Length;
-        return claims;
+        (object? oldCoins, object? coins) = (before.GetValueOrDefault(CoinsKey) ?? StartingCoins, after.GetValueOrDefault(CoinsKey));
+        if (Rises(oldCoins, coins)) _unpaid.Clear();
+        else _unpaid.AddRange(claims.Select(key => $"{key} claimed => {CoinsKey} not paid"));
+
+        if (Goods.Any(Stored)) _unreceived.Clear();
+        string? spending = Rises(coins, oldCoins) ? UIRoot.inst.GetLast()?._WndName ?? "no window" : null;
+        if (spending is null || UnkeptPurchases.Contains(spending)) return (claims, spending);
+
+        string[] goods = GoodsOf.GetValueOrDefault(spending, Goods);
+        if (!goods.Any(Stored)) _unreceived.Add($"{CoinsKey} spent in {spending} => none of {string.Join(", ", goods)} stored");
+        return (claims, spending);
+
+        bool Stored(string key) => !Equals(before.GetValueOrDefault(key), after.GetValueOrDefault(key));
     }
 
     /// <summary>Whether the wheel is being closed as it slows, which uses up the day and pays nothing.</summary>

@@ -5,6 +5,18 @@ internal sealed class KillsVerb : IVerb
     private const double AllowedLossSeconds = 2;
     private const double LongestPlaySeconds = 14;
 
+    /// <summary>A drill that hasn't claimed or spent by then has lost its way, and the random play goes on until the kill.</summary>
+    private const double LongestDrillSeconds = 45;
+
+    /// <summary>One kill in so many comes in random play alone.</summary>
+    private const int RandomKillEvery = 5;
+
+    /// <summary>The settings of a game without videos, whose continues cost coins.</summary>
+    private const string WithoutVideos = "[ads]\n";
+
+    /// <summary>The launches so far, as the prompts of the start count them: none at the first launch.</summary>
+    private const string StartPromptsKey = "AutoFirst";
+
     /// <summary>A kill this soon after a claim falls while its coins fly.</summary>
     private const double FlightSeconds = 2;
 
@@ -25,46 +37,49 @@ internal sealed class KillsVerb : IVerb
         installation.RunEngine(_ => Veteran.Save(seed: 2));
         string folder = installation.Options.DataFolder;
 
-        double worst = 0;
-        List<string> claims = [];
-        (int killsInFlight, int unpaidSaves) = (0, 0);
+        var tally = new KillTally(FlightSeconds);
         for (int kills = 1; kills <= times; kills++)
         {
-            // Each kill gets claims to make, and every other one strikes while the coins of its first claim fly. A second launch,
-            // ended as soon as it can be played, reads what the kill left.
-            installation.RunEngine(_ => Claims.Offer());
-            var play = TimeSpan.FromSeconds(Random.Shared.NextDouble() * LongestPlaySeconds);
-            double afterClaim = kills % 2 == 1 ? Random.Shared.NextDouble() * FlightSeconds : double.NaN;
-            using var killed = new WitnessedLaunch(program, folder, display);
-            if (Played(killed, play, afterClaim) is { } fault) return Fail($"Kill {kills}: {fault}");
+            // Most kills follow a drill to a claim, a purchase or a continue, and strike within a couple of seconds of it; the
+            // others come in random play, every other one of them while the coins of its first claim fly. A second launch, ended
+            // as soon as it can be played, reads what the kill left.
+            Drill? drill = kills % RandomKillEvery == 0 ? null : Drill.All[(kills - kills / RandomKillEvery) % Drill.All.Length];
+            Prepare(installation, drill);
+            var play = TimeSpan.FromSeconds(drill is null ? Random.Shared.NextDouble() * LongestPlaySeconds : LongestDrillSeconds);
+            double afterStrike = drill is not null || kills % 2 == 1 ? Random.Shared.NextDouble() * FlightSeconds : double.NaN;
+            using var killed = new WitnessedLaunch(program, folder, display, drill);
+            if (Played(killed, play, afterStrike) is { } fault) return Fail($"Kill {kills}: {fault}");
             using var reader = new WitnessedLaunch(program, folder, display);
             if (Played(reader, TimeSpan.Zero) is { } readerFault) return Fail($"After kill {kills}: {readerFault}");
-
-            (double seconds, string key) = killed.LossAt(reader);
-            string loss = seconds > 0 ? $"{seconds:0.00} s of {key}" : "nothing";
-            Console.WriteLine($"Kill {kills} in {killed.Place}, after {killed.ChangeCount} changes: lost {loss}.");
-            worst = Math.Max(worst, seconds);
-            claims.AddRange(killed.Claims);
-            if (killed.KilledAfterClaim(FlightSeconds)) killsInFlight++;
-            if (killed.UnpaidClaimsAt(reader) is > 0 and var unpaid)
-            {
-                Console.WriteLine($"  The save holds {unpaid} claim(s) without their coins; claimed: {string.Join(' ', killed.Claims)}.");
-                unpaidSaves++;
-            }
+            tally.Add(kills, drill, killed, reader);
         }
 
-        Console.WriteLine($"The worst loss in {times} kills was {worst:0.00} s.");
-        string made = string.Join(", ", claims.CountBy(key => key).Select(kind => $"{kind.Value} of {kind.Key}"));
-        Console.WriteLine($"{claims.Count} claims were made ({made}); {killsInFlight} kills came within {FlightSeconds} s of one, "
-            + $"and {unpaidSaves} saves held a claim without its coins.");
-        if (unpaidSaves > 0) return Fail("A claim was saved without its payment.");
-        return worst <= AllowedLossSeconds ? 0 : Fail($"That is more than {AllowedLossSeconds} s.");
+        tally.Print(times);
+        if (tally.OwingSaves > 0) return Fail("A claim was saved without its payment, or a payment without what it bought.");
+        return tally.WorstLoss <= AllowedLossSeconds ? 0 : Fail($"That is more than {AllowedLossSeconds} s.");
 
         // Plays a launch until it is killed, and tells what went wrong on the way.
-        string? Played(WitnessedLaunch launch, TimeSpan time, double afterClaim = double.NaN) =>
-            !launch.PlayAndKill(display, time, afterClaim) ? "the launch didn't start, or ended by itself."
+        string? Played(WitnessedLaunch launch, TimeSpan time, double afterStrike = double.NaN) =>
+            !launch.PlayAndKill(display, time, afterStrike) ? "the launch didn't start, or ended by itself."
             : Complaint(folder) is { } complaint ? $"the launch logged: {complaint}"
             : null;
+    }
+
+    /// <summary>Gives the save claims to make and what the drill needs, and switches videos off for a continue bought with coins.</summary>
+    private static void Prepare(Installation installation, Drill? drill)
+    {
+        installation.RunEngine(_ =>
+        {
+            Claims.Offer();
+            if (drill is null) return;
+
+            // No prompt of the start covers the lobby's buttons.
+            Store.SetInt(StartPromptsKey, 0);
+            drill.Prepare();
+        });
+        string settings = Path.Combine(installation.Options.DataFolder, SettingsFile.Name);
+        if (drill is { WithVideos: false }) File.WriteAllText(settings, WithoutVideos);
+        else File.Delete(settings);
     }
 
     /// <summary>An error in the log, or the warning about a save that can't be read.</summary>

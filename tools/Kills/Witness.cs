@@ -15,6 +15,8 @@ internal sealed class Witness : Behaviour
     public const string Gesture = "gesture";
     public const string Owed = "owed";
     public const string Claimed = "claimed";
+    public const string Spent = "spent";
+    public const string Drilled = "drilled";
 
     /// <summary>Not a saved key: how many tasks the saved list has claimed.</summary>
     public const string ClaimedTasksKey = "claimed tasks";
@@ -24,6 +26,12 @@ internal sealed class Witness : Behaviour
 
     private const double GestureSeconds = 0.3;
 
+    /// <summary>How long a step of a drill may wait for its button before the drill is given up.</summary>
+    private const double DrillPatienceSeconds = 20;
+
+    /// <summary>How long a gesture of a drill has to show an effect before it is made again.</summary>
+    private const double RetrySeconds = 3;
+
     /// <summary>How much more likely than a plain button the player is to press one that claims or buys.</summary>
     private const double ClaimAppeal = 200;
 
@@ -32,32 +40,88 @@ internal sealed class Witness : Behaviour
 
     private readonly Random _random = new();
     private readonly Claims _claims = new();
+    private readonly Queue<DrillStep> _drill = new(Drill.Named?.Steps ?? []);
     private Dictionary<string, object> _told = WithClaimedTasks(new(Store.Values));
     private double _nextGesture;
+    private int _stepsTaken;
+    private double _stepSince;
+
+    /// <summary>The drill's last gesture, until it shows an effect.</summary>
+    private DrillStep? _lastStep;
+
+    private int _retries;
+    private bool _struck;
 
     protected internal override bool RunsWhilePaused => true;
 
     protected internal override void OnCreate()
     {
+        _stepSince = Time.Real;
         foreach ((string key, object value) in _told) Tell(Loaded, key, Digest(value));
     }
 
     protected internal override void OnFrame()
     {
+        // All that a frame tells bears one time, so that what was owed after it goes with a save that holds its changes.
+        long frame = Stopwatch.GetTimestamp();
         Dictionary<string, object> progress = Progress();
         foreach (string key in progress.Keys.Union(_told.Keys))
         {
             object? value = progress.GetValueOrDefault(key);
-            if (!Equals(value, _told.GetValueOrDefault(key))) Tell(Changed, key, Digest(value), Stopwatch.GetTimestamp());
+            if (!Equals(value, _told.GetValueOrDefault(key))) Tell(Changed, key, Digest(value), frame);
         }
 
-        int owed = _claims.Owed;
-        if (_claims.Take(_told, progress) is [_, ..] claims) Tell(Claimed, string.Join(',', claims), Stopwatch.GetTimestamp());
-        if (_claims.Owed != owed) Tell(Owed, _claims.Owed, Stopwatch.GetTimestamp());
+        string owed = string.Join(';', _claims.Owed);
+        (string[] claims, string? spending) = _claims.Take(_told, progress);
+        if (claims is [_, ..]) Tell(Claimed, string.Join(',', claims), frame);
+        if (spending is not null) Tell(Spent, spending, frame);
+        if (string.Join(';', _claims.Owed) is var now && now != owed) Tell(Owed, now is "" ? Absent : now, frame);
         _told = progress;
+        _struck |= claims is [_, ..] || spending is not null;
+        if (_drill.Count == 0 && _struck && _lastStep is not null) EndDrill(WitnessedLaunch.DrillDone);
         if (Time.Real < _nextGesture || Input.IsDown) return;
+        if (_drill.Count > 0 || _lastStep is not null)
+        {
+            FollowDrill();
+            return;
+        }
+
         _nextGesture = Time.Real + GestureSeconds;
         if (Control.Reachable.ToArray() is [_, ..] controls) Suggest(_random.Pick(controls, Appeal));
+    }
+
+    /// <summary>
+    /// Takes the next step of the drill once it can be taken. A gesture that shows no effect, neither the next step nor, after the
+    /// last one, a claim or a spending, is made again: a touch can come before a window takes touches. The drill is given up when
+    /// it gets no further for long.
+    /// </summary>
+    private void FollowDrill()
+    {
+        _nextGesture = Time.Real + GestureSeconds;
+        if (_drill.TryPeek(out DrillStep? next) && next() is { } gesture)
+        {
+            _drill.Dequeue();
+            _stepsTaken++;
+            (_lastStep, _stepSince, _retries) = (gesture is [] ? null : next, Time.Real, 1);
+            if (gesture is [var from, var to]) TellGesture(from, to);
+        }
+        else if (Time.Real - _stepSince > DrillPatienceSeconds)
+        {
+            string step = _drill.Count > 0 ? $"at step {_stepsTaken + 1}" : "after the last step";
+            EndDrill($"gave up {step} in {Seat.TopWindow?.Name ?? "an overlay"}");
+        }
+        else if (Time.Real - _stepSince > RetrySeconds * _retries && _lastStep?.Invoke() is [var from, var to])
+        {
+            _retries++;
+            TellGesture(from, to);
+        }
+    }
+
+    private void EndDrill(string how)
+    {
+        Tell(Drilled, how);
+        _drill.Clear();
+        _lastStep = null;
     }
 
     /// <summary>The store, and on top of it all that is still on its way there.</summary>
@@ -109,6 +173,9 @@ internal sealed class Witness : Behaviour
             to = Vector2.Lerp(Stage.Center, _random.Point(), 0.7f);
         }
 
-        Tell(Gesture, Seat.TopWindow?.Name ?? "an overlay", (int)from.X, (int)from.Y, (int)to.X, (int)to.Y);
+        TellGesture(from, to);
     }
+
+    private static void TellGesture(Vector2 from, Vector2 to) =>
+        Tell(Gesture, Seat.TopWindow?.Name ?? "an overlay", (int)from.X, (int)from.Y, (int)to.X, (int)to.Y);
 }

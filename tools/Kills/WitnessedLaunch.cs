@@ -5,20 +5,25 @@ namespace Pomelu.Tools;
 /// <summary>One launch of the real game with a <see cref="Witness"/> in it, played with the mouse until it is killed.</summary>
 internal sealed class WitnessedLaunch : IDisposable
 {
+    /// <summary>How a drill ends that came to its claim or payment.</summary>
+    public const string DrillDone = "done";
+
     private const int StartPatienceMs = 60_000;
 
     private readonly Process _game;
     private readonly SemaphoreSlim _suggested = new(0);
     private readonly Dictionary<string, string> _loaded = [];
     private readonly List<(string Key, string Value, long Time)> _changes = [];
-    private readonly List<(int Claims, long Time)> _owed = [];
+    private readonly List<(string Pairs, long Time)> _owed = [];
     private readonly List<(string Keys, long Time)> _claimed = [];
+    private readonly List<(string Window, long Time)> _spent = [];
     private volatile string[] _gesture = [];
     private long _killedAt;
     private Timer? _killer;
-    private double _secondsAfterClaim = double.NaN;
+    private double _secondsAfterStrike = double.NaN;
 
-    public WitnessedLaunch(string program, string dataFolder, VirtualDisplay display)
+    /// <param name="drill">What the mouse presses first, if anything in particular.</param>
+    public WitnessedLaunch(string program, string dataFolder, VirtualDisplay display, Drill? drill = null)
     {
         _game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder])
         {
@@ -29,6 +34,7 @@ internal sealed class WitnessedLaunch : IDisposable
                 ["SDL_VIDEO_DRIVER"] = "x11",
                 ["SDL_AUDIO_DRIVER"] = "dummy",
                 ["DOTNET_STARTUP_HOOKS"] = typeof(Witness).Assembly.Location,
+                [Drill.Variable] = drill?.Name,
             },
         })!;
         _game.OutputDataReceived += (_, line) => Hear(line.Data?.Split('\t') ?? []);
@@ -43,20 +49,28 @@ internal sealed class WitnessedLaunch : IDisposable
     /// <summary>The claims made in this launch, by the keys that booked them.</summary>
     public IEnumerable<string> Claims => _claimed.SelectMany(claim => claim.Keys.Split(','));
 
-    /// <summary>Whether the kill came so soon after a claim that the coins were still in the air.</summary>
-    public bool KilledAfterClaim(double seconds) =>
-        _claimed.Any(claim => Stopwatch.GetElapsedTime(claim.Time, _killedAt).TotalSeconds is >= 0 and var age && age <= seconds);
+    /// <summary>The windows in which coins were spent in this launch.</summary>
+    public IEnumerable<string> Spendings => _spent.Select(spending => spending.Window);
+
+    /// <summary>How the drill ended: done, given up, or not reached before the kill.</summary>
+    public string DrillEnd { get; private set; } = "not finished";
+
+    /// <summary>Whether the kill came so soon after a claim or a spending that the coins were still in the air.</summary>
+    public bool KilledAfterStrike(double seconds) => _claimed.Concat(_spent)
+        .Any(strike => Stopwatch.GetElapsedTime(strike.Time, _killedAt).TotalSeconds is >= 0 and var age && age <= seconds);
 
     /// <summary>
-    /// Plays for so long from the lobby on, and sends SIGKILL, even in mid-drag; sooner when <paramref name="afterClaim"/> has a
-    /// number of seconds and a claim is made. False if it ends by itself.
+    /// Plays for so long from the lobby on, and sends SIGKILL, even in mid-drag; instead so long after the first claim or spending
+    /// when <paramref name="afterStrike"/> has a number of seconds. False if it ends by itself.
     /// </summary>
-    public bool PlayAndKill(VirtualDisplay display, TimeSpan time, double afterClaim = double.NaN)
+    public bool PlayAndKill(VirtualDisplay display, TimeSpan time, double afterStrike = double.NaN)
     {
         if (!_suggested.Wait(StartPatienceMs)) return false;
 
+        // The first gesture waited for the window to be placed.
         display.PlaceWindow();
-        _secondsAfterClaim = afterClaim;
+        _suggested.Release();
+        _secondsAfterStrike = afterStrike;
         using var killer = _killer = new Timer(_ => Kill(), null, time, Timeout.InfiniteTimeSpan);
         while (!_game.HasExited)
         {
@@ -79,14 +93,14 @@ internal sealed class WitnessedLaunch : IDisposable
             .Max();
 
     /// <summary>
-    /// How many claims the save that the next launch loaded holds without their payment: those that were owed when the newest of
-    /// the changes in it was made.
+    /// The claims that the save that the next launch loaded holds without their payment, and the spendings without their goods:
+    /// those that were owed when the newest of the changes in it was made.
     /// </summary>
-    public int UnpaidClaimsAt(WitnessedLaunch next)
+    public string[] OwedAt(WitnessedLaunch next)
     {
         long saved = _changes.Where(change => Kept(change, next._loaded.GetValueOrDefault(change.Key, Witness.Absent)))
             .Select(change => change.Time).DefaultIfEmpty(0).Max();
-        return _owed.LastOrDefault(owed => owed.Time <= saved).Claims;
+        return _owed.LastOrDefault(owed => owed.Time <= saved).Pairs is { } pairs and not Witness.Absent ? pairs.Split(';') : [];
     }
 
     public void Dispose()
@@ -118,12 +132,13 @@ internal sealed class WitnessedLaunch : IDisposable
     {
         if (fields is [Witness.Loaded, var key, var value]) _loaded[key] = value;
         if (fields is [Witness.Changed, _, _, var time]) _changes.Add((fields[1], fields[2], long.Parse(time)));
-        if (fields is [Witness.Owed, var claims, var when]) _owed.Add((int.Parse(claims), long.Parse(when)));
-        if (fields is [Witness.Claimed, var keys, var at])
+        if (fields is [Witness.Owed, var pairs, var when]) _owed.Add((pairs, long.Parse(when)));
+        if (fields is [Witness.Drilled, var end]) DrillEnd = end;
+        if (fields is [Witness.Claimed or Witness.Spent, var what, var at])
         {
-            _claimed.Add((keys, long.Parse(at)));
-            if (!double.IsNaN(_secondsAfterClaim)) _killer?.Change(TimeSpan.FromSeconds(_secondsAfterClaim), Timeout.InfiniteTimeSpan);
-            _secondsAfterClaim = double.NaN;
+            (fields[0] == Witness.Claimed ? _claimed : _spent).Add((what, long.Parse(at)));
+            if (!double.IsNaN(_secondsAfterStrike)) _killer?.Change(TimeSpan.FromSeconds(_secondsAfterStrike), Timeout.InfiniteTimeSpan);
+            _secondsAfterStrike = double.NaN;
         }
         if (fields is not [Witness.Gesture, ..]) return;
 

@@ -68,11 +68,17 @@ public class HeadlessHost
     /// The shown node at a path such as "MainWnd/_List/0". Each name is looked for anywhere below the one before, top-most
     /// first; a number after a list is that item.
     /// </summary>
-    public Node? Find(string path)
+    public Node? Find(string path) => Shown(path);
+
+    /// <inheritdoc cref="Find"/>
+    public static Node? Shown(string path)
     {
         string[] names = path.Split('/');
         return Follow(Stage.Overlay, names) ?? Follow(Stage.Root, names);
     }
+
+    /// <summary>The node at a path, if a touch at its middle would reach it now: what <see cref="Tap(string)"/> waits for.</summary>
+    public static Node? Tappable(string path) => Shown(path) is { } node && Reaches(node) ? node : null;
 
     public T Get<T>(string path) where T : Node => Find(path) as T ?? throw Failure($"No {typeof(T).Name} shows at \"{path}\".");
 
@@ -81,7 +87,7 @@ public class HeadlessHost
     public string TextOf(string path) => Get<Node>(path).Text;
 
     /// <summary>Whether a touch at the middle of the node would reach it, or for a passive node, whatever holds it.</summary>
-    public bool CanTap(string path) => Find(path) is { } node && Reaches(node);
+    public bool CanTap(string path) => Tappable(path) is not null;
 
     /// <summary>Taps the middle of a node as soon as a finger can reach it, and throws when none can.</summary>
     public void Tap(string path)

@@ -24,6 +24,14 @@ internal static class BoardRules
         }
     }
 
+    /// <summary>The board that clearing a band of rows leaves, once what stood on them has fallen.</summary>
+    public static Block[] Cleared(IEnumerable<Block> blocks, int firstRow, int rows, int previewRow)
+    {
+        Block[] left = [.. blocks.Where(block => block.Y < firstRow || block.Y >= firstRow + rows)];
+        Drop(left, previewRow);
+        return left;
+    }
+
     /// <summary>The full rows of the playfield, lowest first.</summary>
     public static int[] FullRows(IEnumerable<Block> blocks, int previewRow) =>
     [

@@ -57,8 +57,17 @@ internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
         if (_Warning.Visible) _Warning.Transition("pulse").Play();
     }
 
-    /// <summary>Brings a lost board back to life, and clears the bottom of it.</summary>
-    public void Continue() => Fade(toGray: false, SweepBottomRows);
+    /// <summary>
+    /// Brings a lost board back to life, and clears the bottom of it. The lost board is no longer saved, so the board that the
+    /// continue leaves is saved at once, in the frame of its payment: a game ended during the sweep comes back with its room.
+    /// </summary>
+    public void Continue()
+    {
+        int previewRow = ZiraVodMgr.Range().Max;
+        RecordData.Save(BoardRules.Cleared(ZiraVodMgr.Blocks(), FirstSweptRow, ContinueRows, previewRow).Select(block => block.Packed),
+            ZiraVodMgr._Link);
+        Fade(toGray: false, SweepBottomRows);
+    }
 
     private static void Refill()
     {
@@ -128,9 +137,12 @@ internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
         }
     }
 
+    /// <summary>The top of the rows that a continue clears, which end just above the preview row.</summary>
+    private static int FirstSweptRow => ZiraVodMgr.Range().Max - ContinueRows;
+
     private void SweepBottomRows()
     {
-        int firstRow = ZiraVodMgr.Range().Max - ContinueRows;
+        int firstRow = FirstSweptRow;
         ZiravodParam._CAN_MOVE = false;
         FullRemoveEffect.SetValue(firstRow, ContinueRows, ContinueSeconds);
         ZiraVodFactory.SetEasy(ZiraVodFactory.OpeningComboRows);
