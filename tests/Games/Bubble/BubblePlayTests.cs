@@ -33,6 +33,16 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void A_star_that_lights_as_the_pause_window_opens_sparkles_under_it() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        Ctrl.AddScore(GameParams._ScoreMgr._StarsScore[0]);
+        game.Tap("PopGameWnd/_PauseBtn");
+        game.RunUntil(() => game.IsShown("SmallStarEffect"));
+        Assert.True(game.IsShown("PopGameWnd/SmallStarEffect"), "the sparks are drawn over the pause window");
+    });
+
+    [Fact]
     public void Combos_grow_until_a_ball_sticks() => Play((game, player) =>
     {
         player.Start("1 1 2 2 3 3 4 4 6 35");

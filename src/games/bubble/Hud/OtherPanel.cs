@@ -97,13 +97,13 @@ internal sealed class OtherPanel
         if (_AddBubbleBtn is { Visible: true, Touchable: true }) _view.Transition("_HideAddBubble").Play();
     }
 
-    private static void StarAction(Component star)
+    private void StarAction(Component star)
     {
         star.Controller("lit").On = true;
         star.SetScale(0.8f);
         star.TweenScale(1.2f, 0.1f).Eased(Ease.Linear).Repeated(4, yoyo: true).Then(() =>
         {
-            SmallStarEffect.Get(star.GlobalCenter with { Y = -star.GlobalCenter.Y }, 1, 1);
+            SmallStarEffect.Get(star.GlobalCenter with { Y = -star.GlobalCenter.Y }, 1, 1, _view);
             Msg.PlaySound("QLO-奖励（礼包等）");
         });
     }
