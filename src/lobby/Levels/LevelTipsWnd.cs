@@ -6,8 +6,6 @@ namespace JyCommon;
 /// </summary>
 internal sealed class LevelTipsWnd : LobbyWnd
 {
-    private int _SendCoin;
-
     /// <summary>Gifts credited that no flight has shown yet.</summary>
     private int _owed;
 
@@ -43,9 +41,8 @@ internal sealed class LevelTipsWnd : LobbyWnd
     protected override void OnOpen()
     {
         int level = Msg.Send(MsgID.GetLv)!._I;
-        _SendCoin = GiftFor(level);
         _Wnd.Child("_Com/_LvLab").Text = level.ToString();
-        _Wnd.Child("_Com/_CoinLab").Text = $"+{_SendCoin}";
+        _Wnd.Child("_Com/_CoinLab").Text = $"+{GiftFor(level)}";
         _Wnd.Child("_Com/_DescLab").MTextFormat("达成{0}级!", level);
         Msg.PlaySound("通用-升级");
         base.OnOpen();
