@@ -16,6 +16,9 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     /// <summary>Once rasters of this many bytes have been dropped, the C library's free pages go back to the system.</summary>
     private const long GiveBackBytes = 8 << 20;
 
+    /// <summary>Texts are drawn from rasters of their own, so the shapes of letters are only needed to make those.</summary>
+    private const long GlyphCacheBytes = 512 << 10;
+
     private static readonly SKColor Bars = new(0x07, 0x04, 0x16);
 
     private readonly LogFile _log = new(dataFolder, Console.Error);
@@ -39,6 +42,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     public void Start(Action launch)
     {
         NativeHeap.ReturnLargeBlocks();
+        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
         Log.Written += _log.Write;
         Runtime.Start(new Platform
         {
@@ -100,6 +104,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         _audio.Update();
         ShowBadge();
         SharpenAfterResize();
+        if (Stage.ReleaseIfStill()) GiveBackMemory();
     }
 
     public void Draw()
@@ -234,6 +239,18 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     private void GiveBackDroppedRasters()
     {
         if (Stage.DroppedRasterBytes - _droppedGivenBack < GiveBackBytes) return;
+        _droppedGivenBack = Stage.DroppedRasterBytes;
+        NativeHeap.GiveBackFreePages();
+    }
+
+    /// <summary>
+    /// On a still screen, after the game has let go of what it no longer shows: the driver's spare layers, the collector's
+    /// empty regions and the C library's free pages go back to the system. It takes a few milliseconds, which nobody sees.
+    /// </summary>
+    private void GiveBackMemory()
+    {
+        Window.ReleaseCaches();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _droppedGivenBack = Stage.DroppedRasterBytes;
         NativeHeap.GiveBackFreePages();
     }

@@ -99,6 +99,34 @@ public class DrawingTests
         Assert.Equal("42", screen.Text);
     });
 
+    [Fact]
+    public void A_release_drops_on_a_still_screen_the_rasters_that_it_no_longer_shows() => Fixture.Show("""
+        <component name="Screen">
+          <image name="kept" width="200" height="200" src="inset" />
+          <text name="left" y="300" size="40" text="Gone" />
+        </component>
+        """, (game, screen) =>
+    {
+        const long KeptBytes = 4 * 200 * 200;
+        game.Capture().Dispose();
+        screen.Child("left").Visible = false;
+        Stage.ReleaseWhenStill();
+        Assert.False(Stage.ReleaseIfStill());
+
+        game.Capture().Dispose();
+        long before = Stage.DroppedRasterBytes;
+        Assert.True(Stage.ReleaseIfStill());
+        Assert.InRange(Stage.DroppedRasterBytes - before, 1, KeptBytes - 1);
+        Assert.False(Stage.ReleaseIfStill());
+
+        screen.Child("left").Visible = true;
+        game.Capture().Dispose();
+        before = Stage.DroppedRasterBytes;
+        Stage.ReleaseWhenStill();
+        Assert.True(Stage.ReleaseIfStill());
+        Assert.Equal(before, Stage.DroppedRasterBytes);
+    });
+
     private static SKRectI InkOf(HeadlessHost game)
     {
         using var picture = SKBitmap.FromImage(game.Capture());

@@ -11,6 +11,9 @@ internal sealed unsafe class GlScreen : IScreen
     /// <summary>Skia may keep three screens' worth of spare layers and buffers. Rasters have a limit of their own.</summary>
     private const long GpuCacheBytesPerPixel = 3 * 4;
 
+    /// <summary>The compiled shaders that Skia keeps, fewer than its 256: a software driver holds about a megabyte for each.</summary>
+    private const int ProgramCacheSize = 24;
+
     /// <summary>Parts of the names of drivers that draw on the processor.</summary>
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "GDI Generic", "Basic Render"];
 
@@ -28,7 +31,8 @@ internal sealed unsafe class GlScreen : IScreen
         Renderer = renderer;
         SDL_GL_SetSwapInterval(1);
         _functions = GRGlInterface.CreateOpenGl(FindGlFunction) ?? throw NoOpenGl("it lacks functions that drawing needs");
-        _gpu = GRContext.CreateGl(_functions) ?? throw NoOpenGl("its version is too old");
+        _gpu = GRContext.CreateGl(_functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize })
+            ?? throw NoOpenGl("its version is too old");
         KeepsPicture = SDL_GetCurrentVideoDriver() == "x11" && Renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
     }
 
@@ -109,6 +113,8 @@ internal sealed unsafe class GlScreen : IScreen
     public void Finish() => ((delegate* unmanaged<void>)FindGlFunction("glFinish"))();
 
     public void DropVsync() => SDL_GL_SetSwapInterval(0);
+
+    public void ReleaseCaches() => _gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public void Dispose()
     {

@@ -18,4 +18,7 @@ internal interface IScreen : IDisposable
     void Finish();
 
     void DropVsync();
+
+    /// <summary>Lets go of what the screen keeps only to draw faster, such as spare layers.</summary>
+    void ReleaseCaches();
 }

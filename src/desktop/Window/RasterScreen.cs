@@ -78,6 +78,11 @@ internal sealed unsafe class RasterScreen : IScreen
     {
     }
 
+    /// <summary>Skia's raster backend keeps nothing of its own between frames.</summary>
+    public void ReleaseCaches()
+    {
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();

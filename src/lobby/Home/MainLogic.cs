@@ -8,11 +8,18 @@ public sealed class MainLogic : MessagerBase, IMgr
 
     public void InitMgr()
     {
-        this.BindDone(MsgID.OpenMain, _Wnd.Open);
+        this.BindDone(MsgID.OpenMain, OpenMain);
         Bind(MsgID.HideMain, _Wnd.Hide);
         Bind(MsgID.TaskRed, _ => MsgRstInt.One);
         this.BindDone(MsgID.OpenExitWnd, _ExitWnd.Open);
         Bind(MsgID.MainSelectGame, SelectGame);
+    }
+
+    /// <summary>Whatever the player comes back from, a game or another page, its pictures are not needed in the lobby.</summary>
+    private void OpenMain()
+    {
+        _Wnd.Open();
+        Stage.ReleaseWhenStill();
     }
 
     private IMsgRst? SelectGame(IMsg msg)

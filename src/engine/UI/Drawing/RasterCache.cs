@@ -74,6 +74,17 @@ internal static class RasterCache
         Rasters.Clear();
     }
 
+    /// <summary>Drops every raster that the last drawing didn't use.</summary>
+    public static void DropUndrawn()
+    {
+        Rasters.RemoveAll(static raster =>
+        {
+            if (raster.IsFresh) return false;
+            Drop(raster);
+            return true;
+        });
+    }
+
     public static void EndFrame()
     {
         if (_grown) Trim();

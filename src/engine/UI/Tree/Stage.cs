@@ -14,6 +14,7 @@ public static class Stage
     private static readonly List<Node> Animated = [];
     private static Painter? _painter;
     private static bool _isAllStale = true;
+    private static bool _isReleaseAsked;
 
     public static Vector2 Size => new(Width, Height);
 
@@ -42,6 +43,24 @@ public static class Stage
     {
         RasterCache.Clear();
         Invalidate();
+    }
+
+    /// <summary>
+    /// Asks for what the screen has stopped showing to be let go, once it is still: the pictures of a game that the player has
+    /// just left, say. Showing them again has them rasterised anew.
+    /// </summary>
+    public static void ReleaseWhenStill() => _isReleaseAsked = true;
+
+    /// <summary>
+    /// To be called by the host after each frame's update. If a release was asked and nothing waits to be drawn, it drops the
+    /// rasters that the last drawing didn't use, and returns true: the host may then give back memory of its own.
+    /// </summary>
+    public static bool ReleaseIfStill()
+    {
+        if (!_isReleaseAsked || NeedsDrawing) return false;
+        _isReleaseAsked = false;
+        RasterCache.DropUndrawn();
+        return true;
     }
 
     /// <summary>Rasterises the pictures that drawing at a scale would need. It needs no canvas, so it can run while one is made.</summary>
