@@ -32,6 +32,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     private bool _isPictureLost;
     private double _sharpenAt = double.PositiveInfinity;
     private long _droppedGivenBack;
+    private SKBitmap? _icon;
 
     public GameWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
 
@@ -63,11 +64,12 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
             launch();
             Runtime.Frame(0);
             Stage.Prepare(likelyScale);
+            _icon = GameWindow.DrawIcon(Packages.GetArt("ui://mascot"));
         }));
         try
         {
             _window = new GameWindow(Title, drawing);
-            ShowBlank();
+            if (!starting.Join(0)) ShowBlank();
         }
         finally
         {
@@ -77,7 +79,6 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         _device.GraphicsDevice = Window.Renderer;
         Step();
         _audio.BeginOpening();
-        Guarded(() => Window.SetIcon(Packages.GetArt("ui://mascot")));
     }
 
     /// <summary>Waits until the next frame is due, runs it, and draws it if anything changed.</summary>
@@ -105,6 +106,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         ShowBadge();
         SharpenAfterResize();
         if (Stage.ReleaseIfStill()) GiveBackMemory();
+        ShowIcon();
     }
 
     public void Draw()
@@ -136,13 +138,14 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         Runtime.Shutdown();
         Log.Written -= _log.Write;
         _audio.Dispose();
+        _icon?.Dispose();
         _window?.Dispose();
         SDL_Quit();
     }
 
     /// <summary>
-    /// Until it is first drawn, a window shows whatever happens to be in its memory. The empty picture has the driver compile
-    /// its first shader now, while the game is still starting.
+    /// Until it is first drawn, a window shows whatever happens to be in its memory. If the game is still starting, the empty
+    /// picture covers that, and has the driver compile its first shader meanwhile.
     /// </summary>
     private void ShowBlank()
     {
@@ -253,6 +256,15 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _droppedGivenBack = Stage.DroppedRasterBytes;
         NativeHeap.GiveBackFreePages();
+    }
+
+    /// <summary>Once the first picture is up, which matters more.</summary>
+    private void ShowIcon()
+    {
+        if (_icon is null || _drawnSize is null) return;
+        Window.SetIcon(_icon);
+        _icon.Dispose();
+        _icon = null;
     }
 
     private void SharpenAfterResize()

@@ -15,7 +15,7 @@ public class StartUpTests
 
         game.Run(2);
         Assert.False(game.IsShown("SplashWnd"));
-        Assert.InRange(Assert.Single(built), 0.4, 0.6);
+        Assert.InRange(Assert.Single(built), 0.3, 0.45);
         Assert.Equal([true], hadManagers);
         Assert.InRange(Assert.Single(prompted) - built[0], 0.08, 0.12);
     });

@@ -22,6 +22,14 @@ public class LayoutTests
         });
 
     [Fact]
+    public void A_faulty_package_read_ahead_throws_where_it_is_first_used() => Fixture.WithFile(
+        "UI/Test/faulty.xml", "<component name='Screen'>\n<text x=1 />\n</component>", _ =>
+        {
+            Packages.ReadAhead("Test");
+            Assert.StartsWith("UI/Test/faulty.xml:2: ", Assert.Throws<ContentException>(() => Packages.Create("Test", "Screen")).Message);
+        });
+
+    [Fact]
     public void Every_shipped_item_builds_and_draws() => Launch.Engine(game =>
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Stage.Width / 8, Stage.Height / 8));

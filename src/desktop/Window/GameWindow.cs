@@ -96,13 +96,18 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void SetTitle(string title) => SDL_SetWindowTitle(_window, title);
 
-    public void SetIcon(Art art)
+    /// <summary>The pixels of a window's icon. Making them needs no window.</summary>
+    public static SKBitmap DrawIcon(Art art)
     {
-        using var icon = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var icon = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var drawing = SKSurface.Create(icon.Info.WithAlphaType(SKAlphaType.Premul));
         art.DrawShapes(drawing.Canvas, icon.Info.Rect);
         drawing.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes, 0, 0);
+        return icon;
+    }
 
+    public void SetIcon(SKBitmap icon)
+    {
         SDL_Surface* surface = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(_window, surface);
         SDL_DestroySurface(surface);

@@ -20,6 +20,7 @@ public sealed class SplashWnd : UIBase
     protected override void OnShow()
     {
         SDKUtils.inst.SetAbOpen(true);
+        Packages.ReadAhead(LobbyWnd.Package);
         _Wnd.Transition("show").Play(() => _CanClose = true);
     }
 

@@ -13,6 +13,7 @@ public static class Packages
 
     private static readonly Dictionary<string, Package> Loaded = [];
     private static readonly Dictionary<string, Art> ArtByAddress = [];
+    private static readonly Dictionary<string, Job<Package>> Reading = [];
 
     /// <summary>The names of all packages in the content.</summary>
     public static IEnumerable<string> Names => Resources.List(Folder).Select(path => path.Split('/')[1]).Distinct();
@@ -20,10 +21,17 @@ public static class Packages
     /// <summary>Reads the package at a path such as "UI/Game" now. One that is used without this is read on first use.</summary>
     public static void Add(string path) => Get(path[Folder.Length..]);
 
+    /// <summary>Has a package such as "Game" read on a spare thread, so that its first use doesn't wait for its files.</summary>
+    public static void ReadAhead(string package)
+    {
+        if (!Loaded.ContainsKey(package)) Reading.TryAdd(package, new Job<Package>(() => new Package(package)));
+    }
+
     /// <summary>Forgets a package's layouts and pictures. What was made from them stays as it is.</summary>
     public static void Remove(string path)
     {
         Loaded.Remove(path[Folder.Length..]);
+        Reading.Remove(path[Folder.Length..]);
         ArtByAddress.Clear();
     }
 
@@ -66,7 +74,9 @@ public static class Packages
 
     internal static Package Get(string name)
     {
-        if (!Loaded.TryGetValue(name, out Package? package)) Loaded[name] = package = new Package(name);
+        if (Loaded.TryGetValue(name, out Package? package)) return package;
+
+        Loaded[name] = package = Reading.Remove(name, out Job<Package>? reading) ? reading.Result : new Package(name);
         return package;
     }
 
