@@ -43,7 +43,6 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     public void Start(Action launch)
     {
         NativeHeap.ReturnLargeBlocks();
-        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
         Log.Written += _log.Write;
         Runtime.Start(new Platform
         {
@@ -54,7 +53,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
             Audio = _audio,
             Device = _device,
         });
-        Beside(Fonts.WarmUp);
+        Beside(WarmUpFonts);
         GameWindow.ConnectToDisplay();
 
         // Opening the window takes about as long as starting the game. The engine is the other thread's until it is joined.
@@ -155,6 +154,13 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         canvas.Clear(Bars);
         canvas.DrawImage(empty, SKRect.Create(3, 3), Painter.Sampling);
         Window.Present();
+    }
+
+    /// <summary>Loads the drawing library and a font beside the display's connection, which takes longer.</summary>
+    private static void WarmUpFonts()
+    {
+        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
+        Fonts.WarmUp();
     }
 
     private static Thread Beside(ThreadStart work)
