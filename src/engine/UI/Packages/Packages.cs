@@ -24,7 +24,7 @@ public static class Packages
     /// <summary>Has a package such as "Game" read on a spare thread, so that its first use doesn't wait for its files.</summary>
     public static void ReadAhead(string package)
     {
-        if (!Loaded.ContainsKey(package)) Reading.TryAdd(package, new Job<Package>(() => new Package(package)));
+        if (!Loaded.ContainsKey(package) && !Reading.ContainsKey(package)) Reading[package] = new Job<Package>(() => new Package(package));
     }
 
     /// <summary>Forgets a package's layouts and pictures. What was made from them stays as it is.</summary>
