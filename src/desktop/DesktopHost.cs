@@ -257,14 +257,13 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     /// empty regions and the C library's free pages go back to the system. It takes a few milliseconds, which nobody sees.
     /// </summary>
     /// <remarks>
-    /// The collection gives back all it can only on Linux, where that has been tried: the Windows build, run under Wine, failed
-    /// in a finalizer right after one. Elsewhere the collector gives back its empty regions at its own pace.
+    /// The collection is made only on Linux, where it has been tried on the native build and on the JIT: the Windows build, run
+    /// under Wine, failed in a finalizer right after one. Elsewhere the collector gives back memory at its own pace.
     /// </remarks>
     private void GiveBackMemory()
     {
         Window.ReleaseCaches();
-        GCCollectionMode mode = OperatingSystem.IsLinux() ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
-        GC.Collect(GC.MaxGeneration, mode, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux()) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _droppedGivenBack = Stage.DroppedRasterBytes;
         NativeHeap.GiveBackFreePages();
     }
