@@ -110,8 +110,8 @@ drag() {
   xdotool sleep 0.15 mouseup 1
 }
 
-# area WIDTHxHEIGHT+X+Y: the bytes of a part of the window.
-area() { import -silent -window "$window" -crop "$1" -depth 8 rgb:-; }
+# area WIDTHxHEIGHT+X+Y: the bytes of a part of the window. Reading a window that has just closed can wait for ever.
+area() { timeout 10 import -silent -window "$window" -crop "$1" -depth 8 rgb:-; }
 
 # shows X Y R G B: whether a point of the window has about that colour.
 shows() {
