@@ -91,6 +91,22 @@ public class ParticleTests
     }, ("trail", $"""<effect><trail {Dot} life="1" /></effect>"""));
 
     [Fact]
+    public void A_release_lets_go_of_the_pixels_of_sprites_no_longer_shown() => WithEffects(game =>
+    {
+        long held = Rasteriser.HeldBytes;
+        ParticleEffect effect = Play("sparks");
+        game.Run(0.2);
+        game.Capture().Dispose();
+        Assert.True(Rasteriser.HeldBytes > held);
+
+        effect.Dispose();
+        game.Capture().Dispose();
+        Stage.ReleaseWhenStill();
+        Assert.True(Stage.ReleaseIfStill());
+        Assert.Equal(held, Rasteriser.HeldBytes);
+    }, ("sparks", $"""<effect><emitter {Dot} rate="50" life="1" speed="100" /><trail {Dot} life="0.5" /></effect>"""));
+
+    [Fact]
     public void A_fault_names_its_file_and_line()
     {
         WithEffects(_ =>

@@ -5,9 +5,6 @@ namespace Pomelu.Engine;
 /// <summary>How the particles of an emitter, or the length of a trail, look from birth to death.</summary>
 internal sealed class Look
 {
-    private SKImage? _raster;
-    private SKShader? _shader;
-
     public required Art Sprite { get; init; }
 
     /// <summary>The sprite's width at birth.</summary>
@@ -41,16 +38,10 @@ internal sealed class Look
             return;
         }
 
-        SKImage raster = painter.Raster(Sprite, new Vector2(1, Aspect) * WidestSize * painter.PixelScale);
-        if (raster != _raster)
-        {
-            _shader?.Dispose();
-            _shader = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
-            _raster = raster;
-        }
-
+        // The raster owns the shader: a look lives as long as its effect's design, and must not keep a dropped raster alive.
+        CachedRaster raster = Sprite.Raster(new Vector2(1, Aspect) * WidestSize * painter.PixelScale);
         SKPaint paint = painter.Tinted(SKColors.White, Additive);
-        paint.Shader = _shader;
+        paint.Shader = raster.ShaderFor(painter.Canvas);
         batch.Draw(painter.Canvas, paint, new Vector2(raster.Width, raster.Height));
     }
 }

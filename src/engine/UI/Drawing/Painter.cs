@@ -114,6 +114,9 @@ public sealed partial class Painter
         finally
         {
             canvas.RestoreToCount(saved);
+
+            // Between frames the shared paint holds on to nothing, so that what it drew last can be let go.
+            _paint.Reset();
             Damage.Clear();
             RasterCache.EndFrame();
         }

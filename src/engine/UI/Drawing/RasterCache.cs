@@ -9,6 +9,7 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
     private const long LeastBytes = 16 << 10;
 
     private SKImage? _image;
+    private SKShader? _shader;
 
     public int Width => size.Width;
 
@@ -36,9 +37,14 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
         return _image = texture;
     }
 
+    /// <summary>The pixels as a shader that repeats none of them, kept and dropped with the raster.</summary>
+    public SKShader ShaderFor(SKCanvas canvas) =>
+        _shader ??= ImageFor(canvas).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+
     public void Drop()
     {
         forget(this);
+        _shader?.Dispose();
         _image?.Dispose();
     }
 }

@@ -11,11 +11,25 @@ internal static class Rasteriser
 
     private const uint OpaqueBlack = 0xFF000000;
 
+    private static readonly SKDataReleaseDelegate FreePixels = (address, bytes) =>
+    {
+        Marshal.FreeHGlobal(address);
+        Interlocked.Add(ref _heldBytes, -(int)bytes);
+    };
+
+    private static long _heldBytes;
+
+    /// <summary>
+    /// The bytes of the pixels made here that are still alive: rasters not yet moved to the GPU, and those that something still
+    /// holds on to, though the raster was dropped.
+    /// </summary>
+    public static long HeldBytes => Interlocked.Read(ref _heldBytes);
+
     /// <summary>A picture without a clear pixel comes out marked opaque, so that it is drawn without blending.</summary>
     public static SKImage Rasterise(SKPicture picture, Vector2 size, SKSizeI pixels)
     {
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var data = SKData.Create(info.BytesSize);
+        using SKData data = AllocatePixels(info.BytesSize);
         int rows = Math.Max(BandPixels / pixels.Width, 1);
 
         List<Job<bool>> bands = [];
@@ -41,5 +55,13 @@ internal static class Rasteriser
             return !MemoryMarshal.Cast<byte, uint>(data.Span.Slice(top * info.RowBytes, band.BytesSize))
                 .ContainsAnyInRange(0u, OpaqueBlack - 1);
         }
+    }
+
+    /// <summary>Pixels that count towards <see cref="HeldBytes"/> until Skia lets go of them.</summary>
+    private static SKData AllocatePixels(int bytes)
+    {
+        nint pixels = Marshal.AllocHGlobal(bytes);
+        Interlocked.Add(ref _heldBytes, bytes);
+        return SKData.Create(pixels, bytes, FreePixels, bytes);
     }
 }
