@@ -103,12 +103,15 @@ public class DrawingTests
     public void A_release_drops_on_a_still_screen_the_rasters_that_it_no_longer_shows() => Fixture.Show("""
         <component name="Screen">
           <image name="kept" width="200" height="200" src="inset" />
-          <text name="left" y="300" size="40" text="Gone" />
+          <group name="left">
+            <text y="300" size="40" text="Gone" />
+            <image y="400" width="300" height="300" src="gift" />
+          </group>
         </component>
         """, (game, screen) =>
     {
         const long KeptBytes = 4 * 200 * 200;
-        game.Capture().Dispose();
+        byte[] whole = Pixels(game);
         screen.Child("left").Visible = false;
         Stage.ReleaseWhenStill();
         Assert.False(Stage.ReleaseIfStill());
@@ -116,16 +119,25 @@ public class DrawingTests
         game.Capture().Dispose();
         long before = Stage.DroppedRasterBytes;
         Assert.True(Stage.ReleaseIfStill());
-        Assert.InRange(Stage.DroppedRasterBytes - before, 1, KeptBytes - 1);
+        Assert.InRange(Stage.DroppedRasterBytes - before, 4 * 300 * 300, 4 * 300 * 300 + KeptBytes - 1);
         Assert.False(Stage.ReleaseIfStill());
 
+        // What was let go, the picture's shapes too, comes back as it was.
         screen.Child("left").Visible = true;
-        game.Capture().Dispose();
+        Assert.Equal(whole, Pixels(game));
         before = Stage.DroppedRasterBytes;
         Stage.ReleaseWhenStill();
         Assert.True(Stage.ReleaseIfStill());
         Assert.Equal(before, Stage.DroppedRasterBytes);
+        Assert.Equal(whole, Pixels(game));
     });
+
+    private static byte[] Pixels(HeadlessHost game)
+    {
+        using SKImage image = game.Capture();
+        using SKPixmap pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
 
     private static SKRectI InkOf(HeadlessHost game)
     {

@@ -20,16 +20,21 @@ public sealed class Art
     /// <summary>A raster is reused for a size this much smaller, so that a growing picture needs few of them.</summary>
     private const float ReuseRatio = 1.2f;
 
+    /// <summary>The pictures read so far, which a release may forget. Any thread may add to it.</summary>
+    private static readonly List<Art> Read = [];
+
     private readonly string _path;
-    private readonly Lazy<SKPicture> _picture;
+    private readonly IReadOnlyDictionary<string, string> _swaps;
     private readonly List<CachedRaster> _rasters = [];
+    private Lazy<SKPicture> _picture;
 
     /// <param name="path">The SVG resource.</param>
     /// <param name="swaps">Colours ("#RRGGBB") and references ("#id") to replace.</param>
     internal Art(string path, IReadOnlyDictionary<string, string> swaps)
     {
         _path = path;
-        _picture = new Lazy<SKPicture>(() => SvgReader.Read(ContentXml.Load(path), swaps));
+        _swaps = swaps;
+        _picture = new Lazy<SKPicture>(ReadPicture);
         (Size, Slices) = ReadHeader(path);
     }
 
@@ -68,6 +73,32 @@ public sealed class Art
 
     internal Art Recolored(IReadOnlyDictionary<string, string> swaps) => new(_path, swaps);
 
+    /// <summary>
+    /// Lets go of the shapes of every picture that has no raster left; they are read again when next needed. Called on a still
+    /// screen, when no raster is being made.
+    /// </summary>
+    internal static void ForgetUnrasterised()
+    {
+        lock (Read) Read.RemoveAll(static art => art.ForgetPicture());
+    }
+
+    private bool ForgetPicture()
+    {
+        if (_rasters.Count > 0) return false;
+
+        SKPicture picture = _picture.Value;
+        _picture = new Lazy<SKPicture>(ReadPicture);
+        picture.Dispose();
+        return true;
+    }
+
+    private SKPicture ReadPicture()
+    {
+        SKPicture picture = SvgReader.Read(ContentXml.Load(_path), _swaps);
+        lock (Read) Read.Add(this);
+        return picture;
+    }
+
     private static (Vector2, Slices) ReadHeader(string path)
     {
         using var reader = XmlReader.Create(new MemoryStream(Resources.LoadBytes(path)!));
@@ -99,8 +130,9 @@ public sealed class Art
 
     private CachedRaster AddRaster(SKSizeI pixels)
     {
+        Lazy<SKPicture> picture = _picture;
         _rasters.Add(RasterCache.Add(
-            pixels, () => Rasteriser.Rasterise(_picture.Value, Size, pixels), dropped => _rasters.Remove(dropped)));
+            pixels, () => Rasteriser.Rasterise(picture.Value, Size, pixels), dropped => _rasters.Remove(dropped)));
         return _rasters[^1];
     }
 }

@@ -41,11 +41,25 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
     public SKShader ShaderFor(SKCanvas canvas) =>
         _shader ??= ImageFor(canvas).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
 
+    /// <summary>A raster dropped before it was drawn waits to be made, so that no work on it goes on and its pixels are let go.</summary>
     public void Drop()
     {
         forget(this);
         _shader?.Dispose();
-        _image?.Dispose();
+        (_image ?? Made())?.Dispose();
+    }
+
+    private SKImage? Made()
+    {
+        try
+        {
+            return making.Result;
+        }
+        catch (Exception)
+        {
+            // It was never needed, so its fault goes unreported, as it would have if it had not been asked for so early.
+            return null;
+        }
     }
 }
 

@@ -53,13 +53,15 @@ public static class Stage
 
     /// <summary>
     /// To be called by the host after each frame's update. If a release was asked and nothing waits to be drawn, it drops the
-    /// rasters that the last drawing didn't use, and returns true: the host may then give back memory of its own.
+    /// rasters that the last drawing didn't use and the shapes of the pictures left without one, and returns true: the host may
+    /// then give back memory of its own.
     /// </summary>
     public static bool ReleaseIfStill()
     {
         if (!_isReleaseAsked || NeedsDrawing) return false;
         _isReleaseAsked = false;
         RasterCache.DropUndrawn();
+        Art.ForgetUnrasterised();
         return true;
     }
 
