@@ -247,9 +247,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     /// </summary>
     private void GiveBackDroppedRasters()
     {
-        if (Stage.DroppedRasterBytes - _droppedGivenBack < GiveBackBytes) return;
-        _droppedGivenBack = Stage.DroppedRasterBytes;
-        NativeHeap.GiveBackFreePages();
+        if (Stage.DroppedRasterBytes - _droppedGivenBack >= GiveBackBytes) GiveBackFreePages();
     }
 
     /// <summary>
@@ -264,6 +262,12 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     {
         Window.ReleaseCaches();
         if (OperatingSystem.IsLinux()) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GiveBackFreePages();
+    }
+
+    /// <summary>Hands the C library's free pages back, and counts the rasters dropped so far as given back.</summary>
+    private void GiveBackFreePages()
+    {
         _droppedGivenBack = Stage.DroppedRasterBytes;
         NativeHeap.GiveBackFreePages();
     }
