@@ -5,14 +5,22 @@ namespace Pomelu.Desktop;
 /// <summary>Draws with OpenGL, on the graphics card.</summary>
 internal sealed unsafe class GlScreen : IScreen
 {
-    private const int StencilBits = 8;
+    /// <summary>
+    /// The window has no stencil, and Skia is told to make none: the shapes that it would draw through one (paths, and clips
+    /// that turn) it draws through masks instead. A software driver holds several megabytes for a stencil and the atlas of
+    /// paths that Skia draws into with it, and the game draws nearly all it shows from rasters of its own.
+    /// </summary>
+    private const int StencilBits = 0;
     private const uint GlRenderer = 0x1F01;
 
     /// <summary>Skia may keep three screens' worth of spare layers and buffers. Rasters have a limit of their own.</summary>
     private const long GpuCacheBytesPerPixel = 3 * 4;
 
-    /// <summary>The compiled shaders that Skia keeps, fewer than its 256: a software driver holds about a megabyte for each.</summary>
-    private const int ProgramCacheSize = 24;
+    /// <summary>
+    /// The compiled shaders that Skia keeps, fewer than its 256: a software driver holds about half a megabyte for each. With 16
+    /// or fewer, games compiled the same shaders again as they played.
+    /// </summary>
+    private const int ProgramCacheSize = 18;
 
     /// <summary>Parts of the names of drivers that draw on the processor.</summary>
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "GDI Generic", "Basic Render"];
@@ -31,8 +39,8 @@ internal sealed unsafe class GlScreen : IScreen
         Renderer = renderer;
         SDL_GL_SetSwapInterval(1);
         _functions = GRGlInterface.CreateOpenGl(FindGlFunction) ?? throw NoOpenGl("it lacks functions that drawing needs");
-        _gpu = GRContext.CreateGl(_functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize })
-            ?? throw NoOpenGl("its version is too old");
+        var options = new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize, AvoidStencilBuffers = true };
+        _gpu = GRContext.CreateGl(_functions, options) ?? throw NoOpenGl("its version is too old");
         KeepsPicture = SDL_GetCurrentVideoDriver() == "x11" && Renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
     }
 
