@@ -17,8 +17,8 @@ internal sealed unsafe class GlScreen : IScreen
     private const long GpuCacheBytesPerPixel = 3 * 4;
 
     /// <summary>
-    /// The compiled shaders that Skia keeps, fewer than its 256: a software driver holds about half a megabyte for each. With 16
-    /// or fewer, games compiled the same shaders again as they played.
+    /// The compiled shaders that Skia keeps, fewer than its 256: a software driver holds about half a megabyte for each. Too
+    /// few, and games compile the same shaders again as they play.
     /// </summary>
     private const int ProgramCacheSize = 18;
 
