@@ -254,14 +254,10 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     /// On a still screen, after the game has let go of what it no longer shows: the driver's spare layers, the collector's
     /// empty regions and the C library's free pages go back to the system. It takes a few milliseconds, which nobody sees.
     /// </summary>
-    /// <remarks>
-    /// The collection is made only on Linux, where it has been tried on the native build and on the JIT: the Windows build, run
-    /// under Wine, failed in a finalizer right after one. Elsewhere the collector gives back memory at its own pace.
-    /// </remarks>
     private void GiveBackMemory()
     {
         Window.ReleaseCaches();
-        if (OperatingSystem.IsLinux()) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GiveBackFreePages();
     }
 

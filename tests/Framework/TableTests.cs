@@ -40,9 +40,8 @@ public class TableTests
         public int ID = 0;
         public string Name = "";
 
-        public float Weight { get; set; }
-
-        public TaskType Kind { get; set; }
+        public float Weight = 0;
+        public TaskType Kind = 0;
 
         public override int Key() => ID;
     }

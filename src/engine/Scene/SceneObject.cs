@@ -26,14 +26,18 @@ public sealed class SceneObject
     public T? Get<T>() where T : Behaviour => _behaviours.OfType<T>().FirstOrDefault();
 
     /// <summary>Calls the public one-parameter method of that name on every behaviour that has one.</summary>
+    /// <remarks>
+    /// The method is called through a delegate made for it, not through reflection's own call, which gets a method emitted for
+    /// it after its first use: the game emits no code.
+    /// </remarks>
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Behaviours are the game's own, whose assemblies are compiled whole.")]
-    public void Send(string method, object argument)
+    public void Send<T>(string method, T argument)
     {
         bool received = false;
         foreach (Behaviour behaviour in _behaviours.ToArray())
         {
-            MethodInfo? handler = behaviour.GetType().GetMethod(method, [argument.GetType()]);
-            handler?.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, [argument], null);
+            MethodInfo? handler = behaviour.GetType().GetMethod(method, [typeof(T)]);
+            handler?.CreateDelegate<Action<T>>(behaviour)(argument);
             received |= handler is not null;
         }
 

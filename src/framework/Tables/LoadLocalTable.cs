@@ -10,8 +10,11 @@ public static class LoadLocalTable
     private const int HeaderLines = 2;
 
     /// <summary>What a row needs kept when the program is compiled to native code.</summary>
-    public const DynamicallyAccessedMemberTypes Members =
-        DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicFields;
+    /// <remarks>
+    /// Only fields: the runtime sets a field itself, where a property's setter called through reflection gets a method emitted
+    /// for the call after its first use, and the game emits no code (see docs/architecture.md).
+    /// </remarks>
+    public const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.PublicFields;
 
     /// <summary>The rows of the resource "cfg/" + name; none when it is missing or has none.</summary>
     public static TRow[] ProcessTable<[DynamicallyAccessedMembers(Members)] TRow>(string tableName) where TRow : class, new()
@@ -67,8 +70,6 @@ public static class LoadLocalTable
     private sealed record Column(string Name, Type Type, Action<object, object> Set)
     {
         public static Column? Find([DynamicallyAccessedMembers(Members)] Type row, string name) =>
-            row.GetProperty(name) is PropertyInfo property ? new Column(name, property.PropertyType, property.SetValue)
-            : row.GetField(name) is FieldInfo field ? new Column(name, field.FieldType, field.SetValue)
-            : null;
+            row.GetField(name) is FieldInfo field ? new Column(name, field.FieldType, field.SetValue) : null;
     }
 }

@@ -4,5 +4,5 @@ namespace JyCommon;
 internal static class MainObject
 {
     /// <summary>Sends a message in a coming frame.</summary>
-    public static void Answer(string method, object value) => Runtime.Post(() => Scene.Find("main")?.Send(method, value));
+    public static void Answer<T>(string method, T value) => Runtime.Post(() => Scene.Find("main")?.Send(method, value));
 }

@@ -4,15 +4,15 @@ namespace QuilloLevel;
 internal sealed class PopLevel : TableBase
 {
     /// <summary>The level's number, from 1.</summary>
-    public int _ID { get; init; }
+    public int _ID;
 
-    public int _Star1 { get; init; }
+    public int _Star1;
 
-    public int _Star2 { get; init; }
+    public int _Star2;
 
-    public int _Star3 { get; init; }
+    public int _Star3;
 
-    public int _ActualBalls { get; init; }
+    public int _ActualBalls;
 
     /// <summary>The player gets a fifth more than the table says.</summary>
     public int Balls => _ActualBalls * 6 / 5;

@@ -9,10 +9,10 @@ public sealed class BottleColor : TableBase
 
     private SKColor? _Color;
 
-    public int ID { get; set; }
+    public int ID;
 
     /// <summary>The colour as "#RRGGBB".</summary>
-    public string Value { get; set; } = "";
+    public string Value = "";
 
     public override int Key() => ID;
 

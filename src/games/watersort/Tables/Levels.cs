@@ -5,16 +5,16 @@ public sealed class Levels : TableBase
 {
     private List<WaterData>? _WaterData;
 
-    public int ID { get; set; }
+    public int ID;
 
     /// <summary>The number of bottles. Those that <see cref="Desc"/> leaves out are empty.</summary>
-    public int Count { get; set; }
+    public int Count;
 
     /// <summary>Bottles separated by "|", and in each four slots separated by ",", top first; 0 is an empty slot.</summary>
-    public string Desc { get; set; } = "";
+    public string Desc = "";
 
     /// <summary>Bottles in a row.</summary>
-    public int Column { get; set; }
+    public int Column;
 
     public bool IsWellFormed => Column >= 1 && GetWater().Count <= Count && GetWater().TrueForAll(part => part.IsWellFormed);
 
