@@ -7,6 +7,10 @@ program=$1
 tools=$2
 work=$(mktemp -d)
 
+# The young generation is collected at every half megabyte instead of every 8 MB, so that a play meets many collections and
+# what their finalizers run: the Windows build once died in one under Wine.
+export DOTNET_GCgen0size=0x80000
+
 if [[ $program == *.exe ]]; then
   system=windows
   # A fault opens no debugger's window, and the prefix asks to install no browser engine.
@@ -58,6 +62,8 @@ await_for() {
   shift 2
   until "$@"; do
     ((SECONDS < deadline)) || fail "waited in vain for $what"
+    [[ -z ${game:-} || $what == "the game to end"* ]] || ! has_ended \
+      || fail "the game ended $((SECONDS - started_at)) s after its start, while waiting for $what"
     sleep 0.2
   done
   echo "ok: $what"
@@ -87,6 +93,7 @@ start_game() {
   [[ $system != windows || -e $WINEPREFIX ]] || make_wine_prefix
   "${game_command[@]}" >"$work/output" 2>&1 &
   game=$!
+  started_at=$SECONDS
   await_for $start_patience_seconds "the window" find_window
   await "its size to be $window_size" has_size
   xdotool windowactivate --sync "$window"
