@@ -48,7 +48,7 @@ public class LanguageTests
             Assert.Equal("", label.Text);
             label.MTextFormat("丙{0}", 3);
             Assert.Equal("丙3", label.Text);
-            Assert.Equal(["没查到：丙", "没查到：丙{0}"], game.Errors.Select(error => error.Text));
+            Assert.Equal(["There is no text for 丙", "There is no text for 丙{0}"], game.Errors.Select(error => error.Text));
             game.Errors.Clear();
         });
 }

@@ -21,7 +21,7 @@ public class TableTests
             Assert.Same(Samples.GetDatas()[2], Samples.GetSingleData(1));
             Assert.Null(Samples.GetSingleData(9));
 
-            Assert.Equal("表数据错误: Row=6 Column=1 Name=ID Want=Int32 Get=abc", Assert.Single(game.Errors).Text);
+            Assert.Equal("A table cell can't be read: Row=6 Column=1 Name=ID Want=Int32 Get=abc", Assert.Single(game.Errors).Text);
             game.Errors.Clear();
         });
 

@@ -95,7 +95,7 @@ public class BridgeTests
         Assert.Equal(["", "$1", "$2", "$3", ""], Enumerable.Range(-1, 5).Select(SDKUtils.inst.GetPrice));
         ScriptedNativeSide.Answer("InitPrices", "x|$9|b|$5|a|$4|c");
         Assert.Equal(["$4", "$5", ""], Enumerable.Range(0, 3).Select(SDKUtils.inst.GetPrice));
-        Assert.Equal(["Init Billing =0", "InitPrices报错：x|$9|b|$5|a|$4|c"], game.Errors.Select(error => error.Text));
+        Assert.Equal(["Init Billing =0", "A product has no price: x|$9|b|$5|a|$4|c"], game.Errors.Select(error => error.Text));
         game.Errors.Clear();
 
         List<int> granted = [];

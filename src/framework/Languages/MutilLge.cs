@@ -21,7 +21,7 @@ public static class MutilLge
 
         if (_Kv.TryGetValue(key, out string? text)) return text;
 
-        Log.Error("没查到：" + key);
+        Log.Error("There is no text for " + key);
         return null;
     }
 

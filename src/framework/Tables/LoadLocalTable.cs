@@ -18,7 +18,7 @@ public static class LoadLocalTable
     {
         if (tableName.Length > 0) return Resources.LoadText("cfg/" + tableName) is { } text ? Parse<TRow>(text, tableName) : [];
 
-        Log.Error("表名有问题");
+        Log.Error("A table was asked for without a name.");
         return [];
     }
 
@@ -28,7 +28,7 @@ public static class LoadLocalTable
         string[] lines = TablePacking.Unpack(text).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
         if (lines.Length <= HeaderLines)
         {
-            Log.Error("表格文件行数错误，【1】属性名称【2】变量名称【3-...】值：" + tableName);
+            Log.Error("A table has no rows below its captions and column names: " + tableName);
             return [];
         }
 
@@ -52,7 +52,8 @@ public static class LoadLocalTable
             }
             catch (Exception fault) when (fault is FormatException or OverflowException or ArgumentException)
             {
-                Log.Error($"表数据错误: Row={lineNumber} Column={i + 1} Name={column.Name} Want={column.Type.Name} Get={cells[i]}");
+                Log.Error($"A table cell can't be read: Row={lineNumber} Column={i + 1} Name={column.Name} "
+                    + $"Want={column.Type.Name} Get={cells[i]}");
             }
         }
     }

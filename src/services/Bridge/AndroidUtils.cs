@@ -82,7 +82,7 @@ public sealed class AndroidUtils : ISDKUtils
         foreach (string[] pair in text.Split(Fields.Separator).Chunk(2).Where(pair => _skus.Contains(pair[0])))
         {
             if (pair is [var sku, var price]) _SkuPrices[sku] = price;
-            else Log.Error("InitPrices报错：" + text);
+            else Log.Error("A product has no price: " + text);
         }
     }
 
