@@ -9,7 +9,7 @@ internal sealed record Options(string DataFolder, Drawing Drawing = Drawing.Gpu,
     public static string Usage => $"""
         Pomelu: five puzzle games behind one lobby.
 
-        usage: Pomelu [--data-dir DIR] [--drawing gpu|auto|cpu]
+        usage: Pomelu [--data-dir DIR] [--drawing gpu|auto|cpu] [--version] [--help]
 
           --data-dir DIR  keep saves, settings and the log in DIR instead of {UsualDataFolder}
           --drawing gpu   draw with OpenGL, as usual

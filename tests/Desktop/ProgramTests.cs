@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
+using Pomelu.Desktop;
 using Pomelu.Tests.Engine;
 
 namespace Pomelu.Tests.Desktop;
@@ -34,7 +35,22 @@ public sealed class ProgramTests : IDisposable
 
         (int code, string output) = Run([]);
         Assert.Matches(@"^The game is already running.*\s*$", output);
+        Assert.Matches(@"(?m)^\S+ \S+ Error: The game is already running", LogText());
         Assert.Equal(1, code);
+    }
+
+    [Theory]
+    [InlineData(PlantedFault.OtherThread, "The game ends on a fault that nothing caught.")]
+    [InlineData(PlantedFault.MainThread, "The game ends on a fault that nothing caught.")]
+    [InlineData(PlantedFault.UnseenTask, "A task failed, and nothing looked at it.")]
+    public void A_fault_that_nothing_caught_is_in_the_log(string place, string what)
+    {
+        (int code, _) = Run(["--drawing", "cpu"], PlayingWithoutDisplay(place));
+
+        string fault = $@"\S*{nameof(PlantedFault)}: planted on the {place}\n\s+at ";
+        Assert.Matches($@"(?m)^\S+ \S+ Exception: {Regex.Escape(what)}\n{fault}", LogText());
+        if (place == PlantedFault.UnseenTask) Assert.Equal(0, code);
+        else Assert.NotEqual(0, code);
     }
 
     [Theory]
@@ -55,6 +71,7 @@ public sealed class ProgramTests : IDisposable
 
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Matches($@"(?m)^{Regex.Escape(path)} can't be read: permission denied\. .*chown.*\s*$", output);
+        Assert.Contains($"Error: {path} can't be read", LogText());
         Assert.Equal(1, code);
         Assert.Equal(progress, File.ReadAllBytes(path));
         Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
@@ -72,23 +89,32 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, code);
     }
 
+    private string LogText() => File.ReadAllText(Path.Combine(_installation.Options.DataFolder, LogFile.Name));
+
+    /// <summary>The game plays on a display that shows nothing, drawing on the processor, with the fault planted.</summary>
+    private static Dictionary<string, string?> PlayingWithoutDisplay(string place) => new()
+    {
+        ["SDL_VIDEO_DRIVER"] = "dummy",
+        ["SDL_AUDIO_DRIVER"] = "dummy",
+        ["DOTNET_STARTUP_HOOKS"] = typeof(PlantedFault).Assembly.Location,
+        [PlantedFault.Variable] = place,
+    };
+
     /// <summary>
     /// Runs the program. Without overriding permissions, it meets them as any user would, even where the tests run as the
     /// superuser.
     /// </summary>
-    private (int ExitCode, string Output) Run(string[] options, bool withoutOverridingPermissions = false)
+    private (int ExitCode, string Output) Run(string[] options, Dictionary<string, string?>? environment = null,
+        bool withoutOverridingPermissions = false)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Pomelu.dll");
         string[] command = ["dotnet", program, "--data-dir", _installation.Options.DataFolder, .. options];
         if (withoutOverridingPermissions && Environment.IsPrivilegedProcess)
             command = ["setpriv", "--inh-caps=-all", "--bounding-set=-dac_override,-dac_read_search", .. command];
 
-        using Process game = Process.Start(new ProcessStartInfo(command[0], command[1..])
-        {
-            Environment = { ["SDL_VIDEO_DRIVER"] = "none" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach ((string name, string? value) in environment ?? new() { ["SDL_VIDEO_DRIVER"] = "none" }) start.Environment[name] = value;
+        using Process game = Process.Start(start)!;
         if (!game.WaitForExit(TimeSpan.FromSeconds(60))) game.Kill();
         return (game.ExitCode, game.StandardOutput.ReadToEnd() + game.StandardError.ReadToEnd());
     }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using Pomelu.Tools.Icons;
 using SkiaSharp;
 
@@ -19,6 +20,31 @@ public class IconsTests
         Assert.All(shipped.Zip(drawn), pair => AssertLooksAlike(pair.Second, pair.First.Png, pair.First.Side));
         AssertLooksAlike(drawn[Array.IndexOf(ProgramIcons.WindowsSides, ProgramIcons.LinuxSide)],
             File.ReadAllBytes(ProgramIcons.LinuxFile), ProgramIcons.LinuxSide);
+    }
+
+    [Fact]
+    public void The_mac_icon_holds_the_mascot_as_it_is_drawn_now_at_every_size()
+    {
+        byte[] file = File.ReadAllBytes(ProgramIcons.MacFile);
+        (string Type, byte[] Png)[] shipped = [.. IcnsImages(file)];
+        byte[][] drawn = ProgramIcons.Draw([.. ProgramIcons.MacImages.Select(image => image.Side)]);
+
+        Assert.Equal("icns", Encoding.ASCII.GetString(file, 0, 4));
+        Assert.Equal(ProgramIcons.MacImages.Select(image => image.Type), shipped.Select(image => image.Type));
+        for (int i = 0; i < drawn.Length; i++) AssertLooksAlike(drawn[i], shipped[i].Png, ProgramIcons.MacImages[i].Side);
+    }
+
+    /// <summary>Reads an .icns file: chunks of a type and a length, which counts their header, up to the file's length.</summary>
+    private static IEnumerable<(string Type, byte[] Png)> IcnsImages(byte[] file)
+    {
+        int end = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4));
+        Assert.Equal(file.Length, end);
+        for (int offset = 8; offset < end;)
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(offset + 4));
+            yield return (Encoding.ASCII.GetString(file, offset, 4), file[(offset + 8)..(offset + length)]);
+            offset += length;
+        }
     }
 
     /// <summary>Reads an .ico file as Windows does: a count, an entry for each image, and the images where they point.</summary>

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Text;
 using SkiaSharp;
 
 namespace Pomelu.Tools.Icons;
@@ -13,12 +15,21 @@ internal static class ProgramIcons
     /// <summary>One of the Windows sizes.</summary>
     public const int LinuxSide = 256;
 
+    /// <summary>
+    /// The images of a Mac icon, by the type of their chunk in an .icns file, from the Finder's small lists to a Retina
+    /// display's largest view. Each type stands for one size; those since OS X 10.7 hold PNG files.
+    /// </summary>
+    public static readonly (string Type, int Side)[] MacImages =
+        [("ic11", 32), ("ic12", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
+
     /// <summary>Where the desktop project takes them from.</summary>
     public static string Folder => Path.Combine(Path.GetDirectoryName(Resources.LocateContent())!, "src", "desktop", "Icon");
 
     public static string WindowsFile => Path.Combine(Folder, "Pomelu.ico");
 
     public static string LinuxFile => Path.Combine(Folder, "Pomelu.png");
+
+    public static string MacFile => Path.Combine(Folder, "Pomelu.icns");
 
     /// <summary>The picture as a PNG file for each side, square, with clear margins where it is not.</summary>
     public static byte[][] Draw(IReadOnlyList<int> sides)
@@ -61,6 +72,33 @@ internal static class ProgramIcons
 
         foreach (byte[] png in pngs) writer.Write(png);
         return file.ToArray();
+    }
+
+    /// <summary>
+    /// An .icns file: its type and length, then a chunk for each image, of a type, a length and the PNG file. Lengths count the
+    /// eight bytes before them, and are big-endian.
+    /// </summary>
+    public static byte[] Icns(IReadOnlyList<string> types, IReadOnlyList<byte[]> pngs)
+    {
+        const int HeaderBytes = 8;
+
+        using var file = new MemoryStream();
+        WriteHeader("icns", HeaderBytes + pngs.Sum(png => HeaderBytes + png.Length));
+        for (int i = 0; i < types.Count; i++)
+        {
+            WriteHeader(types[i], HeaderBytes + pngs[i].Length);
+            file.Write(pngs[i]);
+        }
+
+        return file.ToArray();
+
+        void WriteHeader(string type, int length)
+        {
+            file.Write(Encoding.ASCII.GetBytes(type));
+            Span<byte> bytes = stackalloc byte[sizeof(int)];
+            BinaryPrimitives.WriteInt32BigEndian(bytes, length);
+            file.Write(bytes);
+        }
     }
 
     private static byte[] Png(Art art, int side)

@@ -6,11 +6,19 @@ internal sealed class LogFile(string folder, TextWriter terminal)
     public const string Name = "pomelu.log";
     public const long MaxBytes = 512 << 10;
 
+    /// <summary>A fault that ends the game is written from whichever thread met it.</summary>
+    private static readonly Lock Writing = new();
+
     private readonly string _path = Path.Combine(folder, Name);
     private LogEntry _last;
 
     /// <summary>A fault that comes back frame after frame is written once.</summary>
     public void Write(LogEntry entry)
+    {
+        lock (Writing) WriteAlone(entry);
+    }
+
+    private void WriteAlone(LogEntry entry)
     {
         if (entry == _last) return;
         _last = entry;

@@ -13,16 +13,21 @@ public static class Resources
 
     private static string Root => Runtime.Platform.ContentFolder;
 
-    /// <summary>The "content" folder beside the program or, in a checkout, the one above it.</summary>
-    public static string LocateContent()
+    /// <summary>
+    /// The "content" folder beside the program or, in a checkout, the one above it. A Mac's application bundle keeps it among
+    /// its resources, beside the folder of the program.
+    /// </summary>
+    public static string LocateContent() => LocateContent(AppContext.BaseDirectory);
+
+    internal static string LocateContent(string programFolder)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(programFolder); folder is not null; folder = folder.Parent)
         {
-            string candidate = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "cfg"))) return candidate;
+            string[] candidates = [Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "Resources", "content")];
+            if (candidates.FirstOrDefault(candidate => Directory.Exists(Path.Combine(candidate, "cfg"))) is { } found) return found;
         }
 
-        throw new DirectoryNotFoundException($"There is no content folder in or above {AppContext.BaseDirectory}.");
+        throw new DirectoryNotFoundException($"There is no content folder in or above {programFolder}.");
     }
 
     /// <summary>The text resource of that path, which leaves out the ".txt"; null when there is none.</summary>

@@ -61,7 +61,7 @@ public abstract class ISDKUtils : Behaviour
 
     public void GetFitHeight(string text)
     {
-        Log.Info("高度适配:" + text);
+        Log.Info("Screen width, height and top inset: " + text);
         InitScreen(int.TryParse(Fields.At(text, 2), out int fit) ? fit : 0);
     }
 
