@@ -31,6 +31,7 @@ internal sealed class RareTexts : ITour
             ShowEach(layout, keys, (screen, key) => screen.Child(label).MTextFormat(key, "\n"));
 
         ShowEach("UtilsPkg/HitTxt", [99], (notice, level) => notice.Child("title1").MTextFormat("等级大于{0}解锁", level));
+        ShowEach("Game/ZiravodMain", [2000], (screen, best) => screen.Child("_TopText2/title").MTextFormat("单局得到{0}分解锁", best));
         ShowEach("Game/TaskRow", TaskManager.GetDatas(), (row, task) =>
         {
             row.Child("title")._MText = task.Name;
