@@ -15,6 +15,7 @@ internal sealed class RareTexts : ITour
         ("Game/ZiravodMain", "_TopText2/title", ["无可移动方块", "无可返回步数"]),
         ("Game/PauseTipWnd", "_BtmPanel/title", ["回到主界面!"]),
         ("Game/PauseTipWnd", "_DescLabel", ["你确定要回到主界面吗?"]),
+        ("Game/PauseTipWnd", "OKBtn", ["离开"]),
         ("Game/BubbleWnd", "_DescLab1", [.. BubbleWnd.NewBubbles.Values.Select(card => card.Name)]),
         ("Game/BubbleWnd", "_DescLab2", [.. BubbleWnd.NewBubbles.Values.Select(card => card.Description)]),
         ("Game/GuideWnd", "_DescLab1", [.. Tool.All.Select(tool => tool.Card.Name)]),

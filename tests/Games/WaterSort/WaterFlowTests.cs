@@ -144,7 +144,7 @@ public class WaterFlowTests
         MainScript.Launch();
         WaterPlayer.Enter(game).PassLevel();
         game.Run(0.6);
-        Assert.Equal("World IQ rank: 3", game.TextOf("WaterGameWnd/_Rank"));
+        Assert.Equal("World rank: 3", game.TextOf("WaterGameWnd/_Rank"));
 
         Node tip = game.Get<Node>("TipWnd/tips");
         using SKImage image = game.Capture();
@@ -158,7 +158,7 @@ public class WaterFlowTests
         At(3, [(GameParams.BackKey, 1), ("JyCoin", 59)], (game, player) =>
     {
         game.Tap(Undo);
-        Assert.Equal(("There's nothing to undo", "1", false), (game.TextOf(Tip), game.TextOf(Undo), PriceShown()));
+        Assert.Equal(("Nothing to undo", "1", false), (game.TextOf(Tip), game.TextOf(Undo), PriceShown()));
 
         player.Pour(0, 3);
         game.Tap(Undo);
@@ -258,7 +258,7 @@ public class WaterFlowTests
 
         WaterPlayer.Enter(game);
         game.Tap(Undo);
-        Assert.Equal((Level3, "There's nothing to undo"), (WaterPlayer.Position, game.TextOf(Tip)));
+        Assert.Equal((Level3, "Nothing to undo"), (WaterPlayer.Position, game.TextOf(Tip)));
 
         player.Pour(0, 3);
         player.Settle();
