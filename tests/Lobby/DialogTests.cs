@@ -2,22 +2,27 @@ namespace Pomelu.Tests.Lobby;
 
 public class DialogTests
 {
-    [Fact]
-    public void Launches_ask_for_a_rating_and_a_share_in_turns_until_the_player_has_rated()
+    // Rate is pressed at the fourth launch, whether a browser opens the page or not.
+    [Theory]
+    [InlineData("https://example.org/pomelu", true, "MainWnd GoodWnd FriendWnd GoodWnd FriendWnd MainWnd FriendWnd")]
+    [InlineData("https://example.org/pomelu", false, "MainWnd GoodWnd FriendWnd GoodWnd FriendWnd MainWnd FriendWnd")]
+    [InlineData("", true, "MainWnd MainWnd FriendWnd MainWnd FriendWnd MainWnd FriendWnd")]
+    public void Launches_ask_for_a_rating_and_a_share_in_turns_until_the_player_has_rated(
+        string storePage, bool canOpen, string expected)
     {
         using var installation = new Installation();
-        File.WriteAllText(
-            Path.Combine(installation.Options.DataFolder, SettingsFile.Name), "[links]\nstore_page = https://example.org/pomelu");
+        File.WriteAllText(Path.Combine(installation.Options.DataFolder, SettingsFile.Name), $"[links]\nstore_page = {storePage}");
         string[] prompts = [.. Enumerable.Range(1, 7).Select(launch => installation.Play(game =>
         {
+            game.Device.CanOpen = canOpen;
             game.RunUntil(() => game.IsShown("MainWnd"));
             game.Run(1);
             string top = UIRoot.inst.GetLast()!._WndName;
-            if (launch == 4) game.Tap("GoodWnd/_GoodBtn");
+            if (launch == 4 && top == "GoodWnd") game.Tap("GoodWnd/_GoodBtn");
             return top;
         }))];
 
-        Assert.Equal(["MainWnd", "GoodWnd", "FriendWnd", "GoodWnd", "FriendWnd", "MainWnd", "FriendWnd"], prompts);
+        Assert.Equal(expected, string.Join(' ', prompts));
     }
 
     [Fact]

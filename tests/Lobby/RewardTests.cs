@@ -154,7 +154,7 @@ public class RewardTests
         // The gifts are in the wallet with the levels; the coin button counts them as they land.
         game.RunUntil(() => game.IsShown("LevelTipWnd"));
         Assert.Equal(
-            ("Level 3 reached!", 140, "100"), (game.TextOf("LevelTipWnd/_DescLab"), Msg.GetCoins(), game.TextOf("MainWnd/_CoinBtn")));
+            ("Player level 3 reached!", 140, "100"), (game.TextOf("LevelTipWnd/_DescLab"), Msg.GetCoins(), game.TextOf("MainWnd/_CoinBtn")));
         game.Run(5);
         Assert.Equal((140, "140", false), (Msg.GetCoins(), game.TextOf("MainWnd/_CoinBtn"), game.IsShown("LevelTipWnd")));
         Assert.Equal([20, 30, 30, 50, 50, 100], new[] { 20, 21, 40, 41, 60, 61 }.Select(LevelTipsWnd.GiftFor));

@@ -12,7 +12,7 @@ public sealed class FitTests : IDisposable
     public void Dispose() => Directory.Delete(_content, recursive: true);
 
     [Fact]
-    public void Every_text_is_readable_in_every_language_and_no_banner_covers_a_control()
+    public void Every_text_comes_from_the_locale_files_and_reads_in_every_language_and_no_banner_covers_a_control()
     {
         Inspector inspector = Inspect([.. Tours.All, new EveryLayout(), new RareTexts()]);
 
@@ -22,11 +22,13 @@ public sealed class FitTests : IDisposable
     }
 
     [Fact]
-    public void A_box_that_only_English_fits_and_a_button_under_the_banner_are_found()
+    public void A_box_that_only_English_fits_a_text_made_in_code_and_a_button_under_the_banner_are_found()
     {
         string[] faults = Inspect([new SpoiltLobby()]).Faults;
 
         Assert.Contains(faults, fault => fault.Contains("_LogBtn/title (de) shows at size"));
+        Assert.Contains(faults, fault => fault.EndsWith("_GoodBtn/title shows words that no locale file holds: X120", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, fault => fault.Contains("_SpinBtn"));
         Assert.DoesNotContain(faults, fault => fault.Contains("(en)"));
         Assert.Contains(faults, fault => fault.EndsWith("_GoodBtn lies under TipBanner", StringComparison.Ordinal));
     }
@@ -50,6 +52,8 @@ public sealed class FitTests : IDisposable
             game.Get<Label>("MainWnd/_LogBtn/title").Width = 60;
             game.Get<Node>("MainWnd/_GoodBtn").Y = 1050;
             game.Get<Node>("MainWnd/_GoodBtn").BringToFront();
+            game.Get<Label>("MainWnd/_GoodBtn/title").Text = "X120";
+            game.Get<Label>("MainWnd/_SpinBtn/title").Text = "[color=#FFD95A]+120[/color] 3/5";
             shoot("lobby");
         }
     }

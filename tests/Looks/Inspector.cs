@@ -11,6 +11,8 @@ internal sealed class Inspector
     /// <summary>Captions are set at the smallest size itself, and may give up half a unit of it.</summary>
     private const float Tolerance = 0.5f;
 
+    private static readonly string[] NameLabels = ["/LanguageChoice/title", "/BoardRow/name"];
+
     private readonly ConcurrentDictionary<string, bool> _measured = [];
     private readonly ConcurrentDictionary<string, bool> _keys = [];
     private readonly ConcurrentDictionary<string, bool> _faults = [];
@@ -35,6 +37,8 @@ internal sealed class Inspector
             .Select(label => (label, label.Key, label.Text))];
         var unseen = texts.Where(text => _measured.TryAdd(Fingerprint(text.Label), true)).ToList();
         foreach (string key in unseen.SelectMany(text => MarkedTexts.KeysIn(text.Marked))) _keys[key] = true;
+        foreach (var text in unseen.Where(text => !HoldsNames(text.Label) && WordsOfCode(text.Marked).Any(char.IsLetter)))
+            _faults[$"{PathOf(text.Label)} shows words that no locale file holds: {text.Marked.ReplaceLineEndings(" ")}"] = true;
 
         foreach (Language language in Language.All)
         {
@@ -70,6 +74,11 @@ internal sealed class Inspector
         static bool IsControl(Node node) =>
             node.IsShown && (node is Button || node.IsClickable || node.Draggable) && node.Width < Stage.Width;
     }
+
+    private static string WordsOfCode(string marked) => MarkedTexts.Unmarked(marked).Replace(Runtime.Device.UserName, "");
+
+    /// <summary>Names of languages and of players read the same in every language.</summary>
+    private static bool HoldsNames(Label label) => NameLabels.Any(PathOf(label).EndsWith);
 
     private static SKRect BoundsOf(Node node)
     {

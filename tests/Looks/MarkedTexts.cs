@@ -25,6 +25,24 @@ internal static partial class MarkedTexts
 
     public static IEnumerable<string> KeysIn(string marked) => Mark().Matches(marked).Select(KeyOf);
 
+    /// <summary>
+    /// What code wrote into a shown text around and into its marks, such as "+" or a number: the marks give way to their
+    /// arguments, inner ones first, and the markup goes.
+    /// </summary>
+    public static string Unmarked(string marked)
+    {
+        string outer;
+        do
+        {
+            outer = marked;
+            marked = InnerMark().Replace(outer, mark =>
+                string.Join(' ', mark.Groups["argument"].Captures.Select(argument => argument.Value)));
+        }
+        while (marked != outer);
+
+        return StyleTag().Replace(marked, " ");
+    }
+
     public static string Translate(string marked, Language language) => Mark().Replace(marked, mark => string.Format(
         TextsByCode[language.Code][KeyOf(mark)],
         [.. mark.Groups["argument"].Captures.Select(argument => argument.Value)]));
@@ -32,6 +50,12 @@ internal static partial class MarkedTexts
     private static string KeyOf(Match mark) => Keys[int.Parse(mark.Groups["number"].Value)];
 
     private static string FileOf(string content, string code) => Path.Combine(content, "cfg", "locales", code + ".txt");
+
+    [GeneratedRegex(@"\[(color=[^\]]*|/color|size=\d+|/size|br)\]|\[img\][^\[]*\[/img\]")]
+    private static partial Regex StyleTag();
+
+    [GeneratedRegex(@"«\d+(¦(?<argument>[^¦«»]*))*»")]
+    private static partial Regex InnerMark();
 
     [GeneratedRegex(@"«(?<number>\d+)(¦(?<argument>[^¦»]*))*»")]
     private static partial Regex Mark();

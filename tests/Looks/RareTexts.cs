@@ -15,6 +15,7 @@ internal sealed class RareTexts : ITour
         ("Game/ZiravodMain", "_TopText2/title", ["无可移动方块", "无可返回步数"]),
         ("Game/PauseTipWnd", "_BtmPanel/title", ["回到主界面!"]),
         ("Game/PauseTipWnd", "_DescLabel", ["你确定要回到主界面吗?"]),
+        ("Game/PauseTipWnd", "OKBtn", ["离开"]),
         ("Game/BubbleWnd", "_DescLab1", [.. BubbleWnd.NewBubbles.Values.Select(card => card.Name)]),
         ("Game/BubbleWnd", "_DescLab2", [.. BubbleWnd.NewBubbles.Values.Select(card => card.Description)]),
         ("Game/GuideWnd", "_DescLab1", [.. Tool.All.Select(tool => tool.Card.Name)]),
@@ -31,6 +32,7 @@ internal sealed class RareTexts : ITour
             ShowEach(layout, keys, (screen, key) => screen.Child(label).MTextFormat(key, "\n"));
 
         ShowEach("UtilsPkg/HitTxt", [99], (notice, level) => notice.Child("title1").MTextFormat("等级大于{0}解锁", level));
+        ShowEach("Game/ZiravodMain", [2000], (screen, best) => screen.Child("_TopText2/title").MTextFormat("单局得到{0}分解锁", best));
         ShowEach("Game/TaskRow", TaskManager.GetDatas(), (row, task) =>
         {
             row.Child("title")._MText = task.Name;

@@ -76,16 +76,17 @@ public class BridgeTests
     });
 
     [Theory]
-    [InlineData("", true, false)]
-    [InlineData("https://example.org/pomelu", false, false)]
-    [InlineData("https://example.org/pomelu", true, true)]
-    public void Only_a_store_page_that_opened_counts_as_rated(string storePage, bool canOpen, bool isRated) =>
+    [InlineData("", true, true)]
+    [InlineData("https://example.org/pomelu", false, true)]
+    [InlineData("https://example.org/pomelu", true, false)]
+    public void A_press_on_rate_tells_what_failed_and_asks_no_more_once_a_store_page_is_set(
+        string storePage, bool canOpen, bool isTold) =>
         Launch.Engine(game =>
         {
             game.Start($"[links]\nstore_page = {storePage}");
             game.Device.CanOpen = canOpen;
             Msg.Send(MsgID.SendGood);
-            Assert.Equal((isRated, !isRated), (Msg.Send(MsgID.CanReview)!._B, game.IsShown("Notice")));
+            Assert.Equal((true, isTold), (Msg.Send(MsgID.CanReview)!._B, game.IsShown("Notice")));
         });
 
     [Fact]

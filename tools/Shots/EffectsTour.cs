@@ -71,7 +71,7 @@ internal sealed class EffectsTour : ITour
     private static void PlayTexts(Component set)
     {
         PopTxt.Get(new Vector2(160, 160), "+10", 0.5f, set);
-        PopTxt.Get(new Vector2(520, 160), "COOL\n+50", 0.5f, set).SetColor(SKColors.Cyan);
+        PopTxt.Get(new Vector2(520, 160), MutilLge.GetValue("酷") + "\n+50", 0.5f, set).SetColor(SKColors.Cyan);
         Pop2Txt.Get(new Vector2(360, 1100), "+1", 0.5f, set);
         (UIGreat._StartPos, UIText._StartPos, UIFullEffect._Root) = (new Vector2(360, 380), new Vector2(360, 540), set);
         UIGreat.Get(3);

@@ -31,8 +31,10 @@ public static class GameParams
     /// <summary>Restarts since the last win.</summary>
     internal static int _WaterRestartNum { get; set; }
 
-    /// <summary>The undos that are free or that the wallet would pay for.</summary>
-    internal static int _BackNum => _FreeBackNum + Msg.GetCoins() / _BackCoin;
+    /// <summary>The undos left that cost nothing. The button shows these, or else the price of the next.</summary>
+    internal static int _BackNum => _FreeBackNum;
+
+    internal static bool CanPayBack => _FreeBackNum > 0 || Msg.GetCoins() >= _BackCoin;
 
     /// <summary>The free extra bottles.</summary>
     internal static int _AddNum { get; private set; }

@@ -96,7 +96,7 @@ internal sealed class MainWnd : LobbyWnd
         foreach ((Component tile, LobbyEntry game) in Entries)
         {
             tile.Controller("_Unlock").On = _CurLv < game.UnlockLevel;
-            tile.Child("_UnlockDecLab").MTextFormat("{0} 解锁", $"Lv.{game.UnlockLevel}");
+            tile.Child("_UnlockDecLab").MTextFormat("{0} 解锁", game.UnlockLevel);
         }
     }
 

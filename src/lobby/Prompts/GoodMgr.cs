@@ -13,11 +13,14 @@ public sealed class GoodMgr : MessagerBase, IMgr, ITime
 
     private static bool _OpenedStore => PrefsMgr.GetInt(OpenedKey) == 1;
 
+    /// <summary>Rated already, or there is nowhere to rate: the player is not asked.</summary>
+    private static bool _AsksNoMore => _OpenedStore || !SDKUtils.inst.HasStorePage;
+
     public void InitMgr()
     {
         Bind(MsgID.OpenGoodWnd, OpenGoodWnd);
         this.BindDone(MsgID.SendGood, SendGood);
-        Bind(MsgID.CanReview, _ => MsgRstBool.Get(_OpenedStore));
+        Bind(MsgID.CanReview, _ => MsgRstBool.Get(_AsksNoMore));
     }
 
     public bool OnUpdate(int tick)
@@ -26,16 +29,17 @@ public sealed class GoodMgr : MessagerBase, IMgr, ITime
         return true;
     }
 
-    // A page that never opened leaves the prompt to come back.
+    // A press counts even when no browser opened the page, or else nothing the player does could stop the prompt.
     private static void SendGood()
     {
-        if (SDKUtils.inst.JumpAppStore()) PrefsMgr.SetInt(OpenedKey, 1);
+        SDKUtils.inst.JumpAppStore();
+        PrefsMgr.SetInt(OpenedKey, 1);
     }
 
     private IMsgRst OpenGoodWnd(IMsg msg)
     {
         bool forced = ((MsgInt)msg)._Value == 1;
-        if (forced || (_Timeing > _MaxTime && !_OpenedStore)) _UI.Open();
+        if (forced || (_Timeing > _MaxTime && !_AsksNoMore)) _UI.Open();
         return MsgRstInt.One;
     }
 }

@@ -78,7 +78,7 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
         row.Alpha = 1;
         row.Child("title")._MText = task._Title;
         row.Child("desc").MTextFormat(task._Desc, task._MaxProgress != 0 ? task._MaxProgress : task._StrValue);
-        row.Child("coinLab").Text = $"x{task._Reward}";
+        row.Child("coinLab").Text = $"+{task._Reward}";
         row.Controller("quick").On = task._IsDaily == 1;
         ShowPicture(row, TaskKinds.PictureOf(task._Type));
 

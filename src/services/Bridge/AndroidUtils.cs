@@ -41,7 +41,9 @@ public sealed class AndroidUtils : ISDKUtils
 
     public override void Clipboard(string title, string text) => Native.CopyTextToClipboard(title, text);
 
-    public override bool JumpAppStore() => Native.JumpAppStore();
+    public override bool HasStorePage => Native.HasStorePage;
+
+    public override void JumpAppStore() => Native.JumpAppStore();
 
     public override void JumpAppStoreUrl(string url) => Native.JumpAppStoreURL(url);
 

@@ -38,8 +38,10 @@ public interface INativeSide
 
     void CopyTextToClipboard(string title, string text);
 
-    /// <summary>Opens the game's store page. False when it could not: the player has been told why.</summary>
-    bool JumpAppStore();
+    bool HasStorePage { get; }
+
+    /// <summary>Opens the game's store page, or tells the player why it can't.</summary>
+    void JumpAppStore();
 
     void JumpAppStoreURL(string address);
 

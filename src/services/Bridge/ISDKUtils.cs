@@ -33,8 +33,11 @@ public abstract class ISDKUtils : Behaviour
 
     public abstract void Clipboard(string title, string text);
 
-    /// <summary>Opens the game's store page, and answers whether it did.</summary>
-    public abstract bool JumpAppStore();
+    /// <summary>Whether the game has a store page to rate it on.</summary>
+    public abstract bool HasStorePage { get; }
+
+    /// <summary>Opens the game's store page, or tells the player why it can't.</summary>
+    public abstract void JumpAppStore();
 
     /// <summary>Opens a web page, or the shipped privacy page.</summary>
     public abstract void JumpAppStoreUrl(string url);

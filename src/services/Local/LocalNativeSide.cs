@@ -55,7 +55,9 @@ internal sealed class LocalNativeSide : INativeSide
         Overlay.ShowNotice(MutilLge.GetValue(Copied));
     }
 
-    public bool JumpAppStore() => Open(AppSettings.StorePage, MutilLge.GetValue(NoHandler));
+    public bool HasStorePage => AppSettings.StorePage != "";
+
+    public void JumpAppStore() => Open(AppSettings.StorePage, MutilLge.GetValue(NoHandler));
 
     public void JumpAppStoreURL(string address) => Open(address, MutilLge.GetValue(NoHandler));
 
@@ -66,18 +68,11 @@ internal sealed class LocalNativeSide : INativeSide
         $"mailto:{Uri.EscapeDataString(to).Replace("%40", "@")}"
         + $"?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
 
-    /// <summary>False when the address is missing, not allowed or not opened, which the player is told.</summary>
-    private static bool Open(string address, string? failureNotice)
+    /// <summary>Tells the player when the address is missing, not allowed or not opened.</summary>
+    private static void Open(string address, string? failureNotice)
     {
-        if (address == "")
-        {
-            Overlay.ShowNotice(MutilLge.GetValue(NoAddress));
-            return false;
-        }
-
-        if (Permitted(address) is { } uri && Runtime.Device.Open(uri)) return true;
-        Overlay.ShowNotice(failureNotice);
-        return false;
+        if (address == "") Overlay.ShowNotice(MutilLge.GetValue(NoAddress));
+        else if (Permitted(address) is not { } uri || !Runtime.Device.Open(uri)) Overlay.ShowNotice(failureNotice);
     }
 
     /// <summary>Any other address could make the desktop run a program or open a file of somebody else's choosing.</summary>

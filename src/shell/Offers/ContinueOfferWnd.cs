@@ -113,7 +113,8 @@ public abstract class ContinueOfferWnd : UIBase
         return button;
     }
 
-    private void ShowPrice() => _UseCoinBtn.Text = $"x{Price}";
+    /// <summary>Beside the coin, as every price is shown.</summary>
+    private void ShowPrice() => _UseCoinBtn.Text = Price.ToString();
 
     private void ShowButton()
     {

@@ -49,7 +49,7 @@ public class BlocksEndTests
         Assert.Equal([1, 1, 1, 0], player.PieceSizes);
 
         LoseAgain(Offer);
-        Assert.Equal("x300", game.Get<Component>(Offer).Child("_UseCoinBtn").Text);
+        Assert.Equal("300", game.Get<Component>(Offer).Child("_UseCoinBtn").Text);
         game.Tap($"{Offer}/_ContinueAdsBtn");
         game.WatchVideo();
         game.RunUntil(() => player.CanPlay);
@@ -62,7 +62,7 @@ public class BlocksEndTests
         new Listener().Bind(MsgID.HasVideo, _ => MsgRstBool.Get(false));
         LoseAgain(Offer);
         SetCoins(510);
-        Assert.Equal("x500", game.TextOf($"{Offer}/_UseCoinBtn"));
+        Assert.Equal("500", game.TextOf($"{Offer}/_UseCoinBtn"));
         game.Tap($"{Offer}/_UseCoinBtn");
         game.Run(2.5);
         Assert.Equal(10, Msg.GetCoins());
@@ -80,7 +80,7 @@ public class BlocksEndTests
         Assert.True(player.TryMove());
 
         LoseAgain(Offer);
-        Assert.Equal("x150", game.TextOf($"{Offer}/_UseCoinBtn"));
+        Assert.Equal("150", game.TextOf($"{Offer}/_UseCoinBtn"));
 
         void LoseAgain(string window)
         {

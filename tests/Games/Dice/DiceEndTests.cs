@@ -16,12 +16,12 @@ public class DiceEndTests
         GlobalData.ScoreAdd(300);
         GlobalData.CollectAdd(40);
 
-        Assert.Equal(("_FreeBtn", "x150"), ReachOffer(game, player));
+        Assert.Equal(("_FreeBtn", "150"), ReachOffer(game, player));
         game.Tap($"{Offer}/_FreeBtn");
         AwaitRevival(game, player);
 
         // Too few coins open the shop, where the countdown waits and the balance changes.
-        Assert.Equal(("_UseCoinBtn", "x300"), ReachOffer(game, player));
+        Assert.Equal(("_UseCoinBtn", "300"), ReachOffer(game, player));
         game.Tap($"{Offer}/_UseCoinBtn");
         game.Run(12);
         Msg.InComeCoins(1000 - Msg.GetCoins(), "test");
@@ -31,7 +31,7 @@ public class DiceEndTests
         AwaitRevival(game, player);
         Assert.Equal(700, Msg.GetCoins());
 
-        Assert.Equal(("_UseCoinBtn", "x500"), ReachOffer(game, player));
+        Assert.Equal(("_UseCoinBtn", "500"), ReachOffer(game, player));
         game.Tap($"{Offer}/_UseCoinBtn");
         AwaitRevival(game, player);
         Assert.Equal(200, Msg.GetCoins());
@@ -48,7 +48,7 @@ public class DiceEndTests
         game.Tap("DiceResultWnd/_Replay");
         game.Run(3);
         Assert.Equal((DiceGame.Empty, "00000", "0/100"), (DiceBoards.Current, game.Wheels, game.TextOf("DiceMain/_Super/bar")));
-        Assert.Equal(("_UseCoinBtn", "x150"), ReachOffer(game, player));
+        Assert.Equal(("_UseCoinBtn", "150"), ReachOffer(game, player));
 
         game.Run(9.2);
         Assert.Equal("0", game.TextOf($"{Offer}/_Number"));

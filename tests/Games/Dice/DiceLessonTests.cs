@@ -22,7 +22,7 @@ public class DiceLessonTests
         player.Drop(102);
         player.Drop(301);
         Assert.Equal(DiceGame.Whole(". ..1 .21"), DiceBoards.Current);
-        Assert.Equal(("Tap to rotate", ""), (game.TextOf("_GuideTips/tex2"), PrefsMgr.GetString(DiceHistory.Key)));
+        Assert.Equal(("Click to rotate", ""), (game.TextOf("_GuideTips/tex2"), PrefsMgr.GetString(DiceHistory.Key)));
 
         player.Turn();
         player.Turn();

@@ -58,7 +58,7 @@ public class FallingEndTests
         {
             player.Lose();
             game.RunUntil(() => game.IsShown("DiceContinueWnd"));
-            Assert.Equal("x500", game.TextOf("_UseCoinBtn"));
+            Assert.Equal("500", game.TextOf("_UseCoinBtn"));
             Assert.False(game.IsShown("_FreeBtn") || game.IsShown("_ContinueAdsBtn"));
 
             game.Tap("DiceContinueWnd/_UseCoinBtn");

@@ -88,12 +88,15 @@ public class FallingPlayTests
         (game, player) =>
         {
             game.Tap("ZiravodMain/_Hnit");
-            Assert.False(game.IsShown("_GridGuideKuang"));
+            Assert.Equal((false, "Score 800 in one game to unlock"), (game.IsShown("_GridGuideKuang"), game.TextOf("_TopText2")));
+            game.Run(2.1);
+            game.Tap("ZiravodMain/_Back");
+            Assert.Equal("Score 2000 in one game to unlock", game.TextOf("_TopText2"));
 
             PlayTurn();
-            Assert.False(game.Get<Button>("_Hnit").Enabled);
+            Assert.True(game.Get<Button>("_Hnit").Grayed);
             PlayTurn();
-            Assert.Equal((true, false), (game.Get<Button>("_Hnit").Enabled, game.Get<Button>("_Back").Enabled));
+            Assert.Equal((false, true), (game.Get<Button>("_Hnit").Grayed, game.Get<Button>("_Back").Grayed));
 
             PrefsMgr.SetInt("_ZiravodMaxScore", 2000);
             PlayTurn();

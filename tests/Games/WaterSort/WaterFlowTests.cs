@@ -144,7 +144,7 @@ public class WaterFlowTests
         MainScript.Launch();
         WaterPlayer.Enter(game).PassLevel();
         game.Run(0.6);
-        Assert.Equal("World IQ rank: 3", game.TextOf("WaterGameWnd/_Rank"));
+        Assert.Equal("World rank: 3", game.TextOf("WaterGameWnd/_Rank"));
 
         Node tip = game.Get<Node>("TipWnd/tips");
         using SKImage image = game.Capture();
@@ -154,10 +154,11 @@ public class WaterFlowTests
     });
 
     [Fact]
-    public void Undo_is_free_then_paid_then_refused() => At(3, [(GameParams.BackKey, 1), ("JyCoin", 59)], (game, player) =>
+    public void Undo_is_free_then_shows_its_price_before_it_is_paid_then_refused() =>
+        At(3, [(GameParams.BackKey, 1), ("JyCoin", 59)], (game, player) =>
     {
         game.Tap(Undo);
-        Assert.Equal(("There's nothing to undo", "2"), (game.TextOf(Tip), game.TextOf(Undo)));
+        Assert.Equal(("Nothing to undo", "1", false), (game.TextOf(Tip), game.TextOf(Undo), PriceShown()));
 
         player.Pour(0, 3);
         game.Tap(Undo);
@@ -173,16 +174,19 @@ public class WaterFlowTests
         List<TaskType> tasks = RecordTasks();
         game.Tap(Undo);
         Assert.Equal([TaskType.LJ_BackTools, TaskType.Daily_Tools], tasks);
-        Assert.Equal((59, 0, "1"), (Msg.GetCoins(), PrefsMgr.GetInt(GameParams.BackKey), game.TextOf(Undo)));
+        Assert.Equal((59, 0, true), (Msg.GetCoins(), PrefsMgr.GetInt(GameParams.BackKey), PriceShown()));
+        Assert.Equal("30", game.TextOf(Undo + "/_CoinTitle"));
         game.Tap(Undo);
-        Assert.Equal((29, "30"), (Msg.GetCoins(), game.TextOf(Undo + "/_CoinTitle")));
+        Assert.Equal((29, true), (Msg.GetCoins(), PriceShown()));
         Assert.Equal("0,3,3,3|1,1,1,2|2,2,3,2|0,0,0,1|0,0,0,0", WaterPlayer.Position);
         Assert.Equal([3, 4, 4, 1, 0], WaterPlayer.Bottles.Select(bottle => bottle._Waters.Fill));
 
         game.Tap(Undo);
         Assert.True(Msg.Send(MsgID.OpendShop)!._B);
         Msg.InComeCoins(70, "test");
-        Assert.Equal(("3", false), (game.TextOf(Undo), game.IsShown(Undo + "/_CoinTitle")));
+        Assert.True(PriceShown());
+
+        bool PriceShown() => game.IsShown(Undo + "/_CoinTitle");
     });
 
     [Fact]
@@ -254,7 +258,7 @@ public class WaterFlowTests
 
         WaterPlayer.Enter(game);
         game.Tap(Undo);
-        Assert.Equal((Level3, "There's nothing to undo"), (WaterPlayer.Position, game.TextOf(Tip)));
+        Assert.Equal((Level3, "Nothing to undo"), (WaterPlayer.Position, game.TextOf(Tip)));
 
         player.Pour(0, 3);
         player.Settle();

@@ -30,6 +30,26 @@ public class WaterPourTests
     });
 
     [Fact]
+    public void A_tap_means_the_bottle_under_it_and_one_that_hits_none_puts_the_lifted_one_back() => At(3, [], (game, player) =>
+    {
+        IReadOnlyList<DefineUI> bottles = WaterPlayer.Bottles;
+        player.Tap(1);
+        game.Run(0.3);
+        game.Tap(new Vector2(Stage.Width - 20, bottles[4]._Box.GlobalCenter.Y));
+        Assert.Equal((Level3, DefineUI.Moving), (WaterPlayer.Position, bottles[1]._Poureding));
+        player.Settle();
+
+        // A bottle on its way down is still the one tapped, and can't take water until it stands.
+        player.Tap(4);
+        game.Run(0.3);
+        player.Tap(4);
+        player.Tap(1);
+        player.Tap(4);
+        game.Run(0.3);
+        Assert.Equal((Level3, -66), (WaterPlayer.Position, Lift(bottles[1])));
+    });
+
+    [Fact]
     public void Two_pours_fill_one_bottle_at_once() => At(3, [], (game, player) =>
     {
         DefineUI target = WaterPlayer.Bottles[4];

@@ -37,7 +37,9 @@ internal sealed class ScriptedNativeSide : INativeSide
 
     public void CopyTextToClipboard(string title, string text) { }
 
-    public bool JumpAppStore() => true;
+    public bool HasStorePage => true;
+
+    public void JumpAppStore() { }
 
     public void JumpAppStoreURL(string address) { }
 

@@ -36,7 +36,8 @@ internal sealed class ElsContinueWnd : ContinueOfferWnd
         (callback_success, callback_cancel) = (success, cancel);
     }
 
-    public override void ChangeLge() => SetTitle("继续[大]");
+    /// <summary>Titled as the other games' offers are.</summary>
+    public override void ChangeLge() => SetTitle("继续？");
 
     public override bool OnUpdate(int tick)
     {

@@ -6,6 +6,7 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     private const int PopDelayMs = 120;
     private const int PopDelayPerRingMs = 80;
     private const int MaxUncoolCount = 10;
+    private const string CoolKey = "酷";
     private const float BoltDelaySeconds = 0.1f;
     private const float ComboTextSeconds = 0.5f;
 
@@ -78,7 +79,7 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
         DieAction.Start(ball, PopDelayMs);
         int removed = FallAction(popped, origin);
         int bonus = window.AddCombo();
-        if (bonus > 0) JumpCombo(ball, removed > MaxUncoolCount ? $"COOL\n+{bonus}" : $"+{bonus}");
+        if (bonus > 0) JumpCombo(ball, removed > MaxUncoolCount ? $"{MutilLge.GetValue(CoolKey)}\n+{bonus}" : $"+{bonus}");
     }
 
     /// <summary>Pops a match, drops what hung from it and scores both. Answers how many bubbles that is.</summary>

@@ -9,9 +9,9 @@ public sealed class BubblePauseWnd : PauseWnd
 
     protected override string? Leaderboard => LeaderboardIds.Bubble;
 
-    protected override void RestartBtn() => Wire("_RestartBtn", () => Leave(PauseStatus.Restart, "重新开始!", "你确定要重新开始吗?"));
+    protected override void RestartBtn() => Wire("_RestartBtn", () => Leave(PauseStatus.Restart, "重新开始!", "你确定要重新开始吗?", "重新开始"));
 
-    protected override void HomeBtn() => Wire("_HomeBtn", () => Leave(PauseStatus.Home, "回到主界面!", "你确定要回到主界面吗?"));
+    protected override void HomeBtn() => Wire("_HomeBtn", () => Leave(PauseStatus.Home, "回到主界面!", "你确定要回到主界面吗?", "离开"));
 
     protected override void OnRestart() => Msg.Send(MsgID.OpenBubble);
 
@@ -21,7 +21,7 @@ public sealed class BubblePauseWnd : PauseWnd
         Msg.Send(MsgID.OpenBubbleLevelWnd);
     }
 
-    private void Leave(PauseStatus how, string title, string question)
+    private void Leave(PauseStatus how, string title, string question, string confirm)
     {
         if (GameParams._ComboWin == 0 || GameParams._CurLv <= GameParams._OpenWinCombo)
         {
@@ -30,7 +30,7 @@ public sealed class BubblePauseWnd : PauseWnd
         }
 
         _PauseTipWnd.Open();
-        _PauseTipWnd.SetValue(title, question, () =>
+        _PauseTipWnd.SetValue(title, question, confirm, () =>
         {
             GameParams.ResetComboWin();
             CloseWith(how);

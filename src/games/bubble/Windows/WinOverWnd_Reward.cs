@@ -18,7 +18,7 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
         _isPaying = false;
         Rewards.Credit(Gift, Reason(Gift));
         _Wnd.Child("_GiftLab").Text = $"+{Gift}";
-        _Wnd.Child("_RewardBtn").Text = $"X{Gift * VideoFactor}";
+        _Wnd.Child("_RewardBtn").Text = $"[img]ui://coin[/img]{Gift * VideoFactor}";
         _Wnd.Child("_RewardBtn").OnClick(OnReward);
         base.OnOpen();
     }

@@ -29,10 +29,13 @@ internal sealed class TextLoop(Component window)
     }
 
     /// <summary>Says something on the second line for a moment, such as why a button did nothing.</summary>
-    public void Tip(string key)
+    public void Tip(string key) => Say(MutilLge.GetValue(key) ?? "");
+
+    /// <summary>As <see cref="Tip"/>, with a text already translated.</summary>
+    public void Say(string text)
     {
         _TopText2.Visible = true;
-        _TopText2._MText = key;
+        _TopText2.Text = text;
         _TopText2.Transition("_Fade").Play(() => _TopText2.Visible = false);
     }
 

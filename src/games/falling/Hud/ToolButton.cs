@@ -6,6 +6,7 @@ namespace Falling;
 internal sealed class ToolButton
 {
     private const int FirstUses = 10;
+    private const string UnlockTip = "单局得到{0}分解锁";
     private const int UsesPerVideo = 3;
 
     private readonly Button _button;
@@ -29,6 +30,9 @@ internal sealed class ToolButton
 
     public bool IsEmpty => Uses <= 0;
 
+    /// <summary>A locked button still answers a tap, with what unlocks it.</summary>
+    public bool IsLocked => _button.Grayed;
+
     private int Uses
     {
         get => PrefsMgr.GetInt(_countKey, FirstUses);
@@ -46,7 +50,7 @@ internal sealed class ToolButton
         if (!_button.Visible) return;
 
         if (ZiravodParam._MaxScore >= _unlockBest && PrefsMgr.GetInt(_unlockKey) <= 0) PrefsMgr.SetInt(_unlockKey, 1);
-        _button.Enabled = PrefsMgr.GetInt(_unlockKey) > 0;
+        _button.Grayed = PrefsMgr.GetInt(_unlockKey) <= 0;
         Redraw();
     }
 
@@ -56,6 +60,8 @@ internal sealed class ToolButton
         Msg.CompleteTask(TaskType.Daily_Tools);
     }
 
+    public string LockedTip() => MutilLge.Format(UnlockTip, _unlockBest);
+
     public void OfferRefill() => Msg.ShowVideo(earned =>
     {
         if (earned) Uses = UsesPerVideo;
@@ -63,7 +69,7 @@ internal sealed class ToolButton
 
     private void Redraw()
     {
-        _button.Controller("_Status").Page = (int)(!_button.Enabled ? Look.Locked : IsEmpty ? Look.Video : Look.Count);
+        _button.Controller("_Status").Page = (int)(IsLocked ? Look.Locked : IsEmpty ? Look.Video : Look.Count);
         _button.Title = Uses.ToString();
     }
 }

@@ -53,6 +53,12 @@ internal sealed class ZiravodUI
     private void _OnClickHnit(TouchEvent touch)
     {
         if (_Mgr._HnitMgr._IsHnit || !ZiravodParam._CAN_MOVE) return;
+        if (_Hint.IsLocked)
+        {
+            _Mgr._TextLoop.Say(_Hint.LockedTip());
+            return;
+        }
+
         if (_Hint.IsEmpty)
         {
             _Hint.OfferRefill();
@@ -68,6 +74,12 @@ internal sealed class ZiravodUI
     private void _OnClickBack()
     {
         if (!ZiravodParam._CAN_MOVE) return;
+        if (_Back.IsLocked)
+        {
+            _Mgr._TextLoop.Say(_Back.LockedTip());
+            return;
+        }
+
         if (_Back.IsEmpty)
         {
             _Back.OfferRefill();

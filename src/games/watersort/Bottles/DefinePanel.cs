@@ -128,10 +128,15 @@ internal sealed class DefinePanel
         touch.StopPropagation();
 
         Vector2 point = _Root.GlobalToLocal(touch.Position);
-        DefineUI? tapped = _GuideIndex >= 0 ? _Defines[_GuideIndex]
-            : _Defines.Where(view => view._Poureding != DefineUI.Moving)
-                .MinBy(view => Vector2.DistanceSquared(view._TouchXY, point));
-        if (tapped is null) return;
+        DefineUI? tapped = _GuideIndex >= 0 ? _Defines[_GuideIndex] : _Defines.Find(view => view.Covers(point));
+        if (tapped is null)
+        {
+            PutBack();
+            return;
+        }
+
+        // A bottle on its way takes no tap, and passes none to its neighbour.
+        if (tapped._Poureding == DefineUI.Moving) return;
 
         if (tapped == _Select)
         {
@@ -146,6 +151,12 @@ internal sealed class DefinePanel
         {
             Lift(tapped);
         }
+    }
+
+    private void PutBack()
+    {
+        _Select?.DisSelect();
+        _Select = null;
     }
 
     private void Lift(DefineUI view)

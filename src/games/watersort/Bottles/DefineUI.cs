@@ -30,8 +30,11 @@ internal sealed partial class DefineUI : Pooled
 
     public BottleSlot Slot { get; private set; }
 
-    /// <summary>The point that a tap is measured to.</summary>
+    /// <summary>The middle of the bottle's place, where the tutorial's finger taps.</summary>
     public Vector2 _TouchXY { get; private set; }
+
+    /// <summary>The bottle's place and half the gaps around it, up to where it stands when lifted, in the panel's units.</summary>
+    private (Vector2 From, Vector2 To) _TouchArea;
 
     /// <summary>0 while idle or lifted, <see cref="Moving"/>, or the number of pours on their way in.</summary>
     public int _Poureding { get; private set; }
@@ -60,9 +63,15 @@ internal sealed partial class DefineUI : Pooled
         _TouchXY = Slot._StartXY + new Vector2(0, layout._BottleSize.Y / 2);
         foreach (Node child in _Box.Children) child.Position *= layout._RealBottleSize / _Box.Size;
         (_Box.Size, _Box.Position) = (layout._RealBottleSize, Slot._StartXY);
+        Vector2 halfGap = (layout._BottleSize - layout._RealBottleSize) / 2;
+        _TouchArea = (Slot._StartXY - new Vector2(layout._BottleSize.X / 2, Math.Max(halfGap.Y, _WaterHeight)),
+            Slot._StartXY + new Vector2(layout._BottleSize.X / 2, layout._RealBottleSize.Y + halfGap.Y));
         panelRoot.Add(_Box);
         RefashData(bottle);
     }
+
+    public bool Covers(Vector2 point) =>
+        point.X >= _TouchArea.From.X && point.X < _TouchArea.To.X && point.Y >= _TouchArea.From.Y && point.Y < _TouchArea.To.Y;
 
     public void RefashData(Bottle bottle)
     {

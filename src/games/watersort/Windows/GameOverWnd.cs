@@ -44,7 +44,7 @@ internal sealed class GameOverWnd(Action nextLevel) : UIBase
         _StartBtn.OnClick(() => Msg.ShowVideo(OnVideo));
         Node decline = _Wnd.Child("_NoThinkBtn");
         decline.OnClick(Close);
-        decline._MText = "点击继续";
+        decline._MText = "不用了，谢谢";
         Msg.Send(MsgID.RefashPhb);
         StartWheel();
         base.OnOpen();

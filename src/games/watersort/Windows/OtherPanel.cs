@@ -125,7 +125,7 @@ internal sealed class OtherPanel
 
     private void Undo(TouchEvent touch)
     {
-        if (GameParams._BackNum <= 0)
+        if (!GameParams.CanPayBack)
         {
             Msg.Send(MsgID.OpenShop);
         }
