@@ -33,6 +33,35 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void A_cancelled_aim_puts_the_cannon_back_and_fires_nothing() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        Node barrel = game.Get<Node>("PopGameWnd/_Launcher/aim");
+        player.Shoot(-30);
+        player.Settle();
+        float rest = barrel.Rotation;
+
+        player.Aim(40);
+        game.MoveTo(game.Get<Node>("PopGameWnd/_ShooterRoot").GlobalCenter + BubbleMath.DirectionAt(60) * 300);
+        Assert.Equal(60, barrel.Rotation, 0.5);
+        game.CancelTouch();
+        Assert.Equal((rest, 29), (barrel.Rotation, GameParams._ShooterNum));
+        Assert.DoesNotContain(game.Get<Component>("PopGameWnd/_PointRoot").Children, dot => dot.Visible);
+    });
+
+    [Fact]
+    public void A_finger_put_down_while_the_launcher_reloads_fires_once_a_ball_is_in() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        player.Shoot(0);
+        Assert.Null(Ctrl.Launcher._ShooterBubble);
+        game.Press(game.Get<Node>("PopGameWnd/_ShooterRoot").GlobalCenter + BubbleMath.DirectionAt(20) * 300);
+        player.Settle();
+        game.Release();
+        Assert.Equal(28, GameParams._ShooterNum);
+    });
+
+    [Fact]
     public void A_star_that_lights_as_the_pause_window_opens_sparkles_under_it() => Play((game, player) =>
     {
         player.Start(Unwinnable);

@@ -112,7 +112,7 @@ public static class Input
     private static void End(Vector2 point, bool isCancelled)
     {
         (Node[] touched, Node? dragged, bool held) = (_touched, Dragged, IsHeldByPause);
-        bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && NodeAt(point)?.IsWithin(touched[0]) == true;
+        bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && IsClickOn(touched[0], point);
         (_touched, Dragged, IsDown, LastTouchTime) = ([], null, false, Time.Real);
 
         if (held) Runtime.Post(Tell);
@@ -124,6 +124,29 @@ public static class Input
             Bubble(touched, TouchPhase.Ended, point, isCancelled);
             if (isClick) Bubble(touched, TouchPhase.Clicked, point);
         }
+    }
+
+    /// <summary>
+    /// Whether a touch let go at a point clicks the node that it pressed: it ends on that node, or a finger that stayed put
+    /// ends where that node's window still lies, though the node itself moved or shrank from under it, as a window's buttons
+    /// do while it springs open.
+    /// </summary>
+    private static bool IsClickOn(Node pressed, Vector2 point)
+    {
+        if (NodeAt(point) is not { } hit) return false;
+        if (hit.IsWithin(pressed)) return true;
+        return !_dragOffered && pressed.IsShown && !pressed.IsDisposed && Cover(pressed) is { } cover && hit.IsWithin(cover);
+    }
+
+    /// <summary>The nearest node above this one that catches every touch in its bounds: the window that it lies on.</summary>
+    private static Node? Cover(Node node)
+    {
+        for (Node? above = node.Parent; above is not null && !Stage.IsRoot(above); above = above.Parent)
+        {
+            if (above.Opaque) return above;
+        }
+
+        return null;
     }
 
     private static void OfferDrag()

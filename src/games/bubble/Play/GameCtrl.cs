@@ -20,6 +20,9 @@ internal sealed class GameCtrl
     /// <summary>The ball texts that show, with where each started.</summary>
     private readonly List<(Pop2Txt Label, float StartY)> _ballTexts = [];
 
+    /// <summary>Where the barrel pointed before the touch under way, to which a cancelled touch turns it back.</summary>
+    private float _bearingBeforeTouch;
+
     public GameCtrl(GameWnd window)
     {
         (_GameWnd, _GameRoot) = (window, window._Wnd.Child<Component>("_GameRoot"));
@@ -166,6 +169,7 @@ internal sealed class GameCtrl
     private void OnTouchBegin(TouchEvent touch)
     {
         _GameWnd.OnTouchBegin();
+        _bearingBeforeTouch = Launcher.Bearing;
         OnTouchUpdate(touch);
     }
 
@@ -185,8 +189,11 @@ internal sealed class GameCtrl
     }
 
     // A finger that was down before the level ended still gets its release, and one let go outside the window takes its aim back.
+    // A finger put down while the launcher was empty fires where it is let go, once a ball is in.
     private void OnTouchEnd(TouchEvent touch)
     {
+        if (touch.IsCancelled) Launcher.Bearing = _bearingBeforeTouch;
+        else OnTouchUpdate(touch);
         if (!touch.IsCancelled && _GameWnd.TakesShots && _Shooter.CanShooter() && Launcher.Take() is { } ball)
         {
             ShooterActionNew.Start(ball, _Shooter.Target);
