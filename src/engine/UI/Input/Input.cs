@@ -127,26 +127,13 @@ public static class Input
     }
 
     /// <summary>
-    /// Whether a touch let go at a point clicks the node that it pressed: it ends on that node, or a finger that stayed put
-    /// ends where that node's window still lies, though the node itself moved or shrank from under it, as a window's buttons
-    /// do while it springs open.
+    /// Whether a touch let go at a point clicks the node that it pressed: it ends on that node, or the finger stayed put and
+    /// nothing has come over the node, which moved or shrank from under it, as a window's buttons do while it springs open.
     /// </summary>
     private static bool IsClickOn(Node pressed, Vector2 point)
     {
         if (NodeAt(point) is not { } hit) return false;
-        if (hit.IsWithin(pressed)) return true;
-        return !_dragOffered && pressed.IsShown && !pressed.IsDisposed && Cover(pressed) is { } cover && hit.IsWithin(cover);
-    }
-
-    /// <summary>The nearest node above this one that catches every touch in its bounds: the window that it lies on.</summary>
-    private static Node? Cover(Node node)
-    {
-        for (Node? above = node.Parent; above is not null && !Stage.IsRoot(above); above = above.Parent)
-        {
-            if (above.Opaque) return above;
-        }
-
-        return null;
+        return hit.IsWithin(pressed) || (!_dragOffered && pressed.IsShown && NodeAt(pressed.GlobalCenter)?.IsWithin(pressed) == true);
     }
 
     private static void OfferDrag()
