@@ -90,6 +90,22 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void The_score_counts_up_as_the_bubbles_that_earn_it_burst() => Play((game, player) =>
+    {
+        player.Start("1 1 1 1 1 1 1 1 1 35");
+        Ctrl.SwitchBall((BubbleType)1);
+        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(0, -1)));
+        game.RunUntil(() => GameParams._CurScore > 0);
+        int earned = GameParams._CurScore;
+        Assert.Equal("0", game.TextOf("PopGameWnd/_MyScore"));
+
+        game.Run(0.45);
+        Assert.InRange(int.Parse(game.TextOf("PopGameWnd/_MyScore")), 1, earned - 1);
+        game.Run(0.6);
+        Assert.Equal($"{earned}", game.TextOf("PopGameWnd/_MyScore"));
+    });
+
+    [Fact]
     public void Praise_begins_above_ten_bubbles_and_never_interrupts_itself() => Play((game, player) =>
     {
         player.Start(Unwinnable);

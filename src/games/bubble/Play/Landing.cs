@@ -76,18 +76,26 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     private void Pop(BubbleUnitUI ball, List<Piece> popped, Vector2Int origin)
     {
         DieAction.Start(ball, PopDelayMs);
-        int removed = FallAction(popped, origin);
-        int bonus = window.AddCombo();
+        Bursts bursts = BurstsOf(popped, origin);
+        int removed = FallAction(popped, origin, bursts);
+        int bonus = window.AddCombo(bursts.FirstSeconds, bursts.SpanSeconds);
         if (bonus > 0) JumpCombo(ball, removed > MaxUncoolCount ? $"COOL\n+{bonus}" : $"+{bonus}");
     }
 
+    /// <summary>From the ball's burst to the last of a match's: the score counts up over that time.</summary>
+    private static Bursts BurstsOf(List<Piece> popped, Vector2Int origin)
+    {
+        int lastMs = popped.Select(piece => DelayOf(piece, origin)).Append(PopDelayMs).Max();
+        return new Bursts(PopDelayMs / 1000f, (lastMs - PopDelayMs) / 1000f);
+    }
+
     /// <summary>Pops a match, drops what hung from it and scores both. Answers how many bubbles that is.</summary>
-    private int FallAction(List<Piece> popped, Vector2Int origin)
+    private int FallAction(List<Piece> popped, Vector2Int origin, Bursts bursts)
     {
         foreach (Piece piece in popped) DieAction.Start(ctrl.FindBubbleUI(piece.Cell), DelayOf(piece, origin));
         int dropped = FallNoLink(origin);
         ctrl.SyncUI();
-        SetScore(popped.Count, dropped);
+        SetScore(popped.Count, dropped, bursts);
         return popped.Count + dropped;
     }
 
@@ -104,11 +112,14 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
         else GameWnd.RemoveCombo();
     }
 
-    private void SetScore(int popped, int dropped)
+    private void SetScore(int popped, int dropped, Bursts bursts = default)
     {
         window._OtherPanel.ShowGood(popped + dropped);
-        window.AddScore(ScoreMgr.SetScore(popped, dropped));
+        window.AddScore(ScoreMgr.SetScore(popped, dropped), bursts.FirstSeconds, bursts.SpanSeconds);
     }
+
+    /// <summary>When the bursts of a shot begin after it lands, and how long they go on.</summary>
+    private readonly record struct Bursts(float FirstSeconds, float SpanSeconds);
 
     private void JumpCombo(BubbleUnitUI ball, string text)
     {
