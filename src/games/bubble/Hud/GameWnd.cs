@@ -103,8 +103,9 @@ internal sealed class GameWnd(EventListen listener) : UIBase
         }
         else if (GameParams._CurLv == LevelData.SwapLesson)
         {
-            Finger.OnTouch(_OtherPanel.GetPopBtnXY(), null, EndlessTaps);
+            // The lesson first, for the hand to show above it.
             _GuideWnd.TeachSwapping(SwitchShooter);
+            Finger.OnTouch(_OtherPanel.GetPopBtnXY(), null, EndlessTaps);
         }
         else if (Array.Find(Tool.All, tool => tool.UnlockLevel == GameParams._CurLv) is { } tool)
         {
