@@ -90,7 +90,7 @@ public class BubblePlayTests
     });
 
     [Fact]
-    public void The_score_counts_up_as_the_bubbles_that_earn_it_burst() => Play((game, player) =>
+    public void The_score_counts_up_as_the_bubbles_that_earn_it_burst_and_their_points_stay_under_the_rail() => Play((game, player) =>
     {
         player.Start("1 1 1 1 1 1 1 1 1 35");
         Ctrl.SwitchBall((BubbleType)1);
@@ -103,6 +103,12 @@ public class BubblePlayTests
         Assert.InRange(int.Parse(game.TextOf("PopGameWnd/_MyScore")), 1, earned - 1);
         game.Run(0.6);
         Assert.Equal($"{earned}", game.TextOf("PopGameWnd/_MyScore"));
+
+        // The top row's points rise no further than the rail lets them be read.
+        game.Run(1.2);
+        Node[] points = [.. Ctrl._Eff1Root.Children.Where(text => text is { Name: "HitTxt", IsShown: true, Y: < 400 })];
+        Assert.NotEmpty(points);
+        Assert.All(points, text => Assert.True(text.Y >= Ctrl.PointsCeiling - 0.5f, $"{text.Y}"));
     });
 
     [Fact]

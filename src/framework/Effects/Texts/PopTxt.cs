@@ -15,4 +15,14 @@ public sealed class PopTxt() : FloatingText("HitTxt", new Timing(DriftSeconds: 1
         label.Show(pos, txt, time, com, moveUp ? Drift : -Drift);
         return label;
     }
+
+    /// <summary>A rising text whose middle goes no higher than <paramref name="ceiling"/>: it rises less, or starts there.</summary>
+    public static PopTxt GetBelow(Vector2 pos, string txt, float time, Component com, float ceiling)
+    {
+        Vector2 start = pos with { Y = Math.Max(pos.Y, ceiling) };
+        PopTxt label = PoolsMgr.Get<PopTxt>();
+        label.View.SetScale(0);
+        label.Show(start, txt, time, com, Math.Min(Drift, start.Y - ceiling));
+        return label;
+    }
 }

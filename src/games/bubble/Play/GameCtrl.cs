@@ -9,6 +9,9 @@ internal sealed class GameCtrl
 
     private const int BallTextShiftX = -100;
 
+    /// <summary>Half the height of the points that a bubble shows as it bursts.</summary>
+    private const float HalfPointsHeight = 24;
+
     /// <summary>Keeps a drag at exactly the flattest angle from failing by rounding.</summary>
     private const float BearingTolerance = 1e-3f;
 
@@ -31,6 +34,8 @@ internal sealed class GameCtrl
         _Eff1Root = _GameRoot.Child<Component>("_Eff1Root");
         _Eff2Root = _GameRoot.Child<Component>("_Eff2Root");
         _Trail = _GameRoot.Child<ParticleEffect>("_TrailRoot/trail");
+        Node rail = window._Wnd.Child("_Rail");
+        PointsCeiling = _Eff1Root.GlobalToLocal(rail.LocalToGlobal(new Vector2(0, rail.Height))).Y + HalfPointsHeight;
         (Y_START, _UIBottomPopPos) = (_GameRoot.Child("_Bottom").Y, _GameRoot.Child("_BottomPos").Y);
         _BomWall = WallCollision.Bottom(Y_START);
         _BubbleUIMgr = new BubbleUIMgr(this);
@@ -59,6 +64,9 @@ internal sealed class GameCtrl
     public Component _Eff1Root { get; }
 
     public Component _Eff2Root { get; }
+
+    /// <summary>In the space of <see cref="_Eff1Root"/>, the highest that the middle of a bubble's points rises: under the rail.</summary>
+    public float PointsCeiling { get; }
 
     public ParticleEffect _Trail { get; }
 
