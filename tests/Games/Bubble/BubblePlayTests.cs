@@ -112,6 +112,26 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void A_combo_shows_its_bonus_clear_of_the_word_of_praise() => Play((game, player) =>
+    {
+        player.Start("1 1 1 1 1 1 1 1 1 35");
+        (GameParams._ComboIndex, Node word) = (1, game.Get<Node>("PopGameWnd/good/word0"));
+        Ctrl.SwitchBall((BubbleType)1);
+        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(0, -1)));
+        EventListen.inst._GameWnd._OtherPanel.ShowGood(25);
+        game.RunUntil(() => Ctrl._Eff2Root.Children.Any(text => text is { Name: "HitTxt", IsShown: true }));
+        Node bonus = Ctrl._Eff2Root.Children.Single(text => text is { Name: "HitTxt", IsShown: true });
+        Assert.Equal("+50", ((Component)bonus).Child("title1").Text);
+
+        (float top, float bottom) = (word.LocalToGlobal(Vector2.Zero).Y, word.LocalToGlobal(new Vector2(0, word.Height)).Y);
+        for (int frame = 0; frame < 60; frame++, game.Step())
+        {
+            float middle = bonus.GlobalCenter.Y;
+            Assert.True(middle + 24 <= top || middle - 24 >= bottom, $"{middle} between {top} and {bottom}");
+        }
+    });
+
+    [Fact]
     public void Praise_begins_above_ten_bubbles_and_never_interrupts_itself() => Play((game, player) =>
     {
         player.Start(Unwinnable);

@@ -3,7 +3,8 @@ namespace JyCommon;
 /// <summary>The floating text for points: it grows from nothing.</summary>
 public sealed class PopTxt() : FloatingText("HitTxt", new Timing(DriftSeconds: 1.7f, FadeDelaySeconds: 0.75f, FadeSeconds: 0.95f))
 {
-    private const float Drift = 70;
+    /// <summary>How far the text rises.</summary>
+    public const float Drift = 70;
 
     /// <param name="pos">The middle of the text, in the space of <paramref name="com"/>.</param>
     /// <param name="time">Seconds from the end of the fade until the label returns to its pool.</param>

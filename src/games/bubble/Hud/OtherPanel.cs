@@ -84,6 +84,17 @@ internal sealed class OtherPanel
         Msg.PlaySound(PraiseSounds[rank]);
     }
 
+    /// <summary>While a word of praise shows: its top and bottom on the stage.</summary>
+    public (float Top, float Bottom)? PraiseBand
+    {
+        get
+        {
+            if (!Array.Exists(_Goods, good => good.IsPlaying)) return null;
+            Node word = _view.Child<Component>("good").Child("word0");
+            return (word.LocalToGlobal(Vector2.Zero).Y, word.LocalToGlobal(new Vector2(0, word.Height)).Y);
+        }
+    }
+
     public void OnShowNearlyFinished() => _Goods[^1].Play();
 
     public void ShowPopoNum(bool isShowWarring)

@@ -9,6 +9,9 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     private const float BoltDelaySeconds = 0.1f;
     private const float ComboTextSeconds = 0.5f;
 
+    /// <summary>The height of one line of a combo's text.</summary>
+    private const float ComboLineHeight = 48;
+
     /// <summary>Below the ball, clear of the points that it shows itself.</summary>
     private static readonly Vector2 ComboTextShift = new(0, 72);
 
@@ -123,8 +126,23 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
 
     private void JumpCombo(BubbleUnitUI ball, string text)
     {
-        PopTxt label = PopTxt.Get(ball._Pos + ComboTextShift, text, ComboTextSeconds, ctrl._Eff2Root);
+        PopTxt label = PopTxt.Get(ClearOfPraise(ball._Pos + ComboTextShift, text), text, ComboTextSeconds, ctrl._Eff2Root);
         if (BubbleArt.TintOf((int)ball._Type) is { } tint) label.SetColor(tint);
+    }
+
+    /// <summary>
+    /// Where a combo's text starts so that, as it rises, it stays clear of a word of praise that shows: just above the word, or
+    /// far enough below it, whichever is nearer.
+    /// </summary>
+    private Vector2 ClearOfPraise(Vector2 start, string text)
+    {
+        if (window._OtherPanel.PraiseBand is not var (top, bottom)) return start;
+
+        float halfHeight = ComboLineHeight * (text.Count(letter => letter == '\n') + 1) / 2;
+        float offset = ctrl._Eff2Root.LocalToGlobal(Vector2.Zero).Y;
+        (float above, float below) = (top - halfHeight - offset, bottom + PopTxt.Drift + halfHeight - offset);
+        if (start.Y <= above || start.Y >= below) return start;
+        return start with { Y = start.Y - above < below - start.Y ? above : below };
     }
 
     private void CheckShakes(Vector2Int cell)
