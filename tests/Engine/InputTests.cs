@@ -40,6 +40,39 @@ public class InputTests
     });
 
     [Fact]
+    public void A_still_finger_clicks_what_it_pressed_though_that_moved_but_not_once_a_window_covers_it() => Fixture.Show("""
+        <component name="Screen" width="720" height="1280">
+          <group name="window" width="720" height="1280" opaque="true">
+            <button name="ok" x="200" y="600" width="200" height="100" />
+          </group>
+        </component>
+        """, (game, screen) =>
+    {
+        int clicks = 0;
+        Button ok = screen.Child<Button>("window/ok");
+        ok.OnClick(() => clicks++);
+        var edge = new Vector2(205, 650);
+
+        // The button springs to the right under a finger that stays put, then under one that slides down off it.
+        foreach (Vector2 slide in (Vector2[])[Vector2.Zero, new(0, 60)])
+        {
+            ok.X = 200;
+            game.Press(edge);
+            ok.X = 230;
+            game.MoveTo(edge + slide, 0);
+            game.Release();
+        }
+
+        var cover = new Component { Name = "cover", Size = Stage.Size, Opaque = true };
+        ok.X = 200;
+        game.Press(edge);
+        screen.Add(cover);
+        game.Release();
+
+        Assert.Equal(1, clicks);
+    });
+
+    [Fact]
     public void A_dragged_node_follows_the_finger_and_is_dropped() => Fixture.Show(TwoButtons, (game, screen) =>
     {
         List<string> heard = [];

@@ -18,7 +18,8 @@ internal sealed class EffectsTour : ITour
         game.RunUntil(() => game.IsShown("SplashWnd"));
         game.RunUntil(() => !game.IsShown("SplashWnd"));
         OsVersion.Number = int.MaxValue;
-        Component set = Stage.Root.Add(new Component { Size = Stage.Size });
+        // The set lies among the windows, where pooled effects go, so that those are drawn over it.
+        Component set = UIRoot.Layer.Add(new Component { Size = Stage.Size });
         set.Add(new Image("ui://backdrop-bubble") { Size = Stage.Size });
         set.Add(new Image("ui://board-well") { Position = new Vector2(14, 200), Size = new Vector2(692, 760) });
 

@@ -1,6 +1,9 @@
 namespace JyCommon;
 
-/// <summary>The one pointing hand, above every window. Points are on the stage, and are where its fingertip goes.</summary>
+/// <summary>
+/// The one pointing hand, above every window that shows when it starts, and under those that open after: a window over the
+/// lesson covers the hand with the rest. Points are on the stage, and are where its fingertip goes.
+/// </summary>
 public static class Finger
 {
     private const string _PkgName = UIPkgMgr.Package;
@@ -26,10 +29,15 @@ public static class Finger
     public static void OnTouch(Vector2 start, Action? callback, int playCount, int style = 1)
     {
         if (playCount <= 0) return;
-        isStop = false;
 
-        Stage.Root.Add(Ring);
-        Stage.Root.Add(Hand);
+        // A hand that is already under way keeps its place among the windows on every repetition.
+        if (isStop || Hand.Parent is null)
+        {
+            UIRoot.Layer.Add(Ring);
+            UIRoot.Layer.Add(Hand);
+        }
+
+        isStop = false;
         if (Hand.X < 1) Hand.Position = start;
         Hand.TweenMove(start, GlideSeconds).Then(new Tap(start, callback, playCount, style, _GuideIndex).Press);
     }
@@ -62,7 +70,9 @@ public static class Finger
     public static void PlayQuanTx(Vector2 xy)
     {
         Ring.Position = xy;
-        if (!Ring.Transition("show").IsPlaying) Stage.Root.Add(Ring).Transition("show").Play();
+        if (Ring.Transition("show").IsPlaying) return;
+        if (Ring.Parent is null) UIRoot.Layer.Add(Ring);
+        Ring.Transition("show").Play();
     }
 
     private static Component Create(string item)

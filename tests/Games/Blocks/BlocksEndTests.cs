@@ -18,7 +18,7 @@ public class BlocksEndTests
         game.Run(3);
         Assert.True(player.CanPlay);
         Assert.Equal(2, game.Get<Component>(BlocksPlayer.Window).Controller("pushblock").Page);
-        Node hand = Stage.Root.Children.Single(node => node.Name == "Guide");
+        Node hand = UIRoot.Layer.Children.Single(node => node.Name == "Guide");
         Assert.True(hand.X > 0);
 
         // The hand doesn't follow the player into the shop.

@@ -33,6 +33,35 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void A_cancelled_aim_puts_the_cannon_back_and_fires_nothing() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        Node barrel = game.Get<Node>("PopGameWnd/_Launcher/aim");
+        player.Shoot(-30);
+        player.Settle();
+        float rest = barrel.Rotation;
+
+        player.Aim(40);
+        game.MoveTo(game.Get<Node>("PopGameWnd/_ShooterRoot").GlobalCenter + BubbleMath.DirectionAt(60) * 300);
+        Assert.Equal(60, barrel.Rotation, 0.5);
+        game.CancelTouch();
+        Assert.Equal((rest, 29), (barrel.Rotation, GameParams._ShooterNum));
+        Assert.DoesNotContain(game.Get<Component>("PopGameWnd/_PointRoot").Children, dot => dot.Visible);
+    });
+
+    [Fact]
+    public void A_finger_put_down_while_the_launcher_reloads_fires_once_a_ball_is_in() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        player.Shoot(0);
+        Assert.Null(Ctrl.Launcher._ShooterBubble);
+        game.Press(game.Get<Node>("PopGameWnd/_ShooterRoot").GlobalCenter + BubbleMath.DirectionAt(20) * 300);
+        player.Settle();
+        game.Release();
+        Assert.Equal(28, GameParams._ShooterNum);
+    });
+
+    [Fact]
     public void A_star_that_lights_as_the_pause_window_opens_sparkles_under_it() => Play((game, player) =>
     {
         player.Start(Unwinnable);
@@ -58,6 +87,48 @@ public class BubblePlayTests
 
         Assert.Equal([30, 80, 0, 130, 0, 30], gains);
         Assert.Equal("270", game.TextOf("PopGameWnd/_MyScore"));
+    });
+
+    [Fact]
+    public void The_score_counts_up_as_the_bubbles_that_earn_it_burst_and_their_points_stay_under_the_rail() => Play((game, player) =>
+    {
+        player.Start("1 1 1 1 1 1 1 1 1 35");
+        Ctrl.SwitchBall((BubbleType)1);
+        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(0, -1)));
+        game.RunUntil(() => GameParams._CurScore > 0);
+        int earned = GameParams._CurScore;
+        Assert.Equal("0", game.TextOf("PopGameWnd/_MyScore"));
+
+        game.Run(0.45);
+        Assert.InRange(int.Parse(game.TextOf("PopGameWnd/_MyScore")), 1, earned - 1);
+        game.Run(0.6);
+        Assert.Equal($"{earned}", game.TextOf("PopGameWnd/_MyScore"));
+
+        // The top row's points rise no further than the rail lets them be read.
+        game.Run(1.2);
+        Node[] points = [.. Ctrl._Eff1Root.Children.Where(text => text is { Name: "HitTxt", IsShown: true, Y: < 400 })];
+        Assert.NotEmpty(points);
+        Assert.All(points, text => Assert.True(text.Y >= Ctrl.PointsCeiling - 0.5f, $"{text.Y}"));
+    });
+
+    [Fact]
+    public void A_combo_shows_its_bonus_clear_of_the_word_of_praise() => Play((game, player) =>
+    {
+        player.Start("1 1 1 1 1 1 1 1 1 35");
+        (GameParams._ComboIndex, Node word) = (1, game.Get<Node>("PopGameWnd/good/word0"));
+        Ctrl.SwitchBall((BubbleType)1);
+        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(0, -1)));
+        EventListen.inst._GameWnd._OtherPanel.ShowGood(25);
+        game.RunUntil(() => Ctrl._Eff2Root.Children.Any(text => text is { Name: "HitTxt", IsShown: true }));
+        Node bonus = Ctrl._Eff2Root.Children.Single(text => text is { Name: "HitTxt", IsShown: true });
+        Assert.Equal("+50", ((Component)bonus).Child("title1").Text);
+
+        (float top, float bottom) = (word.LocalToGlobal(Vector2.Zero).Y, word.LocalToGlobal(new Vector2(0, word.Height)).Y);
+        for (int frame = 0; frame < 60; frame++, game.Step())
+        {
+            float middle = bonus.GlobalCenter.Y;
+            Assert.True(middle + 24 <= top || middle - 24 >= bottom, $"{middle} between {top} and {bottom}");
+        }
     });
 
     [Fact]

@@ -112,7 +112,7 @@ public static class Input
     private static void End(Vector2 point, bool isCancelled)
     {
         (Node[] touched, Node? dragged, bool held) = (_touched, Dragged, IsHeldByPause);
-        bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && NodeAt(point)?.IsWithin(touched[0]) == true;
+        bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && IsClickOn(touched[0], point);
         (_touched, Dragged, IsDown, LastTouchTime) = ([], null, false, Time.Real);
 
         if (held) Runtime.Post(Tell);
@@ -124,6 +124,16 @@ public static class Input
             Bubble(touched, TouchPhase.Ended, point, isCancelled);
             if (isClick) Bubble(touched, TouchPhase.Clicked, point);
         }
+    }
+
+    /// <summary>
+    /// Whether a touch let go at a point clicks the node that it pressed: it ends on that node, or the finger stayed put and
+    /// nothing has come over the node, which moved or shrank from under it, as a window's buttons do while it springs open.
+    /// </summary>
+    private static bool IsClickOn(Node pressed, Vector2 point)
+    {
+        if (NodeAt(point) is not { } hit) return false;
+        return hit.IsWithin(pressed) || (!_dragOffered && pressed.IsShown && NodeAt(pressed.GlobalCenter)?.IsWithin(pressed) == true);
     }
 
     private static void OfferDrag()

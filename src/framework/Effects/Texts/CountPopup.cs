@@ -20,6 +20,12 @@ public abstract class CountPopup : Pooled
 
     private protected Button View { get; }
 
+    /// <summary>Takes off every number that shows, for a screen that comes over where they stand.</summary>
+    public static void CutAll()
+    {
+        foreach (CountPopup shown in Showing.Values.ToList()) shown.Cut();
+    }
+
     public override void Reset()
     {
         View.Visible = false;

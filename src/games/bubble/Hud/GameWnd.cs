@@ -56,13 +56,15 @@ internal sealed class GameWnd(EventListen listener) : UIBase
         _TouchSpPanel.Visible = !_GameCtrl._Data._PopHeightCtrl._ShowBeginOver;
     }
 
-    public void AddScore(int points) => _OtherPanel.ShowCurScore(GameParams._ScoreMgr._CurScore += points);
+    /// <summary>Adds points to the level's score, which shows them from a delay on, over so many seconds.</summary>
+    public void AddScore(int points, float delaySeconds = 0, float spanSeconds = 0) =>
+        _OtherPanel.ShowCurScore(GameParams._ScoreMgr._CurScore += points, delaySeconds, spanSeconds);
 
-    /// <summary>Counts one more popping shot in a row, and scores and answers its bonus.</summary>
-    public int AddCombo()
+    /// <summary>Counts one more popping shot in a row, and scores and answers its bonus, shown as <see cref="AddScore"/>.</summary>
+    public int AddCombo(float delaySeconds = 0, float spanSeconds = 0)
     {
         int bonus = ScoreMgr.GetComboScore(++GameParams._ComboIndex);
-        AddScore(bonus);
+        AddScore(bonus, delaySeconds, spanSeconds);
         return bonus;
     }
 
@@ -101,8 +103,9 @@ internal sealed class GameWnd(EventListen listener) : UIBase
         }
         else if (GameParams._CurLv == LevelData.SwapLesson)
         {
-            Finger.OnTouch(_OtherPanel.GetPopBtnXY(), null, EndlessTaps);
+            // The lesson first, for the hand to show above it.
             _GuideWnd.TeachSwapping(SwitchShooter);
+            Finger.OnTouch(_OtherPanel.GetPopBtnXY(), null, EndlessTaps);
         }
         else if (Array.Find(Tool.All, tool => tool.UnlockLevel == GameParams._CurLv) is { } tool)
         {

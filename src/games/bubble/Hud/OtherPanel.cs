@@ -7,6 +7,7 @@ internal sealed class OtherPanel
     private const int VideoBalls = 5;
     private const float WarningRepeatSeconds = 1.7f;
     private const int BubblesPerPraise = 10;
+    private const float StarBarSeconds = 0.5f;
 
     private static readonly string[] PraiseSounds = ["通用-good", "通用-great", "通用-perfect", "通用-fantastic"];
 
@@ -23,6 +24,11 @@ internal sealed class OtherPanel
 
     private bool _isOnceAddBubbleTip;
     private int _oldNum;
+
+    /// <summary>The score on show, which counts up to the level's as the bubbles that earn it burst.</summary>
+    private int _shownScore;
+
+    private Tween? _scoreRoll;
 
     public OtherPanel(GameWnd window)
     {
@@ -46,7 +52,8 @@ internal sealed class OtherPanel
     /// <summary>Shows the start of the level that <see cref="GameParams"/> holds.</summary>
     public void Reset()
     {
-        _view.Child("_MyScore").Text = "0";
+        _scoreRoll?.Kill();
+        ShowScore(0);
         _view.Child("_LvLab").MTextFormat("关卡.{0}", GameParams._CurLv + 1);
         (_isOnceAddBubbleTip, _oldNum) = (true, 0);
         SetBar();
@@ -57,14 +64,15 @@ internal sealed class OtherPanel
     public void Hides(bool isHide) =>
         _view.Controller("_IsHide").On = _view.Child<Component>("_GameRoot").Controller("_IsHide").On = isHide;
 
-    /// <summary>Shows a score, and lights at most one more star.</summary>
-    public void ShowCurScore(int score)
+    /// <summary>
+    /// Shows a score: at once, or counting up to it from a delay on over so many seconds, while the points that it adds burst
+    /// on the board. The star bar follows it.
+    /// </summary>
+    public void ShowCurScore(int score, float delaySeconds = 0, float spanSeconds = 0)
     {
-        _view.Child("_MyScore").Text = score.ToString();
-        _StarBar.TweenValue(score, 0.5f);
-        Component? earned = _stars
-            .Where((star, i) => score >= GameParams._ScoreMgr._StarsScore[i] && !star.Controller("lit").On).FirstOrDefault();
-        if (earned is not null) StarAction(earned);
+        _scoreRoll?.Kill();
+        if (delaySeconds <= 0) RollTo(score, spanSeconds);
+        else _scoreRoll = Tween.After(delaySeconds, () => RollTo(score, spanSeconds)).For(_view);
     }
 
     /// <summary>Praises a shot that removed so many bubbles, unless a word still shows.</summary>
@@ -74,6 +82,17 @@ internal sealed class OtherPanel
         if (rank < 0 || Array.Exists(_Goods, good => good.IsPlaying)) return;
         _Goods[rank].Play();
         Msg.PlaySound(PraiseSounds[rank]);
+    }
+
+    /// <summary>While a word of praise shows: its top and bottom on the stage.</summary>
+    public (float Top, float Bottom)? PraiseBand
+    {
+        get
+        {
+            if (!Array.Exists(_Goods, good => good.IsPlaying)) return null;
+            Node word = _view.Child<Component>("good").Child("word0");
+            return (word.LocalToGlobal(Vector2.Zero).Y, word.LocalToGlobal(new Vector2(0, word.Height)).Y);
+        }
     }
 
     public void OnShowNearlyFinished() => _Goods[^1].Play();
@@ -106,6 +125,30 @@ internal sealed class OtherPanel
             SmallStarEffect.Get(star.GlobalCenter with { Y = -star.GlobalCenter.Y }, 1, 1, _view);
             Msg.PlaySound("QLO-奖励（礼包等）");
         });
+    }
+
+    private void RollTo(int score, float seconds)
+    {
+        _StarBar.TweenValue(score, Math.Max(seconds, StarBarSeconds));
+        if (seconds <= 0)
+        {
+            ShowScore(score);
+            return;
+        }
+
+        int from = _shownScore;
+        _scoreRoll = Tween.Value(0f, 1f, seconds, done => ShowScore(from + (int)MathF.Round((score - from) * done))).For(_view);
+    }
+
+    /// <summary>Writes the score on show, and lights at most one more star.</summary>
+    private void ShowScore(int score)
+    {
+        if (score == _shownScore && score > 0) return;
+        _shownScore = score;
+        _view.Child("_MyScore").Text = score.ToString();
+        Component? earned = _stars
+            .Where((star, i) => score >= GameParams._ScoreMgr._StarsScore[i] && !star.Controller("lit").On).FirstOrDefault();
+        if (earned is not null) StarAction(earned);
     }
 
     private static void PlayWarning() => Msg.PlaySound("QLO-剩余5步");

@@ -9,6 +9,9 @@ internal sealed class GameCtrl
 
     private const int BallTextShiftX = -100;
 
+    /// <summary>Half the height of the points that a bubble shows as it bursts.</summary>
+    private const float HalfPointsHeight = 24;
+
     /// <summary>Keeps a drag at exactly the flattest angle from failing by rounding.</summary>
     private const float BearingTolerance = 1e-3f;
 
@@ -20,6 +23,9 @@ internal sealed class GameCtrl
     /// <summary>The ball texts that show, with where each started.</summary>
     private readonly List<(Pop2Txt Label, float StartY)> _ballTexts = [];
 
+    /// <summary>Where the barrel pointed before the touch under way, to which a cancelled touch turns it back.</summary>
+    private float _bearingBeforeTouch;
+
     public GameCtrl(GameWnd window)
     {
         (_GameWnd, _GameRoot) = (window, window._Wnd.Child<Component>("_GameRoot"));
@@ -28,6 +34,8 @@ internal sealed class GameCtrl
         _Eff1Root = _GameRoot.Child<Component>("_Eff1Root");
         _Eff2Root = _GameRoot.Child<Component>("_Eff2Root");
         _Trail = _GameRoot.Child<ParticleEffect>("_TrailRoot/trail");
+        Node rail = window._Wnd.Child("_Rail");
+        PointsCeiling = _Eff1Root.GlobalToLocal(rail.LocalToGlobal(new Vector2(0, rail.Height))).Y + HalfPointsHeight;
         (Y_START, _UIBottomPopPos) = (_GameRoot.Child("_Bottom").Y, _GameRoot.Child("_BottomPos").Y);
         _BomWall = WallCollision.Bottom(Y_START);
         _BubbleUIMgr = new BubbleUIMgr(this);
@@ -56,6 +64,9 @@ internal sealed class GameCtrl
     public Component _Eff1Root { get; }
 
     public Component _Eff2Root { get; }
+
+    /// <summary>In the space of <see cref="_Eff1Root"/>, the highest that the middle of a bubble's points rises: under the rail.</summary>
+    public float PointsCeiling { get; }
 
     public ParticleEffect _Trail { get; }
 
@@ -166,6 +177,7 @@ internal sealed class GameCtrl
     private void OnTouchBegin(TouchEvent touch)
     {
         _GameWnd.OnTouchBegin();
+        _bearingBeforeTouch = Launcher.Bearing;
         OnTouchUpdate(touch);
     }
 
@@ -185,8 +197,11 @@ internal sealed class GameCtrl
     }
 
     // A finger that was down before the level ended still gets its release, and one let go outside the window takes its aim back.
+    // A finger put down while the launcher was empty fires where it is let go, once a ball is in.
     private void OnTouchEnd(TouchEvent touch)
     {
+        if (touch.IsCancelled) Launcher.Bearing = _bearingBeforeTouch;
+        else OnTouchUpdate(touch);
         if (!touch.IsCancelled && _GameWnd.TakesShots && _Shooter.CanShooter() && Launcher.Take() is { } ball)
         {
             ShooterActionNew.Start(ball, _Shooter.Target);

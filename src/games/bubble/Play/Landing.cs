@@ -10,6 +10,9 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     private const float BoltDelaySeconds = 0.1f;
     private const float ComboTextSeconds = 0.5f;
 
+    /// <summary>The height of one line of a combo's text.</summary>
+    private const float ComboLineHeight = 48;
+
     /// <summary>Below the ball, clear of the points that it shows itself.</summary>
     private static readonly Vector2 ComboTextShift = new(0, 72);
 
@@ -77,18 +80,26 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
     private void Pop(BubbleUnitUI ball, List<Piece> popped, Vector2Int origin)
     {
         DieAction.Start(ball, PopDelayMs);
-        int removed = FallAction(popped, origin);
-        int bonus = window.AddCombo();
+        Bursts bursts = BurstsOf(popped, origin);
+        int removed = FallAction(popped, origin, bursts);
+        int bonus = window.AddCombo(bursts.FirstSeconds, bursts.SpanSeconds);
         if (bonus > 0) JumpCombo(ball, removed > MaxUncoolCount ? $"{MutilLge.GetValue(CoolKey)}\n+{bonus}" : $"+{bonus}");
     }
 
+    /// <summary>From the ball's burst to the last of a match's: the score counts up over that time.</summary>
+    private static Bursts BurstsOf(List<Piece> popped, Vector2Int origin)
+    {
+        int lastMs = popped.Select(piece => DelayOf(piece, origin)).Append(PopDelayMs).Max();
+        return new Bursts(PopDelayMs / 1000f, (lastMs - PopDelayMs) / 1000f);
+    }
+
     /// <summary>Pops a match, drops what hung from it and scores both. Answers how many bubbles that is.</summary>
-    private int FallAction(List<Piece> popped, Vector2Int origin)
+    private int FallAction(List<Piece> popped, Vector2Int origin, Bursts bursts)
     {
         foreach (Piece piece in popped) DieAction.Start(ctrl.FindBubbleUI(piece.Cell), DelayOf(piece, origin));
         int dropped = FallNoLink(origin);
         ctrl.SyncUI();
-        SetScore(popped.Count, dropped);
+        SetScore(popped.Count, dropped, bursts);
         return popped.Count + dropped;
     }
 
@@ -105,16 +116,34 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
         else GameWnd.RemoveCombo();
     }
 
-    private void SetScore(int popped, int dropped)
+    private void SetScore(int popped, int dropped, Bursts bursts = default)
     {
         window._OtherPanel.ShowGood(popped + dropped);
-        window.AddScore(ScoreMgr.SetScore(popped, dropped));
+        window.AddScore(ScoreMgr.SetScore(popped, dropped), bursts.FirstSeconds, bursts.SpanSeconds);
     }
+
+    /// <summary>When the bursts of a shot begin after it lands, and how long they go on.</summary>
+    private readonly record struct Bursts(float FirstSeconds, float SpanSeconds);
 
     private void JumpCombo(BubbleUnitUI ball, string text)
     {
-        PopTxt label = PopTxt.Get(ball._Pos + ComboTextShift, text, ComboTextSeconds, ctrl._Eff2Root);
+        PopTxt label = PopTxt.Get(ClearOfPraise(ball._Pos + ComboTextShift, text), text, ComboTextSeconds, ctrl._Eff2Root);
         if (BubbleArt.TintOf((int)ball._Type) is { } tint) label.SetColor(tint);
+    }
+
+    /// <summary>
+    /// Where a combo's text starts so that, as it rises, it stays clear of a word of praise that shows: just above the word, or
+    /// far enough below it, whichever is nearer.
+    /// </summary>
+    private Vector2 ClearOfPraise(Vector2 start, string text)
+    {
+        if (window._OtherPanel.PraiseBand is not var (top, bottom)) return start;
+
+        float halfHeight = ComboLineHeight * (text.Count(letter => letter == '\n') + 1) / 2;
+        float offset = ctrl._Eff2Root.LocalToGlobal(Vector2.Zero).Y;
+        (float above, float below) = (top - halfHeight - offset, bottom + PopTxt.Drift + halfHeight - offset);
+        if (start.Y <= above || start.Y >= below) return start;
+        return start with { Y = start.Y - above < below - start.Y ? above : below };
     }
 
     private void CheckShakes(Vector2Int cell)

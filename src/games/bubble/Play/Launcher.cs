@@ -70,7 +70,10 @@ internal sealed class Launcher(GameCtrl ctrl, Component gameRoot)
         return ball;
     }
 
-    public void Aim(Vector2 dir) => _view.Child("aim").Rotation = BubbleMath.Bearing(dir);
+    /// <summary>Where the barrel points: degrees to the right of straight up.</summary>
+    public float Bearing { get => _view.Child("aim").Rotation; set => _view.Child("aim").Rotation = value; }
+
+    public void Aim(Vector2 dir) => Bearing = BubbleMath.Bearing(dir);
 
     public void Recoil(Vector2 dir)
     {

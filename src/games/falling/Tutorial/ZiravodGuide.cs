@@ -58,8 +58,10 @@ internal sealed class ZiravodGuide
 
     private static void HideText() => Msg.Send(MsgID.TextTop, TextLoop.Hidden);
 
+    // The points of the last slide would fade on through the frame.
     private void ShowMask(Lesson.Step step)
     {
+        CountPopup.CutAll();
         Vector2 corner = UIGrid._Root.LocalToGlobal(ZiravodParam.CellAt(0, step.TopRow));
         _Image.Position = _Image.Parent!.GlobalToLocal(corner) - new Vector2(MaskMargin);
         _Image.Height = step.MaskRows * ZiravodParam._Width + 2 * MaskMargin;
