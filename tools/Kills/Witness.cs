@@ -128,7 +128,12 @@ internal sealed class Witness : Behaviour
     private static Dictionary<string, object> Progress()
     {
         Dictionary<string, object> progress = new(Store.Values);
-        foreach ((string key, object value) in PrefsMgr.Pending) progress[key] = value;
+        foreach ((string key, object? value) in PrefsMgr.Pending)
+        {
+            if (value is null) progress.Remove(key);
+            else progress[key] = value;
+        }
+
         if (Msg.Send(MsgID.TaskList) is MsgRstListTaskData tasks)
             progress[TasksKey] = JsonUtil.toJson(new Serialization<TaskData>(tasks._Result));
         return WithClaimedTasks(progress);
