@@ -50,7 +50,7 @@ public static class Store
     {
         var file = new SaveFile(folder);
         _values = file.Open();
-        _writer = new SaveWriter(file);
+        _writer = new SaveWriter(file, new Dictionary<string, object>(_values));
     }
 
     /// <summary>Ends a frame: hands what it changed to the writer.</summary>
