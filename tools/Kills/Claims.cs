@@ -3,9 +3,9 @@ using ELS;
 namespace Pomelu.Tools;
 
 /// <summary>
-/// Which changes of progress are claims that pay coins, and which are coins spent on something that is kept. A claim is settled
-/// when the wallet gains in the same frame, a spending when what it bought is stored in the same frame; one that isn't is owed
-/// until it is, and a save taken while something is owed holds a claim without its payment, or a payment without its goods.
+/// Which changes of progress are claims that pay coins or experience, and which are coins spent on something that is kept. A
+/// claim is settled when its payment is stored in the same frame, a spending when what it bought is; one that isn't is owed until
+/// it is, and a save taken while something is owed holds a claim without its payment, or a payment without its goods.
 /// </summary>
 internal sealed class Claims
 {
@@ -34,20 +34,26 @@ internal sealed class Claims
     private static readonly string[] UnkeptPurchases = ["ContinueWnd", "WaterGameWnd"];
 
     private const string CoinsKey = "JyCoin";
+    private const string LevelKey = "ExpSys_CurLv";
+    private const string ExperienceKey = "ExpSys_CurExp";
 
     /// <summary>The balance of a wallet that was never saved.</summary>
     private const int StartingCoins = 100;
 
     /// <summary>Keys whose change, from the old value to the new, books a claim.</summary>
-    private static readonly (string Key, Func<object?, object?, bool> IsClaim)[] Rules =
+    private static readonly Rule[] Rules =
     [
-        (Witness.ClaimedTasksKey, Rises),
-        ("_JsonLevelReward", (old, now) => !Equals(old, now)),
-        ("SpinKey", (old, now) => !Equals(old, now) && !IsWheelForfeited()),
-        ("ShopWnd2.Key", (old, now) => now is 0 && old is 2),
-        ("ExpSys_CurLv", Rises),
-        ("StarRewardWnd", Rises),
-        ("OnlineGiftOwed", (old, now) => old is 1 && now is 0),
+        new(Witness.ClaimedTasksKey, Rises),
+        new("_JsonLevelReward", (old, now) => !Equals(old, now)),
+        new("SpinKey", (old, now) => !Equals(old, now) && !IsWheelForfeited()),
+        new("ShopWnd2.Key", (old, now) => now is 0 && old is 2),
+        new(LevelKey, Rises),
+        new("StarRewardWnd", Rises),
+        new("OnlineGiftOwed", (old, now) => old is 1 && now is 0),
+        new(ElsPanelUI.SaveKey, (old, now) => old is not null && now is null && IsShowingBlocksResult(), InCoins: false)
+        {
+            IsOwed = before => before.GetValueOrDefault(ElsParams._ScoreKey) is int score && ElsParams.ExperienceFor(score) > 0,
+        },
     ];
 
     /// <summary>Tasks that <see cref="Offer"/> makes claimable.</summary>
@@ -55,11 +61,11 @@ internal sealed class Claims
 
     private const int DoneProgress = 1_000_000;
 
-    private readonly List<string> _unpaid = [];
+    private readonly List<(Rule Rule, string Pair)> _unpaid = [];
     private readonly List<string> _unreceived = [];
 
     /// <summary>Claims booked that the wallet hasn't paid yet, and coins spent on goods that aren't stored yet, as pairs.</summary>
-    public IEnumerable<string> Owed => _unpaid.Concat(_unreceived);
+    public IEnumerable<string> Owed => _unpaid.Select(unpaid => unpaid.Pair).Concat(_unreceived);
 
     /// <summary>Offers the day's wheel, the playtime gift and a few tasks in a save, so that a launch on it has claims to make.</summary>
     public static void Offer()
@@ -73,29 +79,50 @@ internal sealed class Claims
     }
 
     /// <summary>
-    /// Takes one frame's change of progress, and tells the keys of the claims that it booked, and the window of a spending.
+    /// Takes one frame's change of progress, and tells the keys of the claims that it booked, and the window of a spending. Without
+    /// <paramref name="spendings"/> only claims count.
     /// </summary>
-    public (string[] Claims, string? Spending) Take(Dictionary<string, object> before, Dictionary<string, object> after)
+    public (string[] Claims, string? Spending) Take(
+        Dictionary<string, object> before, Dictionary<string, object> after, bool spendings = true)
     {
-        string[] claims = [.. Rules.Where(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)))
-            .Select(rule => rule.Key)];
+        Rule[] claims =
+        [
+            .. Rules.Where(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)) && rule.IsOwed(before)),
+        ];
         (object? oldCoins, object? coins) = (before.GetValueOrDefault(CoinsKey) ?? StartingCoins, after.GetValueOrDefault(CoinsKey));
-        if (Rises(oldCoins, coins)) _unpaid.Clear();
-        else _unpaid.AddRange(claims.Select(key => $"{key} claimed => {CoinsKey} not paid"));
+        bool coinsPaid = Rises(oldCoins, coins);
+        bool experiencePaid = Rises(before.GetValueOrDefault(LevelKey), after.GetValueOrDefault(LevelKey))
+            || !Equals(before.GetValueOrDefault(ExperienceKey), after.GetValueOrDefault(ExperienceKey));
+        _unpaid.RemoveAll(unpaid => IsPaid(unpaid.Rule));
+        _unpaid.AddRange(claims.Where(rule => !IsPaid(rule)).Select(rule => (rule, $"{rule.Key} claimed => {rule.Payment} not paid")));
 
+        string[] keys = [.. claims.Select(rule => rule.Key)];
+        if (!spendings) return (keys, null);
         if (Goods.Any(Stored)) _unreceived.Clear();
         string? spending = Rises(coins, oldCoins) ? UIRoot.inst.GetLast()?._WndName ?? "no window" : null;
-        if (spending is null || UnkeptPurchases.Contains(spending)) return (claims, spending);
+        if (spending is null || UnkeptPurchases.Contains(spending)) return (keys, spending);
 
         string[] goods = GoodsOf.GetValueOrDefault(spending, Goods);
         if (!goods.Any(Stored)) _unreceived.Add($"{CoinsKey} spent in {spending} => none of {string.Join(", ", goods)} stored");
-        return (claims, spending);
+        return (keys, spending);
 
         bool Stored(string key) => !Equals(before.GetValueOrDefault(key), after.GetValueOrDefault(key));
+        bool IsPaid(Rule rule) => rule.InCoins ? coinsPaid : experiencePaid;
     }
+
+    /// <summary>Whether the block puzzle's board goes because its result shows, and not because the player starts again.</summary>
+    private static bool IsShowingBlocksResult() => UIRoot.inst.GetLast()?._WndName == "ElsGameOverWnd";
 
     /// <summary>Whether the wheel is being closed as it slows, which uses up the day and pays nothing.</summary>
     private static bool IsWheelForfeited() => UIRoot.inst.GetLast() is { _WndName: "SpinWnd", IsClosing: true };
 
     private static bool Rises(object? old, object? now) => (old, now) is (int a, int b) && b > a;
+
+    /// <summary>A key whose change books a claim, paid in coins or else in experience, when the state before owes it.</summary>
+    private sealed record Rule(string Key, Func<object?, object?, bool> IsClaim, bool InCoins = true)
+    {
+        public Func<Dictionary<string, object>, bool> IsOwed { get; init; } = _ => true;
+
+        public string Payment => InCoins ? CoinsKey : $"{ExperienceKey} or {LevelKey}";
+    }
 }

@@ -38,7 +38,15 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
             [Tap($"MainWnd/_List/{FallingPlayer.LobbyEntry}"), LosingSlide, Tap("DiceContinueWnd/_UseCoinBtn")]),
         new("a dice merge continue for coins", PrepareDice, false,
             [Tap("MainWnd/_List/1"), FillDiceBoard, LastDie, Tap("DiceContinueWnd/_UseCoinBtn")]),
+        new("a block puzzle game over", PrepareBlocksResult, false,
+            [InLobby(WriteLostBlocks), Tap($"MainWnd/_List/{BlocksPlayer.LobbyEntry}"), Tap("VexaContinueWnd/_CloseBtn")])
+        {
+            KillWindow = (0.1, 1),
+        },
     ];
+
+    /// <summary>Seconds after the claim or spending between which the kill comes; null for the verb's own choice.</summary>
+    public (double Earliest, double Latest)? KillWindow { get; init; }
 
     /// <summary>The drill that the environment names, in the game.</summary>
     public static Drill? Named => Environment.GetEnvironmentVariable(Variable) is { } name ? All.FirstOrDefault(d => d.Name == name) : null;
@@ -65,6 +73,9 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
     /// <summary>A board on which none of the pieces fits, written while the game's window is closed.</summary>
     private static void WriteLostBlocks() =>
         BlocksSaves.Write(500, 9000, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
+
+    /// <summary>A lost game whose score has earned experience, which the result pays as it ends the game.</summary>
+    private static void PrepareBlocksResult() => Store.SetInt(ElsParams.ExperienceKey, 0);
 
     private static void PrepareFalling()
     {

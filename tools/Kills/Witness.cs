@@ -6,7 +6,7 @@ namespace Pomelu.Tools;
 
 /// <summary>
 /// Sits in the real game, changes nothing, and tells on the standard output what the game loaded, what it would have to save from
-/// frame to frame, and where a player might put the mouse next.
+/// frame to frame, each state that it stored with what that owed, and where a player might put the mouse next.
 /// </summary>
 internal sealed class Witness : Behaviour
 {
@@ -17,6 +17,8 @@ internal sealed class Witness : Behaviour
     public const string Claimed = "claimed";
     public const string Spent = "spent";
     public const string Drilled = "drilled";
+    public const string Stored = "stored";
+    public const string LoadedState = "loaded state";
 
     /// <summary>Not a saved key: how many tasks the saved list has claimed.</summary>
     public const string ClaimedTasksKey = "claimed tasks";
@@ -40,8 +42,10 @@ internal sealed class Witness : Behaviour
 
     private readonly Random _random = new();
     private readonly Claims _claims = new();
+    private readonly Claims _storedClaims = new();
     private readonly Queue<DrillStep> _drill = new(Drill.Named?.Steps ?? []);
     private Dictionary<string, object> _told = WithClaimedTasks(new(Store.Values));
+    private Dictionary<string, object> _stored = new(Store.Values);
     private double _nextGesture;
     private int _stepsTaken;
     private double _stepSince;
@@ -58,7 +62,14 @@ internal sealed class Witness : Behaviour
     {
         _stepSince = Time.Real;
         foreach ((string key, object value) in _told) Tell(Loaded, key, Digest(value));
+        Tell(LoadedState, StateDigest(_stored));
     }
+
+    /// <summary>
+    /// At the first frame the cache of preferences is there, and flushes at the end of a frame before what a witness that
+    /// joins now sees.
+    /// </summary>
+    protected internal override void OnStart() => Store.Committing += TellStored;
 
     protected internal override void OnFrame()
     {
@@ -123,6 +134,25 @@ internal sealed class Witness : Behaviour
         _drill.Clear();
         _lastStep = null;
     }
+
+    /// <summary>
+    /// Tells a new state of the store as the frame ends, before it goes to the disk whole, and what it owes: the claims that it
+    /// holds without their payment, where a change went to the disk past the others of its frame.
+    /// </summary>
+    private void TellStored()
+    {
+        if (_stored.Count == Store.Values.Count && _stored.All(entry => Equals(Store.Values.GetValueOrDefault(entry.Key), entry.Value)))
+            return;
+
+        Dictionary<string, object> stored = new(Store.Values);
+        _storedClaims.Take(WithClaimedTasks(new(_stored)), WithClaimedTasks(new(stored)), spendings: false);
+        _stored = stored;
+        Tell(Stored, StateDigest(stored), string.Join(';', _storedClaims.Owed) is { Length: > 0 } owed ? owed : Absent);
+    }
+
+    /// <summary>One digest of a whole state, whatever the order of its keys.</summary>
+    private static string StateDigest(Dictionary<string, object> state) =>
+        Digest(string.Concat(state.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key}\0{entry.Value}\0")));
 
     /// <summary>The store, and on top of it all that is still on its way there.</summary>
     private static Dictionary<string, object> Progress()
