@@ -111,7 +111,8 @@ internal sealed class Claims
     }
 
     /// <summary>Whether the block puzzle's board goes because its result shows, and not because the player starts again.</summary>
-    private static bool IsShowingBlocksResult() => UIRoot.inst.GetLast()?._WndName == "ElsGameOverWnd";
+    private static bool IsShowingBlocksResult() =>
+        UIRoot.inst.Windows.Any(window => window is { _WndName: "ElsGameOverWnd", IsClosing: false });
 
     /// <summary>Whether the wheel is being closed as it slows, which uses up the day and pays nothing.</summary>
     private static bool IsWheelForfeited() => UIRoot.inst.GetLast() is { _WndName: "SpinWnd", IsClosing: true };

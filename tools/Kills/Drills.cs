@@ -39,7 +39,7 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
         new("a dice merge continue for coins", PrepareDice, false,
             [Tap("MainWnd/_List/1"), FillDiceBoard, LastDie, Tap("DiceContinueWnd/_UseCoinBtn")]),
         new("a block puzzle game over", PrepareBlocksResult, false,
-            [InLobby(WriteLostBlocks), Tap($"MainWnd/_List/{BlocksPlayer.LobbyEntry}"), Tap("VexaContinueWnd/_CloseBtn")])
+            [Tap($"MainWnd/_List/{BlocksPlayer.LobbyEntry}"), Tap("VexaContinueWnd/_CloseBtn")])
         {
             KillWindow = (0.1, 1),
         },
@@ -74,8 +74,16 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
     private static void WriteLostBlocks() =>
         BlocksSaves.Write(500, 9000, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
 
-    /// <summary>A lost game whose score has earned experience, which the result pays as it ends the game.</summary>
-    private static void PrepareBlocksResult() => Store.SetInt(ElsParams.ExperienceKey, 0);
+    /// <summary>
+    /// A lost game whose score has earned experience, which the result pays as it ends the game. It is saved before the launch,
+    /// which reads the score as it starts.
+    /// </summary>
+    private static void PrepareBlocksResult()
+    {
+        Scene.Create("main").Add<PrefsMgr>();
+        WriteLostBlocks();
+        PrefsMgr.SetInt(ElsParams.ExperienceKey, 0);
+    }
 
     private static void PrepareFalling()
     {
