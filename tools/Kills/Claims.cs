@@ -79,16 +79,25 @@ internal sealed class Claims
     }
 
     /// <summary>
-    /// Takes one frame's change of progress, and tells the keys of the claims that it booked, and the window of a spending. Without
-    /// <paramref name="spendings"/> only claims count.
+    /// Takes one frame's change of progress, and tells the keys of the claims that it booked, and the window of a spending.
     /// </summary>
-    public (string[] Claims, string? Spending) Take(
-        Dictionary<string, object> before, Dictionary<string, object> after, bool spendings = true)
+    public (string[] Claims, string? Spending) Take(Dictionary<string, object> before, Dictionary<string, object> after) =>
+        Take(before, after, rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key))
+            && rule.IsOwed(before), spendings: true);
+
+    /// <summary>
+    /// Takes a change of progress later than the frame that made it, such as the state that the store hands to the disk: the
+    /// claims in it are those that the frames booked, as told by <paramref name="wasBooked"/> with a key and its new value, since
+    /// the windows that tell a claim have moved on since. Spendings don't count.
+    /// </summary>
+    public string[] TakeLate(Dictionary<string, object> before, Dictionary<string, object> after, Func<string, object?, bool> wasBooked) =>
+        Take(before, after, rule => !Equals(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key))
+            && wasBooked(rule.Key, after.GetValueOrDefault(rule.Key)), spendings: false).Claims;
+
+    private (string[] Claims, string? Spending) Take(
+        Dictionary<string, object> before, Dictionary<string, object> after, Func<Rule, bool> isClaim, bool spendings)
     {
-        Rule[] claims =
-        [
-            .. Rules.Where(rule => rule.IsClaim(before.GetValueOrDefault(rule.Key), after.GetValueOrDefault(rule.Key)) && rule.IsOwed(before)),
-        ];
+        Rule[] claims = [.. Rules.Where(isClaim)];
         (object? oldCoins, object? coins) = (before.GetValueOrDefault(CoinsKey) ?? StartingCoins, after.GetValueOrDefault(CoinsKey));
         bool coinsPaid = Rises(oldCoins, coins);
         bool experiencePaid = Rises(before.GetValueOrDefault(LevelKey), after.GetValueOrDefault(LevelKey))

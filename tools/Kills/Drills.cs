@@ -21,6 +21,9 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
 
     private const int PlentyOfCoins = 5_000;
 
+    /// <summary>The time between two writes of the preference cache.</summary>
+    private const double FlushSeconds = 1;
+
     public static readonly Drill[] All =
     [
         new("a task's Claim", () => { }, true, [Tap("MainWnd/_TaskBtn"), Tap("TaskWnd/_List/0/_ClaimBtn")]),
@@ -39,7 +42,7 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
         new("a dice merge continue for coins", PrepareDice, false,
             [Tap("MainWnd/_List/1"), FillDiceBoard, LastDie, Tap("DiceContinueWnd/_UseCoinBtn")]),
         new("a block puzzle game over", PrepareBlocksResult, false,
-            [Tap($"MainWnd/_List/{BlocksPlayer.LobbyEntry}"), Tap("VexaContinueWnd/_CloseBtn")])
+            [Tap($"MainWnd/_List/{BlocksPlayer.LobbyEntry}"), TapAfterPause("VexaContinueWnd/_CloseBtn", FlushSeconds)])
         {
             KillWindow = (0.1, 1),
         },
@@ -54,6 +57,21 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
     public override string ToString() => Name;
 
     private static DrillStep Tap(string path) => () => HeadlessHost.Tappable(path) is { } node ? [node.GlobalCenter, node.GlobalCenter] : null;
+
+    /// <summary>
+    /// Taps once the button has been there for a random time up to so many seconds, so that what follows falls anywhere between
+    /// two writes of the preference cache, which a launch that plays the same way each time would otherwise meet at one moment.
+    /// </summary>
+    private static DrillStep TapAfterPause(string path, double longest)
+    {
+        double? until = null;
+        return () =>
+        {
+            if (HeadlessHost.Tappable(path) is not { } node) return null;
+            until ??= Time.Real + Random.Shared.NextDouble() * longest;
+            return Time.Real >= until ? [node.GlobalCenter, node.GlobalCenter] : null;
+        };
+    }
 
     private static DrillStep InLobby(Action action) => () =>
     {

@@ -43,6 +43,9 @@ internal sealed class Witness : Behaviour
     private readonly Random _random = new();
     private readonly Claims _claims = new();
     private readonly Claims _storedClaims = new();
+
+    /// <summary>The claims that frames booked, by key and new value, until a state of the store holds them.</summary>
+    private readonly List<(string Key, object? Value)> _booked = [];
     private readonly Queue<DrillStep> _drill = new(Drill.Named?.Steps ?? []);
     private Dictionary<string, object> _told = WithClaimedTasks(new(Store.Values));
     private Dictionary<string, object> _stored = new(Store.Values);
@@ -66,12 +69,31 @@ internal sealed class Witness : Behaviour
     }
 
     /// <summary>
-    /// At the first frame the cache of preferences is there, and flushes at the end of a frame before what a witness that
-    /// joins now sees.
+    /// Watches the end of every frame. By the first frame the cache of preferences is there, and flushes at the end of a frame
+    /// before a witness that joins now looks.
     /// </summary>
-    protected internal override void OnStart() => Store.Committing += TellStored;
+    protected internal override void OnStart() => Store.Committing += () =>
+    {
+        TellProgress();
+        TellStored();
+    };
 
     protected internal override void OnFrame()
+    {
+        if (_drill.Count == 0 && _struck && _lastStep is not null) EndDrill(WitnessedLaunch.DrillDone);
+        if (Time.Real < _nextGesture || Input.IsDown) return;
+        if (_drill.Count > 0 || _lastStep is not null)
+        {
+            FollowDrill();
+            return;
+        }
+
+        _nextGesture = Time.Real + GestureSeconds;
+        if (Control.Reachable.ToArray() is [_, ..] controls) Suggest(_random.Pick(controls, Appeal));
+    }
+
+    /// <summary>Tells what the frame changed of the progress, with the claims and spendings that it made.</summary>
+    private void TellProgress()
     {
         // All that a frame tells bears one time, so that what was owed after it goes with a save that holds its changes.
         long frame = Stopwatch.GetTimestamp();
@@ -84,21 +106,12 @@ internal sealed class Witness : Behaviour
 
         string owed = string.Join(';', _claims.Owed);
         (string[] claims, string? spending) = _claims.Take(_told, progress);
+        _booked.AddRange(claims.Select(key => (key, progress.GetValueOrDefault(key))));
         if (claims is [_, ..]) Tell(Claimed, string.Join(',', claims), frame);
         if (spending is not null) Tell(Spent, spending, frame);
         if (string.Join(';', _claims.Owed) is var now && now != owed) Tell(Owed, now is "" ? Absent : now, frame);
         _told = progress;
         _struck |= claims is [_, ..] || spending is not null;
-        if (_drill.Count == 0 && _struck && _lastStep is not null) EndDrill(WitnessedLaunch.DrillDone);
-        if (Time.Real < _nextGesture || Input.IsDown) return;
-        if (_drill.Count > 0 || _lastStep is not null)
-        {
-            FollowDrill();
-            return;
-        }
-
-        _nextGesture = Time.Real + GestureSeconds;
-        if (Control.Reachable.ToArray() is [_, ..] controls) Suggest(_random.Pick(controls, Appeal));
     }
 
     /// <summary>
@@ -136,8 +149,8 @@ internal sealed class Witness : Behaviour
     }
 
     /// <summary>
-    /// Tells a new state of the store as the frame ends, before it goes to the disk whole, and what it owes: the claims that it
-    /// holds without their payment, where a change went to the disk past the others of its frame.
+    /// Tells a new state of the store as the frame ends, before it goes to the disk whole, and what it owes: the claims that the
+    /// frames booked and that it holds without their payment, where a change went to the disk past the others of its frame.
     /// </summary>
     private void TellStored()
     {
@@ -145,7 +158,7 @@ internal sealed class Witness : Behaviour
             return;
 
         Dictionary<string, object> stored = new(Store.Values);
-        _storedClaims.Take(WithClaimedTasks(new(_stored)), WithClaimedTasks(new(stored)), spendings: false);
+        _storedClaims.TakeLate(WithClaimedTasks(new(_stored)), WithClaimedTasks(new(stored)), (key, value) => _booked.Remove((key, value)));
         _stored = stored;
         Tell(Stored, StateDigest(stored), string.Join(';', _storedClaims.Owed) is { Length: > 0 } owed ? owed : Absent);
     }
