@@ -9,7 +9,7 @@ internal sealed class SaveWriter : IDisposable
     /// <summary>How soon a failed save is tried again, and how often the disk is asked whether the save is still there.</summary>
     private const int RetryMs = 1000;
 
-    private readonly SaveFile file;
+    private readonly SaveFile _file;
     private readonly AutoResetEvent _wake = new(false);
     private Thread? _thread;
     private Dictionary<string, object>? _waiting;
@@ -28,7 +28,7 @@ internal sealed class SaveWriter : IDisposable
     /// <param name="loaded">What the file held at the start, which the caller must not touch again.</param>
     public SaveWriter(SaveFile file, Dictionary<string, object> loaded)
     {
-        this.file = file;
+        _file = file;
         if (loaded.Count == 0) return;
         _saved = loaded;
         StartThread();
@@ -51,14 +51,14 @@ internal sealed class SaveWriter : IDisposable
         if (_unreportedRewrite)
         {
             _unreportedRewrite = false;
-            Log.Warning($"The save was gone from {file.Folder}, and is written there again.");
+            Log.Warning($"The save was gone from {_file.Folder}, and is written there again.");
         }
 
         if (Interlocked.Exchange(ref _unreportedFault, null) is { } fault)
-            Log.Error($"Progress can't be saved in {file.Folder}; trying again while the game runs. {fault}");
+            Log.Error($"Progress can't be saved in {_file.Folder}; trying again while the game runs. {fault}");
         if (!_unreportedRecovery || _failing) return;
         _unreportedRecovery = false;
-        Log.Info($"Progress is saved again in {file.Folder}.");
+        Log.Info($"Progress is saved again in {_file.Folder}.");
     }
 
     /// <summary>Makes a last attempt at what is still unsaved, and says so in the log when that fails too.</summary>
@@ -68,7 +68,7 @@ internal sealed class SaveWriter : IDisposable
         _wake.Set();
         _thread?.Join();
         _wake.Dispose();
-        file.Dispose();
+        _file.Dispose();
         if (!_failing)
         {
             ReportFault();
@@ -76,7 +76,7 @@ internal sealed class SaveWriter : IDisposable
         }
 
         _unreportedFault = null;
-        Log.Error($"The game ends with progress that could not be saved in {file.Folder}. {_lastFault}");
+        Log.Error($"The game ends with progress that could not be saved in {_file.Folder}. {_lastFault}");
     }
 
     private void StartThread()
@@ -97,7 +97,7 @@ internal sealed class SaveWriter : IDisposable
 
             try
             {
-                file.Write(unsaved);
+                _file.Write(unsaved);
                 (_saved, unsaved) = (unsaved, null);
                 _unreportedRecovery |= _failing;
                 _failing = false;
@@ -114,7 +114,7 @@ internal sealed class SaveWriter : IDisposable
     /// <summary>The state last saved, when it has gone from the disk: deleted with its backup, or with the whole folder.</summary>
     private Dictionary<string, object>? Gone()
     {
-        if (_saved is null || file.Exists) return null;
+        if (_saved is null || _file.Exists) return null;
         _unreportedRewrite = true;
         return _saved;
     }
