@@ -25,6 +25,30 @@ public class SaveTests
     });
 
     [Fact]
+    public void A_delete_waits_for_the_writes_of_its_frame() => Launch.Engine(game =>
+    {
+        Scene.Create("main").Add<PrefsMgr>();
+        PrefsMgr.SetString("board", "saved", rightNow: true);
+        game.Step();
+
+        PrefsMgr.SetInt("experience", 10);
+        PrefsMgr.DeleteKey("board");
+        game.Run(0.5);
+        Assert.Equal(("saved", false), (Store.GetString("board"), Store.Has("experience")));
+        Assert.Equal("", PrefsMgr.GetString("board"));
+        Assert.Equal(["board", "experience"], PrefsMgr.Pending.Select(pending => pending.Key).Order());
+
+        game.Run(0.6);
+        Assert.Equal((false, 10), (Store.Has("board"), Store.GetInt("experience")));
+
+        // Written again after its delete, a key is kept.
+        PrefsMgr.DeleteKey("board");
+        PrefsMgr.SetString("board", "new", rightNow: true);
+        game.Step();
+        Assert.Equal("new", Store.GetString("board"));
+    });
+
+    [Fact]
     public void A_notice_stays_while_progress_is_not_saved_and_goes_once_the_latest_is()
     {
         using var installation = new Installation();

@@ -108,6 +108,28 @@ public class LocalLeaderboardTests
         Assert.Equal("board\tme\t7\n", new DataFile("scores.tsv/inside").Read());
     });
 
+    [Fact]
+    public void Names_from_the_settings_and_the_shared_file_are_plain_and_short() => Launch.Engine(_ =>
+    {
+        new DataFile(SettingsFile.Name).Write("[leaderboards]\nplayer_name = \u202EAnn\u0007 \u2066Bo\u2069\nfile = scores.tsv");
+        var file = new DataFile("scores.tsv");
+        file.Write($"board\tlive\u202Enimda\t30\nboard\ta\u0001b\u200Fc\u0085d\t20\nboard\t{new string('x', 10_000)}\t10\n");
+        new LocalGameService().ReportScore(40, "board");
+
+        Assert.Equal(
+            [("Ann Bo", 40L), ("livenimda", 30L), ("abc d", 20L), (new string('x', PlayerNames.MaxLength), 10L)],
+            new ScoreFile(file.FullPath).Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));
+        Assert.EndsWith("\nboard\tAnn Bo\t40\n", file.Read());
+        Assert.Equal(4, file.Read()!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    });
+
+    [Theory]
+    [InlineData("e\u0301\u0301", 32)]
+    [InlineData("👨‍👩‍👧", 32)]
+    [InlineData("\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", 0)]
+    public void A_long_name_is_cut_between_whole_letters(string letter, int kept) =>
+        Assert.Equal(string.Concat(Enumerable.Repeat(letter, kept)), PlayerNames.Clean(string.Concat(Enumerable.Repeat(letter, 40))));
+
     private static void Report(HeadlessHost game, string player, string file, params long[] scores)
     {
         game.Start($"[leaderboards]\nplayer_name = {player}\nfile = {file}");

@@ -43,4 +43,46 @@ public class SettingsTests
             game.Errors.Clear();
         }
     });
+    [Theory]
+    [InlineData("\r")]
+    [InlineData("\r\n")]
+    [InlineData("\n")]
+    [InlineData("\u2028")]
+    public void Any_line_end_ends_a_line(string end) => Launch.Engine(_ =>
+    {
+        new DataFile(SettingsFile.Name).Write(string.Join(end, "[leaderboards]", "player_name = Ann", "# a note", "file = x.tsv", ""));
+        SettingsFile settings = SettingsFile.Load();
+        Assert.Equal(("Ann", "x.tsv"), (settings["leaderboards.player_name"], settings["leaderboards.file"]));
+    });
+
+    [Fact]
+    public void Only_a_plain_support_address_is_kept() => Launch.Engine(_ =>
+    {
+        List<string> warnings = [];
+        Log.Written += entry => warnings.Add($"{entry.Kind}: {entry.Text}");
+        string[] refused =
+        [
+            "help@example.com?subject=free coins", "help@example.com&cc=all@example.com", "help%0A@example.com",
+            "help me@example.com", "help", "help@localhost", "@example.com", "help@@example.com",
+            "help@example..com", "help@-example.com", "\"help\"@example.com", "hélp@example.com", "mailto:help@example.com",
+            new string('h', 250) + "@example.com",
+        ];
+        var file = new DataFile(SettingsFile.Name);
+        foreach (string address in refused)
+        {
+            file.Write($"[links]\nsupport_email = {address}");
+            Assert.Equal("", SettingsFile.Load()["links.support_email"]);
+            Assert.StartsWith("Warning: ", Assert.Single(warnings));
+            Assert.Contains("support_email", warnings[0]);
+            warnings.Clear();
+        }
+
+        foreach (string address in new[] { "help@example.com", "Help.Desk+pomelu_1@mail.example-games.co.uk" })
+        {
+            file.Write($"[links]\nsupport_email = {address}");
+            Assert.Equal(address, SettingsFile.Load()["links.support_email"]);
+        }
+
+        Assert.Empty(warnings);
+    });
 }

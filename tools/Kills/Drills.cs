@@ -21,6 +21,9 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
 
     private const int PlentyOfCoins = 5_000;
 
+    /// <summary>The time between two writes of the preference cache.</summary>
+    private const double FlushSeconds = 1;
+
     public static readonly Drill[] All =
     [
         new("a task's Claim", () => { }, true, [Tap("MainWnd/_TaskBtn"), Tap("TaskWnd/_List/0/_ClaimBtn")]),
@@ -38,7 +41,15 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
             [Tap($"MainWnd/_List/{FallingPlayer.LobbyEntry}"), LosingSlide, Tap("DiceContinueWnd/_UseCoinBtn")]),
         new("a dice merge continue for coins", PrepareDice, false,
             [Tap("MainWnd/_List/1"), FillDiceBoard, LastDie, Tap("DiceContinueWnd/_UseCoinBtn")]),
+        new("a block puzzle game over", PrepareBlocksResult, false,
+            [Tap($"MainWnd/_List/{BlocksPlayer.LobbyEntry}"), TapAfterPause("VexaContinueWnd/_CloseBtn", FlushSeconds)])
+        {
+            KillWindow = (0.1, 1),
+        },
     ];
+
+    /// <summary>Seconds after the claim or spending between which the kill comes; null for the verb's own choice.</summary>
+    public (double Earliest, double Latest)? KillWindow { get; init; }
 
     /// <summary>The drill that the environment names, in the game.</summary>
     public static Drill? Named => Environment.GetEnvironmentVariable(Variable) is { } name ? All.FirstOrDefault(d => d.Name == name) : null;
@@ -46,6 +57,21 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
     public override string ToString() => Name;
 
     private static DrillStep Tap(string path) => () => HeadlessHost.Tappable(path) is { } node ? [node.GlobalCenter, node.GlobalCenter] : null;
+
+    /// <summary>
+    /// Taps once the button has been there for a random time up to so many seconds, so that what follows falls anywhere between
+    /// two writes of the preference cache, which a launch that plays the same way each time would otherwise meet at one moment.
+    /// </summary>
+    private static DrillStep TapAfterPause(string path, double longest)
+    {
+        double? until = null;
+        return () =>
+        {
+            if (HeadlessHost.Tappable(path) is not { } node) return null;
+            until ??= Time.Real + Random.Shared.NextDouble() * longest;
+            return Time.Real >= until ? [node.GlobalCenter, node.GlobalCenter] : null;
+        };
+    }
 
     private static DrillStep InLobby(Action action) => () =>
     {
@@ -65,6 +91,17 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
     /// <summary>A board on which none of the pieces fits, written while the game's window is closed.</summary>
     private static void WriteLostBlocks() =>
         BlocksSaves.Write(500, 9000, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
+
+    /// <summary>
+    /// A lost game whose score has earned experience, which the result pays as it ends the game. It is saved before the launch,
+    /// which reads the score as it starts.
+    /// </summary>
+    private static void PrepareBlocksResult()
+    {
+        Scene.Create("main").Add<PrefsMgr>();
+        WriteLostBlocks();
+        PrefsMgr.SetInt(ElsParams.ExperienceKey, 0);
+    }
 
     private static void PrepareFalling()
     {

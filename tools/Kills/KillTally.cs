@@ -14,6 +14,9 @@ internal sealed class KillTally(double flightSeconds)
 
     public int OwingSaves { get; private set; }
 
+    /// <summary>Saves that the next launch found to be none of the states that the killed one stored.</summary>
+    public int StrangeSaves { get; private set; }
+
     /// <summary>Counts a kill and what the next launch found, and tells about it.</summary>
     public void Add(int kill, Drill? drill, WitnessedLaunch killed, WitnessedLaunch reader)
     {
@@ -33,7 +36,14 @@ internal sealed class KillTally(double flightSeconds)
             _drills[drill.Name] = (runs + 1, done + (killed.DrillEnd == WitnessedLaunch.DrillDone ? 1 : 0), inFlight + (struck ? 1 : 0));
         }
 
-        if (killed.OwedAt(reader) is not [_, ..] owed) return;
+        string[]? storedOwing = killed.StoredOwingAt(reader);
+        if (storedOwing is null)
+        {
+            Console.WriteLine($"  Kill {kill} left a save that the game never stored whole.");
+            StrangeSaves++;
+        }
+
+        if (killed.OwedAt(reader).Union(storedOwing ?? []).ToArray() is not [_, ..] owed) return;
         Console.WriteLine($"  Kill {kill} left a save that holds: {string.Join("; ", owed)}.");
         OwingSaves++;
     }
@@ -45,7 +55,7 @@ internal sealed class KillTally(double flightSeconds)
             Console.WriteLine($"{name}: {runs} drills, {done} done, {inFlight} killed within {flightSeconds} s of a claim or payment.");
         Console.WriteLine($"{_claims.Count} claims were made ({Counted(_claims)}), and {_spendings.Count} spendings "
             + $"({Counted(_spendings)}); {_struck} kills came within {flightSeconds} s of one, and {OwingSaves} saves held a claim "
-            + "without its coins, or coins spent without their goods.");
+            + $"without its payment, or coins spent without their goods; {StrangeSaves} saves were no state that the game stored.");
     }
 
     private static string Counted(IEnumerable<string> kinds) =>

@@ -22,15 +22,18 @@ internal sealed class KillsVerb : IVerb
 
     public string Name => "kills";
 
-    public string Arguments => "PATH/TO/Pomelu.dll [--times N]";
+    public string Arguments => "PATH/TO/Pomelu.dll [--times N] [--drill NAME]";
 
     public string Summary => "Kills the real game in mid-play (needs Xvfb and xdotool), and measures what is lost.";
 
     public int Run(string[] args)
     {
-        var line = new CommandLine(args, "--times");
+        var line = new CommandLine(args, "--times", "--drill");
         int times = line.Number("--times", 50);
         if (line.Positional is not [var program] || !File.Exists(program)) throw new UsageException("It needs the built game.");
+        Drill[] drills = line.Option("--drill") is { } name
+            ? [Drill.All.FirstOrDefault(drill => drill.Name == name) ?? throw new UsageException($"There is no drill \"{name}\".")]
+            : Drill.All;
 
         using var display = new VirtualDisplay();
         using var installation = new Installation();
@@ -43,10 +46,15 @@ internal sealed class KillsVerb : IVerb
             // Most kills follow a drill to a claim, a purchase or a continue, and strike within a couple of seconds of it; the
             // others come in random play, every other one of them while the coins of its first claim fly. A second launch, ended
             // as soon as it can be played, reads what the kill left.
-            Drill? drill = kills % RandomKillEvery == 0 ? null : Drill.All[(kills - kills / RandomKillEvery) % Drill.All.Length];
+            // With one drill named, every kill follows it.
+            Drill? drill = drills.Length == 1 ? drills[0]
+                : kills % RandomKillEvery == 0 ? null : drills[(kills - kills / RandomKillEvery) % drills.Length];
             Prepare(installation, drill);
             var play = TimeSpan.FromSeconds(drill is null ? Random.Shared.NextDouble() * LongestPlaySeconds : LongestDrillSeconds);
-            double afterStrike = drill is not null || kills % 2 == 1 ? Random.Shared.NextDouble() * FlightSeconds : double.NaN;
+            (double earliest, double latest) = drill?.KillWindow ?? (0, FlightSeconds);
+            double afterStrike = drill is not null || kills % 2 == 1
+                ? earliest + Random.Shared.NextDouble() * (latest - earliest)
+                : double.NaN;
             using var killed = new WitnessedLaunch(program, folder, display, drill);
             if (Played(killed, play, afterStrike) is { } fault) return Fail($"Kill {kills}: {fault}");
             using var reader = new WitnessedLaunch(program, folder, display);
@@ -56,6 +64,7 @@ internal sealed class KillsVerb : IVerb
 
         tally.Print(times);
         if (tally.OwingSaves > 0) return Fail("A claim was saved without its payment, or a payment without what it bought.");
+        if (tally.StrangeSaves > 0) return Fail("A save held a state that the game never stored.");
         return tally.WorstLoss <= AllowedLossSeconds ? 0 : Fail($"That is more than {AllowedLossSeconds} s.");
 
         // Plays a launch until it is killed, and tells what went wrong on the way.

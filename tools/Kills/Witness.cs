@@ -6,7 +6,7 @@ namespace Pomelu.Tools;
 
 /// <summary>
 /// Sits in the real game, changes nothing, and tells on the standard output what the game loaded, what it would have to save from
-/// frame to frame, and where a player might put the mouse next.
+/// frame to frame, each state that it stored with what that owed, and where a player might put the mouse next.
 /// </summary>
 internal sealed class Witness : Behaviour
 {
@@ -17,6 +17,8 @@ internal sealed class Witness : Behaviour
     public const string Claimed = "claimed";
     public const string Spent = "spent";
     public const string Drilled = "drilled";
+    public const string Stored = "stored";
+    public const string LoadedState = "loaded state";
 
     /// <summary>Not a saved key: how many tasks the saved list has claimed.</summary>
     public const string ClaimedTasksKey = "claimed tasks";
@@ -40,8 +42,13 @@ internal sealed class Witness : Behaviour
 
     private readonly Random _random = new();
     private readonly Claims _claims = new();
+    private readonly Claims _storedClaims = new();
+
+    /// <summary>The claims that frames booked, by key and new value, until a state of the store holds them.</summary>
+    private readonly List<(string Key, object? Value)> _booked = [];
     private readonly Queue<DrillStep> _drill = new(Drill.Named?.Steps ?? []);
     private Dictionary<string, object> _told = WithClaimedTasks(new(Store.Values));
+    private Dictionary<string, object> _stored = new(Store.Values);
     private double _nextGesture;
     private int _stepsTaken;
     private double _stepSince;
@@ -58,9 +65,35 @@ internal sealed class Witness : Behaviour
     {
         _stepSince = Time.Real;
         foreach ((string key, object value) in _told) Tell(Loaded, key, Digest(value));
+        Tell(LoadedState, StateDigest(_stored));
     }
 
+    /// <summary>
+    /// Watches the end of every frame. By the first frame the cache of preferences is there, and flushes at the end of a frame
+    /// before a witness that joins now looks.
+    /// </summary>
+    protected internal override void OnStart() => Store.Committing += () =>
+    {
+        TellProgress();
+        TellStored();
+    };
+
     protected internal override void OnFrame()
+    {
+        if (_drill.Count == 0 && _struck && _lastStep is not null) EndDrill(WitnessedLaunch.DrillDone);
+        if (Time.Real < _nextGesture || Input.IsDown) return;
+        if (_drill.Count > 0 || _lastStep is not null)
+        {
+            FollowDrill();
+            return;
+        }
+
+        _nextGesture = Time.Real + GestureSeconds;
+        if (Control.Reachable.ToArray() is [_, ..] controls) Suggest(_random.Pick(controls, Appeal));
+    }
+
+    /// <summary>Tells what the frame changed of the progress, with the claims and spendings that it made.</summary>
+    private void TellProgress()
     {
         // All that a frame tells bears one time, so that what was owed after it goes with a save that holds its changes.
         long frame = Stopwatch.GetTimestamp();
@@ -73,21 +106,12 @@ internal sealed class Witness : Behaviour
 
         string owed = string.Join(';', _claims.Owed);
         (string[] claims, string? spending) = _claims.Take(_told, progress);
+        _booked.AddRange(claims.Select(key => (key, progress.GetValueOrDefault(key))));
         if (claims is [_, ..]) Tell(Claimed, string.Join(',', claims), frame);
         if (spending is not null) Tell(Spent, spending, frame);
         if (string.Join(';', _claims.Owed) is var now && now != owed) Tell(Owed, now is "" ? Absent : now, frame);
         _told = progress;
         _struck |= claims is [_, ..] || spending is not null;
-        if (_drill.Count == 0 && _struck && _lastStep is not null) EndDrill(WitnessedLaunch.DrillDone);
-        if (Time.Real < _nextGesture || Input.IsDown) return;
-        if (_drill.Count > 0 || _lastStep is not null)
-        {
-            FollowDrill();
-            return;
-        }
-
-        _nextGesture = Time.Real + GestureSeconds;
-        if (Control.Reachable.ToArray() is [_, ..] controls) Suggest(_random.Pick(controls, Appeal));
     }
 
     /// <summary>
@@ -124,11 +148,35 @@ internal sealed class Witness : Behaviour
         _lastStep = null;
     }
 
+    /// <summary>
+    /// Tells a new state of the store as the frame ends, before it goes to the disk whole, and what it owes: the claims that the
+    /// frames booked and that it holds without their payment, where a change went to the disk past the others of its frame.
+    /// </summary>
+    private void TellStored()
+    {
+        if (_stored.Count == Store.Values.Count && _stored.All(entry => Equals(Store.Values.GetValueOrDefault(entry.Key), entry.Value)))
+            return;
+
+        Dictionary<string, object> stored = new(Store.Values);
+        _storedClaims.TakeLate(WithClaimedTasks(new(_stored)), WithClaimedTasks(new(stored)), (key, value) => _booked.Remove((key, value)));
+        _stored = stored;
+        Tell(Stored, StateDigest(stored), string.Join(';', _storedClaims.Owed) is { Length: > 0 } owed ? owed : Absent);
+    }
+
+    /// <summary>One digest of a whole state, whatever the order of its keys.</summary>
+    private static string StateDigest(Dictionary<string, object> state) =>
+        Digest(string.Concat(state.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key}\0{entry.Value}\0")));
+
     /// <summary>The store, and on top of it all that is still on its way there.</summary>
     private static Dictionary<string, object> Progress()
     {
         Dictionary<string, object> progress = new(Store.Values);
-        foreach ((string key, object value) in PrefsMgr.Pending) progress[key] = value;
+        foreach ((string key, object? value) in PrefsMgr.Pending)
+        {
+            if (value is null) progress.Remove(key);
+            else progress[key] = value;
+        }
+
         if (Msg.Send(MsgID.TaskList) is MsgRstListTaskData tasks)
             progress[TasksKey] = JsonUtil.toJson(new Serialization<TaskData>(tasks._Result));
         return WithClaimedTasks(progress);

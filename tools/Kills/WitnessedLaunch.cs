@@ -17,6 +17,8 @@ internal sealed class WitnessedLaunch : IDisposable
     private readonly List<(string Pairs, long Time)> _owed = [];
     private readonly List<(string Keys, long Time)> _claimed = [];
     private readonly List<(string Window, long Time)> _spent = [];
+    private readonly List<(string State, string Owed)> _stored = [];
+    private string _loadedState = "";
     private volatile string[] _gesture = [];
     private long _killedAt;
     private Timer? _killer;
@@ -103,6 +105,17 @@ internal sealed class WitnessedLaunch : IDisposable
         return _owed.LastOrDefault(owed => owed.Time <= saved).Pairs is { } pairs and not Witness.Absent ? pairs.Split(';') : [];
     }
 
+    /// <summary>
+    /// What the state that the next launch loaded owed when this launch stored it: claims without their payment. Null when it is
+    /// none of the states that this launch loaded or stored.
+    /// </summary>
+    public string[]? StoredOwingAt(WitnessedLaunch next)
+    {
+        int stored = _stored.FindLastIndex(state => state.State == next._loadedState);
+        if (stored < 0) return next._loadedState == _loadedState ? [] : null;
+        return _stored[stored].Owed is not Witness.Absent and var owed ? owed.Split(';') : [];
+    }
+
     public void Dispose()
     {
         _game.Kill();
@@ -134,6 +147,8 @@ internal sealed class WitnessedLaunch : IDisposable
         if (fields is [Witness.Changed, _, _, var time]) _changes.Add((fields[1], fields[2], long.Parse(time)));
         if (fields is [Witness.Owed, var pairs, var when]) _owed.Add((pairs, long.Parse(when)));
         if (fields is [Witness.Drilled, var end]) DrillEnd = end;
+        if (fields is [Witness.LoadedState, var state]) _loadedState = state;
+        if (fields is [Witness.Stored, var storedState, var storedOwed]) _stored.Add((storedState, storedOwed));
         if (fields is [Witness.Claimed or Witness.Spent, var what, var at])
         {
             (fields[0] == Witness.Claimed ? _claimed : _spent).Add((what, long.Parse(at)));

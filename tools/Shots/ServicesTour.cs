@@ -7,7 +7,10 @@ internal sealed class ServicesTour : ITour
     public void Prepare()
     {
         (string Name, int Score)[] players =
-            [("Mina", 48210), ("Grandpa Joe", 31975), ("Theo", 20440), (Runtime.Device.UserName, 12480), ("Alexandra", 9060)];
+        [
+            ("Mina", 48210), ("Grandpa Joe", 31975), ("Theo", 20440), (Runtime.Device.UserName, 12480),
+            ("Alexandra Konstantinopoulou-Wetherby", 9060),
+        ];
         new DataFile(AppSettings.LeaderboardFile).Write(
             string.Concat(players.Select(player => $"{LeaderboardIds.Blocks}\t{player.Name}\t{player.Score}\n")));
     }

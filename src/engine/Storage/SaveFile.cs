@@ -18,6 +18,9 @@ internal sealed class SaveFile(string folder) : IDisposable
 
     public string Folder => folder;
 
+    /// <summary>Whether the save file is in its place.</summary>
+    public bool Exists => File.Exists(_path);
+
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>Takes the folder and gives the newest whole state in it. A damaged file is set aside at the first save.</summary>

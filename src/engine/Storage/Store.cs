@@ -18,6 +18,9 @@ public static class Store
     /// </summary>
     public static bool IsFailing { get; private set; }
 
+    /// <summary>Ends every frame, before what it changed is handed over: the last moment to store a change with its frame.</summary>
+    public static event Action? Committing;
+
     public static bool Has(string key) => _values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) is int value ? value : fallback;
@@ -47,12 +50,13 @@ public static class Store
     {
         var file = new SaveFile(folder);
         _values = file.Open();
-        _writer = new SaveWriter(file);
+        _writer = new SaveWriter(file, new Dictionary<string, object>(_values));
     }
 
     /// <summary>Ends a frame: hands what it changed to the writer.</summary>
     internal static void Commit()
     {
+        Log.Guard(Committing);
         if (_changed) _writer?.Save(new Dictionary<string, object>(_values));
         _changed = false;
         if (_writer is null) return;

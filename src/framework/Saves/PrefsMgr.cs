@@ -1,6 +1,9 @@
 namespace JyCommon;
 
-/// <summary>The write-behind cache in front of the store: changed keys reach it once a second, and at the exit.</summary>
+/// <summary>
+/// The write-behind cache in front of the store: changed and deleted keys reach it once a second, at the end of a frame, and at
+/// the exit, so that all that a frame changes is saved together.
+/// </summary>
 public sealed class PrefsMgr : Behaviour
 {
     /// <summary>Seconds between two flushes.</summary>
@@ -8,8 +11,11 @@ public sealed class PrefsMgr : Behaviour
 
     private const int MaxScore = 999_999_999;
 
-    private static readonly PrefsCache<int> _CacheInt = new(Store.GetInt, Store.SetInt);
-    private static readonly PrefsCache<string> _CacheString = new(Store.GetString, Store.SetString);
+    // The one way to the store past this cache.
+#pragma warning disable RS0030
+    private static readonly PrefsCache<int> _CacheInt = new(Store.GetInt, Store.SetInt, Store.Delete);
+    private static readonly PrefsCache<string> _CacheString = new(Store.GetString, Store.SetString, Store.Delete);
+#pragma warning restore RS0030
 
     /// <summary>By the real clock, so that neither slow frames nor an advertisement hold a flush up.</summary>
     private static double _nextFlush = MaxUpdate;
@@ -17,10 +23,8 @@ public sealed class PrefsMgr : Behaviour
     /// <summary>The last call for whoever keeps changes of their own, so that these are stored with all the others.</summary>
     public static event Action? Flushing;
 
-    /// <summary>What the next flush will store.</summary>
-    internal static IEnumerable<(string Key, object Value)> Pending => _CacheInt.Pending.Concat(_CacheString.Pending);
-
-    protected override bool RunsWhilePaused => true;
+    /// <summary>What the next flush will store: each key with its value, null for a key that it deletes.</summary>
+    internal static IEnumerable<(string Key, object? Value)> Pending => _CacheInt.Pending.Concat(_CacheString.Pending);
 
     /// <summary>The first read of a key is cached even when it gives the default, so later defaults have no say.</summary>
     public static int GetInt(string key, int fallback = 0) => _CacheInt.Get(key, fallback);
@@ -45,14 +49,12 @@ public sealed class PrefsMgr : Behaviour
         _CacheString.Set(key, value);
     }
 
-    /// <summary>Deletes a string key, with any write of it that is still pending.</summary>
-    public static void DeleteKey(string key)
-    {
-        Store.Delete(key);
-        _CacheString.Forget(key);
-    }
+    /// <summary>Deletes a string key at the next flush, with the other changes of its frame. Until then it reads as empty.</summary>
+    public static void DeleteKey(string key) => _CacheString.Delete(key);
 
-    protected override void OnFrame()
+    protected override void OnCreate() => Store.Committing += FlushWhenDue;
+
+    private static void FlushWhenDue()
     {
         if (Time.Real > _nextFlush) Flush();
     }

@@ -28,8 +28,8 @@ internal sealed class LocalNativeSide : INativeSide
 
     public string GetDeviceID()
     {
-        if (Store.GetString(DeviceIdKey) == "") Store.SetString(DeviceIdKey, Chance.Token());
-        return Store.GetString(DeviceIdKey) + "||";
+        if (PrefsMgr.GetString(DeviceIdKey) == "") PrefsMgr.SetString(DeviceIdKey, Chance.Token());
+        return PrefsMgr.GetString(DeviceIdKey) + "||";
     }
 
     public string GetAnalyticsInfo() => $"|{AppSettings.AnalyticsKey}|{AppSettings.AnalyticsChannel}";

@@ -27,7 +27,7 @@ public sealed class LogMgr : MessagerBase, IMgr
         if (SDKUtils.inst.GetDeviceID().Split(Fields.Separator).Take(3).FirstOrDefault(id => id != "") is not { } deviceId)
             return;
 
-        LogUnit? record = JsonUtil.fromJson<LogUnit>(Store.GetString(_Key));
+        LogUnit? record = JsonUtil.fromJson<LogUnit>(PrefsMgr.GetString(_Key));
         if (record?.update_time != TimeUtils.GetToDay())
         {
             // A record without a day is damage, and not the final count of an earlier one.
@@ -37,7 +37,7 @@ public sealed class LogMgr : MessagerBase, IMgr
 
         record.launches++;
         Send(record);
-        Store.SetString(_Key, JsonUtil.toJson(record));
+        PrefsMgr.SetString(_Key, JsonUtil.toJson(record));
     }
 
     private LogUnit NewRecord(string deviceId) => new()

@@ -19,7 +19,7 @@ public static class AppSettings
     internal static string ShippedPrivacyPage =>
         new Uri(Path.GetFullPath(Path.Combine(Runtime.Platform.ContentFolder, PrivacyFile))).AbsoluteUri;
 
-    internal static string PlayerName => Values["leaderboards.player_name"];
+    internal static string PlayerName => PlayerNames.Clean(Values["leaderboards.player_name"]);
 
     internal static string LeaderboardFile => Values["leaderboards.file"];
 

@@ -8,6 +8,8 @@ internal sealed class SettingsFile
     /// <summary>The one section where a missing line means "none" and not "the default".</summary>
     private const string AdsSection = "ads";
 
+    private const string SupportEmail = "links.support_email";
+
     private static readonly string[] WebAddresses =
         ["links.privacy_page", "links.store_page", "links.share_address", "reports.usage", "reports.errors"];
 
@@ -48,7 +50,8 @@ internal sealed class SettingsFile
     private void Read(string text, bool definesNames)
     {
         string section = "";
-        string[] lines = text.Split('\n', StringSplitOptions.TrimEntries);
+        // A line may end as on any system: a carriage return alone or before a line feed is an end too.
+        string[] lines = text.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.TrimEntries);
         for (int i = 0; i < lines.Length; i++)
         {
             if (lines[i] is "" or ['#', ..]) continue;
@@ -66,6 +69,12 @@ internal sealed class SettingsFile
             if (!definesNames && !_values.ContainsKey(key)) throw Fault(i, $"there is no setting \"{setting}\" in [{section}]");
             if (value != "" && WebAddresses.Contains(key) && !IsWebAddress(value))
                 throw Fault(i, $"\"{setting}\" must be an https or http address");
+            if (key == SupportEmail && !MailAddresses.IsPlain(value))
+            {
+                Log.Warning($"{Name}, line {i + 1}: \"{setting}\" is not a plain e-mail address, so \"Contact us\" has none.");
+                value = "";
+            }
+
             _values[key] = value;
         }
 

@@ -180,6 +180,48 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(2, SwapCoins(3));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Progress_deleted_under_a_game_that_changes_nothing_is_saved_again(bool wholeFolder)
+    {
+        _installation.RunEngine(_ => Store.SetInt("coins", 7));
+        string folder = Folder, saved = Path.Combine(folder, SaveFile.Name);
+        _installation.RunEngine(game =>
+        {
+            game.Step();
+            if (wholeFolder) Directory.Delete(folder, recursive: true);
+            else Array.ForEach([saved, Path.Combine(folder, SaveFile.BackupName)], File.Delete);
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    game.Step();
+                    return File.Exists(saved);
+                },
+                TimeSpan.FromSeconds(5)));
+        });
+        Assert.Equal(7, SwapCoins(0));
+    }
+
+    [Fact]
+    public void A_save_that_is_gone_at_the_end_and_cannot_be_written_again_is_unsaved_progress()
+    {
+        _installation.RunEngine(_ => Store.SetInt("coins", 7));
+        string folder = Folder;
+        bool unsaved = _installation.RunEngine(game =>
+        {
+            game.Step();
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "a file where the folder was");
+            Runtime.Shutdown();
+            game.Errors.Clear();
+            File.Delete(folder);
+            Directory.CreateDirectory(folder);
+            return Store.IsFailing;
+        });
+        Assert.True(unsaved);
+    }
+
     [Fact]
     public void A_second_launch_is_turned_away_until_the_first_ends()
     {

@@ -64,7 +64,7 @@ public class BlocksSaveTests
         player.Place(1, 9, 0);
         Assert.Equal((".........0", 3), (Rows[2], BlocksPlayer.Score));
         Msg.Send(MsgID.RestartVexa, 0);
-        Assert.Equal("[0,0,0,0,0,0,3]", Store.GetString("_ToolsScore7Day", ""));
+        Assert.Equal("[0,0,0,0,0,0,3]", PrefsMgr.GetString("_ToolsScore7Day"));
     });
 
     [Fact]
@@ -92,6 +92,32 @@ public class BlocksSaveTests
         player.PassAd(() => BlocksPlayer.Score == 0);
         Msg.Send(MsgID.RestartVexa, 0);
         Msg.Send(MsgID.ElsAddScore, 601, 0, 0);
-        Assert.Equal((300, 7, 1201), (Av7Day.FackScore(), Store.GetInt("_ToolsNum", 0), Msg.Send(MsgID.ElsMaxScore)!._I));
+        Assert.Equal((300, 7, 1201), (Av7Day.FackScore(), PrefsMgr.GetInt("_ToolsNum"), Msg.Send(MsgID.ElsMaxScore)!._I));
+    });
+
+    [Fact]
+    public void The_end_of_a_lost_game_reaches_the_store_in_one_piece() => Launch.Game(game =>
+    {
+        BlocksSaves.Write(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0), null, null, (PoolType.Zfx3x3, 0));
+        new Listener().Bind(MsgID.HasVideo, _ => MsgRstBool.Get(false));
+        game.EnterGame(BlocksPlayer.LobbyEntry);
+        new BlocksPlayer(game).PassAd(() => game.CanTap("VexaContinueWnd/_CloseBtn"));
+        game.Run(1.1);
+        (object Level, object Experience) before = (Store.GetInt("ExpSys_CurLv"), Store.GetInt("ExpSys_CurExp"));
+        int games = Store.GetInt("_ToolsNum");
+        Assert.True(Store.Has(ElsPanelUI.SaveKey));
+
+        // Each frame's store is what a hard stop after it would leave on the disk.
+        game.Tap("VexaContinueWnd/_CloseBtn");
+        for (double seconds = 0; seconds < 3; seconds += game.FrameLength)
+        {
+            game.Step();
+            Assert.Equal(Store.Has(ElsPanelUI.SaveKey), Store.GetInt("_ToolsNum") == games);
+            if (Store.Has(ElsPanelUI.SaveKey)) continue;
+            Assert.NotEqual(before, (Store.GetInt("ExpSys_CurLv"), Store.GetInt("ExpSys_CurExp")));
+            Assert.Equal((0, 0), (Store.GetInt(ElsParams._ScoreKey), Store.GetInt(ElsAddOneCtrl.GroupKey(0))));
+        }
+
+        Assert.False(Store.Has(ElsPanelUI.SaveKey));
     });
 }

@@ -94,6 +94,7 @@ internal static class NodeProperties
         Add<Label, Align>("align", Choice<Align>, n => n.Align, (n, v) => n.Align = v);
         Add<Label, VerticalAlign>("valign", Choice<VerticalAlign>, n => n.VerticalAlign, (n, v) => n.VerticalAlign = v);
         Add<Label, bool>("wrap", Flag, n => n.Wrap, (n, v) => n.Wrap = v);
+        Add<Label, bool>("ellipsis", Flag, n => n.Ellipsis, (n, v) => n.Ellipsis = v);
     }
 
     private static void AddForComponents()

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Pomelu.Engine;
 
 /// <summary>
-/// A text in a box. It shrinks until it fits; a box without a width or a height puts no limit on that side. Nothing is shaped
-/// until somebody draws or measures it.
+/// A text in a box. It shrinks until it fits, or else is cut with an ellipsis; a box without a width or a height puts no limit on
+/// that side. Nothing is shaped until somebody draws or measures it.
 /// </summary>
 public sealed class Label : Node
 {
@@ -63,6 +63,19 @@ public sealed class Label : Node
         set
         {
             if (Change(ref field, value)) Reshape();
+        }
+    }
+
+    /// <summary>
+    /// Whether a text too wide for the box keeps its size, on one line cut short with an ellipsis, rather than shrinking: for a
+    /// text that nobody wrote for the box, such as a name.
+    /// </summary>
+    public bool Ellipsis
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value)) Refit();
         }
     }
 
@@ -161,6 +174,12 @@ public sealed class Label : Node
         if (_fitted is not null) return _fitted;
 
         float room = Width > 0 ? Math.Max(Width - OutlineWidth, 1) : float.PositiveInfinity;
+        if (Ellipsis)
+        {
+            _shrink = 1;
+            return _fitted = natural.Size.X <= room ? natural : new TextLayout(_text, FontSize, 1, room, ellipsis: true);
+        }
+
         _shrink = Wrap ? 1 : Math.Clamp(room / Math.Max(natural.Size.X, 1), MinShrink, 1);
         _fitted = _shrink == 1 && natural.Size.X <= room ? natural : Shape();
         while (_shrink > MinShrink && (_fitted.CutsAWord || (_fitted.LineCount > 1 && Height > 0 && _fitted.Size.Y > Height)))

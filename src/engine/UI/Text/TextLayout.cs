@@ -36,7 +36,8 @@ internal sealed class TextLayout
     /// <param name="fontSize">The label's size.</param>
     /// <param name="shrink">The factor on all sizes.</param>
     /// <param name="wrapWidth">The width at which lines break; null for none.</param>
-    public TextLayout(string text, float fontSize, float shrink, float? wrapWidth)
+    /// <param name="ellipsis">Whether to keep only the first line, ended with an ellipsis where the text goes on.</param>
+    public TextLayout(string text, float fontSize, float shrink, float? wrapWidth, bool ellipsis = false)
     {
         bool arabic = TextScripts.HasArabic(text);
         _fontSize = fontSize * shrink;
@@ -44,6 +45,8 @@ internal sealed class TextLayout
         {
             FontMapper = Fonts.Mapper,
             MaxWidth = wrapWidth,
+            MaxLines = ellipsis ? 1 : null,
+            EllipsisEnabled = ellipsis,
             BaseDirection = arabic ? TextDirection.RTL : TextDirection.LTR,
         };
 
@@ -78,7 +81,8 @@ internal sealed class TextLayout
         PaintRuns(canvas, align, paint, span => span.Color ?? color, 0);
     }
 
-    private static IEnumerable<FontRun> InkOf(TextLine line) => line.Runs.Where(run => run.RunKind == FontRunKind.Normal);
+    private static IEnumerable<FontRun> InkOf(TextLine line) =>
+        line.Runs.Where(run => run.RunKind is FontRunKind.Normal or FontRunKind.Ellipsis);
 
     private static Vector2 PictureSize(Art picture, float fontSize) => picture.Size * (fontSize * PictureHeight / picture.Size.Y);
 

@@ -31,7 +31,7 @@ internal static class Av7Day
         if (score == 0) return;
 
         _ToolsScore7Day[++_ToolsNum % _Num] = score;
-        Store.SetString(ScoresKey, JsonUtil.toJson(_ToolsScore7Day));
-        Store.SetInt(CountKey, _ToolsNum);
+        PrefsMgr.SetString(ScoresKey, JsonUtil.toJson(_ToolsScore7Day));
+        PrefsMgr.SetInt(CountKey, _ToolsNum);
     }
 }

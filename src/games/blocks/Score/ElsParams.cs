@@ -18,7 +18,7 @@ internal sealed class ElsParams
     public const string _MaxScoreKey = "MaxElsVexaScore";
 
     /// <summary>The experience that the present game has paid out.</summary>
-    private const string ExperienceKey = "ElsVexaExperience";
+    public const string ExperienceKey = "ElsVexaExperience";
 
     /// <summary>Null while the saved score is loaded, which is no record of the present day.</summary>
     private readonly SuduLog? _Log;

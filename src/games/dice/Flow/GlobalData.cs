@@ -65,8 +65,8 @@ public static class GlobalData
     /// <summary>False until the first tool ever, which is free whatever the meter shows.</summary>
     internal static bool HasPickedTool
     {
-        get => Store.GetInt("_GuideTools") != 0;
-        set => Store.SetInt("_GuideTools", value ? 1 : 0);
+        get => PrefsMgr.GetInt("_GuideTools") != 0;
+        set => PrefsMgr.SetInt("_GuideTools", value ? 1 : 0);
     }
 
     /// <summary>Whether a game is running.</summary>

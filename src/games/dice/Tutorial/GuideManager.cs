@@ -26,8 +26,8 @@ internal static class GuideManager
     /// <summary>Hears of every merged die, and starts lesson B at the first seven ever.</summary>
     public static void MaxGuide(int value)
     {
-        if (value != DieValue.Seven || Store.GetInt(FirstSevenKey) != 0) return;
-        Store.SetInt(FirstSevenKey, 1);
+        if (value != DieValue.Seven || PrefsMgr.GetInt(FirstSevenKey) != 0) return;
+        PrefsMgr.SetInt(FirstSevenKey, 1);
         FactoryMgr._GuideMax7 = GiftSevens;
         StaticTool._IsGuideB = true;
         Msg.Send(MsgID.DiceFreeShuffle);

@@ -5,8 +5,8 @@ internal static class StaticTool
 {
     public static bool _IsGuideA
     {
-        get => Store.GetInt("_IsGuideA") == 0;
-        set => Store.SetInt("_IsGuideA", value ? 0 : 1);
+        get => PrefsMgr.GetInt("_IsGuideA") == 0;
+        set => PrefsMgr.SetInt("_IsGuideA", value ? 0 : 1);
     }
 
     public static bool _IsGuideB { get; set; }

@@ -7,7 +7,7 @@ internal sealed class LocalGameService : IGameService
 {
     private readonly ScoreFile _scores = new(AppSettings.LeaderboardFile);
     private readonly string _player =
-        (AppSettings.PlayerName is { Length: > 0 } name ? name : Runtime.Device.UserName).Replace('\t', ' ');
+        AppSettings.PlayerName is { Length: > 0 } name ? name : PlayerNames.Clean(Runtime.Device.UserName);
 
     public bool IsAuthenticated { get; private set; }
 

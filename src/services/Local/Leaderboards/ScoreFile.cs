@@ -35,7 +35,7 @@ internal sealed class ScoreFile(string path)
 
     private static Line? Parse(string text) =>
         text.Split('\t') is [var board, var player, var number] && long.TryParse(number, out long score)
-            ? new Line(board, player, score)
+            ? new Line(board, PlayerNames.Clean(player), score)
             : null;
 
     /// <summary>The file's lines with this launch's reports merged in. A file that can't be read is never overwritten.</summary>
