@@ -27,7 +27,7 @@ internal static class Program
             return UsageExitCode;
         }
         catch (Exception fault) when (fault is WindowException or AlreadyRunningException or SaveDeniedException
-                                       or DirectoryNotFoundException)
+                                       or UnusableFolderException or DirectoryNotFoundException)
         {
             Tell(fault.Message);
             return CannotStartExitCode;
