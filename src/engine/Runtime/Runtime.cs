@@ -77,10 +77,14 @@ public static class Runtime
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>The orderly end of a launch: the game gets its last word and everything it stored reaches the disk.</summary>
+    /// <summary>
+    /// The orderly end of a launch: the game gets its last word, and everything it stored or handed to the background reaches
+    /// the disk.
+    /// </summary>
     public static void Shutdown()
     {
         Scene.Notify(behaviour => behaviour.OnQuit());
+        Background.Finish();
         Store.Close();
     }
 
