@@ -11,6 +11,11 @@ public sealed class DataFile(string path)
     /// <summary>What <see cref="Read"/> takes at most: far more than a file of settings needs.</summary>
     public const long MaxReadBytes = 4 << 20;
 
+    /// <summary>A longer line is left out by <see cref="ReadLines"/>, so that a file without line feeds can't flood it.</summary>
+    public const int MaxLineChars = 1 << 16;
+
+    private const int ReadChars = 4096;
+
     public string FullPath { get; } = Path.Combine(Runtime.Platform.DataFolder, path);
 
     /// <summary>The file's size in bytes and the time it was last written; null when there is no such file.</summary>
@@ -31,8 +36,9 @@ public sealed class DataFile(string path)
     });
 
     /// <summary>
-    /// The lines, read as they are asked for, up to the one that passes <paramref name="maxBytes"/>; none when there is no
-    /// such file. The file is open until they have all been read.
+    /// The lines, read as they are asked for, until <paramref name="maxBytes"/> have been read; none when there is no such
+    /// file. A line ends at a line feed or a carriage return, and one longer than <see cref="MaxLineChars"/> is left out. The
+    /// file is open until they have all been read.
     /// </summary>
     public IEnumerable<string> ReadLines(long maxBytes)
     {
@@ -87,7 +93,27 @@ public sealed class DataFile(string path)
     private static IEnumerable<string> LinesOf(FileStream stream, long maxBytes)
     {
         using var reader = new StreamReader(stream, Encoding.UTF8);
-        while (stream.Position <= maxBytes && reader.ReadLine() is { } line) yield return line;
+        var line = new StringBuilder();
+        bool tooLong = false;
+        char[] buffer = new char[ReadChars];
+        int count = 0;
+        while (stream.Position <= maxBytes && (count = reader.Read(buffer)) > 0)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                char next = buffer[i];
+                if (next is '\n' or '\r')
+                {
+                    if (!tooLong) yield return line.ToString();
+                    (tooLong, line.Length) = (false, 0);
+                }
+                else if (line.Length < MaxLineChars) line.Append(next);
+                else tooLong = true;
+            }
+        }
+
+        // A line that the bound cuts off is not whole.
+        if (count == 0 && !tooLong && line.Length > 0) yield return line.ToString();
     }
 
     private void Replace(Action<FileStream> write) => Attempt(() =>
