@@ -28,7 +28,8 @@ internal sealed class FuzzVerb : IVerb
         foreach (FuzzTarget target in targets)
         {
             var watch = Stopwatch.StartNew();
-            Dictionary<Plant, int> planted = [];
+            // An array of numbers, since the launch runs in a copy of the tools whose types are not these.
+            int[] planted = new int[Enum.GetValues<Plant>().Length];
             List<string> found = [];
             using var installation = new Installation();
             installation.RunEngine(game =>
@@ -38,7 +39,7 @@ internal sealed class FuzzVerb : IVerb
                 for (int index = 0; index < cases && found.Count < 20; index++)
                 {
                     Plant plant = slot.Fill(random, target);
-                    planted[plant] = planted.GetValueOrDefault(plant) + 1;
+                    planted[(int)plant]++;
                     if (Case(game, target, slot, plant, random) is { } fault) found.Add($"case {index}, {plant}: {fault}");
                     game.Errors.Clear();
                 }
@@ -48,7 +49,7 @@ internal sealed class FuzzVerb : IVerb
             foreach (string fault in found) Console.WriteLine($"{target.Name}: {fault}");
             Console.WriteLine(
                 $"{target.Name}: {cases} cases in {watch.Elapsed.TotalSeconds:F0} s, {found.Count} faults; "
-                + string.Join(", ", planted.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}")));
+                + string.Join(", ", Enum.GetValues<Plant>().Select(plant => $"{plant} {planted[(int)plant]}")));
         }
 
         return faults == 0 ? 0 : 1;

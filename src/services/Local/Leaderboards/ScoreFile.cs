@@ -137,6 +137,7 @@ internal sealed class ScoreFile(string path)
     /// <summary>A ranking with this launch's reports in it, each below the equal scores that were there first.</summary>
     private List<ScoreEntry> Merge(string board, ScoreEntry[] read)
     {
+        if (!_reported.Keys.Any(key => key.Board == board)) return [.. read];
         List<(long Score, string Player)> rows = [.. read.Select(entry => (entry.Value, entry.PlayerId))];
         foreach (((string reportedBoard, string player), long score) in _reported)
         {
