@@ -30,6 +30,19 @@ public class LocalLeaderboardTests
     }
 
     [Fact]
+    public void A_screen_opened_before_a_long_file_is_read_fills_in_when_it_is() => Launch.Engine(game =>
+    {
+        new DataFile(AppSettings.LeaderboardFile).Write(
+            string.Concat(Enumerable.Range(0, 300_000).Select(row => $"{LeaderboardIds.Dice}\tp{row}\t{row}\n")));
+        game.Start();
+        Msg.Send(MsgID.OpenSourcePhb, LeaderboardIds.Dice);
+        game.RunUntil(() => game.IsShown("Leaderboards"));
+
+        game.WaitFor(() => game.TextOf("Leaderboards/rows/0/name") == "p299999");
+        Assert.True(Runtime.Paused);
+    });
+
+    [Fact]
     public void A_games_pause_and_result_windows_open_the_screen_at_its_own_board() => Launch.Game(game =>
     {
         game.Resume(0, BlocksTable.FarBest, []);

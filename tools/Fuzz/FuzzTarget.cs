@@ -66,7 +66,7 @@ internal abstract class FuzzTarget
     protected static string Text(Random random) =>
         string.Concat(Enumerable.Range(0, random.Next(12)).Select(_ => Letters[random.Next(Letters.Length)]));
 
-    /// <summary>Steps the game until its background work is done and answered.</summary>
+    /// <summary>Steps the game until its background work is done and answered, and no step has begun more.</summary>
     protected static void Settle(HeadlessHost game, Func<bool> busy)
     {
         while (busy() || Background.IsBusy)
@@ -74,8 +74,6 @@ internal abstract class FuzzTarget
             game.Step();
             Thread.Yield();
         }
-
-        game.Step();
     }
 }
 
@@ -166,6 +164,9 @@ internal sealed class ScoresTarget : FuzzTarget
     private const string Board = "board1";
     private int _score;
 
+    /// <summary>One for the run, as the game has one for a launch: a file that fails it is tried again, and would be by each.</summary>
+    private ScoreFile? _scores;
+
     public override string Name => "leaderboard";
 
     public override string FileName => "leaderboards.tsv";
@@ -175,7 +176,7 @@ internal sealed class ScoresTarget : FuzzTarget
 
     public override string? Check(HeadlessHost game, Slot slot, Plant plant, Random random)
     {
-        var scores = new ScoreFile(slot.Path);
+        ScoreFile scores = _scores ??= new ScoreFile(slot.Path);
         long mine = 1_000_000_000L + ++_score;
         scores.Report(Board, "fuzzer", mine);
         Settle(game, () => scores.IsBusy);

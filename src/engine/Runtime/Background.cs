@@ -2,8 +2,9 @@ namespace Pomelu.Engine;
 
 /// <summary>
 /// Work that would hold up a frame, such as a long file, done off the main thread one piece at a time. Its answer comes back
-/// as a posted one does, in a coming frame on the main thread, so that game code never meets another thread. It isn't part of
-/// what a seed and a list of touches replay: what it answers must not change the game's rules.
+/// as a posted one does, in a coming frame on the main thread, so that game code never meets another thread; it comes even
+/// while the game is paused, so that a screen over the game can show it, and whatever the game is to do with it must be posted
+/// again. It isn't part of what a seed and a list of touches replay: what it answers must not change the game's rules.
 /// </summary>
 public static class Background
 {
@@ -34,15 +35,15 @@ public static class Background
             try
             {
                 T result = work();
-                Runtime.Post(() => done(result));
+                Runtime.PostThroughPause(() => done(result));
             }
             catch (IOException fault)
             {
-                Runtime.Post(() => failed(fault));
+                Runtime.PostThroughPause(() => failed(fault));
             }
             catch (Exception fault)
             {
-                Runtime.Post(() => Log.Exception(fault));
+                Runtime.PostThroughPause(() => Log.Exception(fault));
             }
         }
 

@@ -34,6 +34,7 @@ internal static unsafe class UnixFiles
     private const int AccessDenied = 13;
     private const int NotPermitted = 1;
     private const int NotFolder = 20;
+    private const int IsFolder = 21;
     private const int NameTooLong = 36;
     private const int TooManyLinks = 40;
 
@@ -80,6 +81,7 @@ internal static unsafe class UnixFiles
             // A link is refused by O_NOFOLLOW, and a pipe without a reader by O_NONBLOCK.
             if (error == TooManyLinks && KindOf(path) == FileKind.Link) throw new NotOrdinaryFileException(path, FileKind.Link);
             if (error == NoDeviceOrAddress) throw new NotOrdinaryFileException(path, KindOf(path) ?? FileKind.Device);
+            if (error == IsFolder) throw new NotOrdinaryFileException(path, FileKind.Folder);
             throw Failure(path, error);
         }
 

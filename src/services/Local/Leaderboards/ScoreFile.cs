@@ -34,6 +34,9 @@ internal sealed class ScoreFile(string path)
     private bool _warned;
     private bool _retrying;
 
+    /// <summary>A new reading of the file has come in, perhaps while the game is paused.</summary>
+    public event Action? Read;
+
     /// <summary>Whether the file is being read or written.</summary>
     public bool IsBusy => _answered != _queued;
 
@@ -59,7 +62,7 @@ internal sealed class ScoreFile(string path)
         if (_reading is null && !IsBusy) Synchronize();
     }
 
-    /// <summary>Runs in a coming frame, once the file has been read at least once, or could not be.</summary>
+    /// <summary>Runs in a coming frame that the game isn't paused in, once the file has been read at least once, or could not be.</summary>
     public void WhenRead(Action then)
     {
         if (_reading is not null) Runtime.Post(then);
@@ -104,6 +107,7 @@ internal sealed class ScoreFile(string path)
         if (reading.Dropped() is { Length: > 0 } dropped && dropped != _lastDropped) Log.Warning($"{_file.FullPath}: {dropped}");
         _lastDropped = reading.Dropped();
         Answer();
+        Read?.Invoke();
     }
 
     private void Fail(int queued, IOException fault)
@@ -118,7 +122,7 @@ internal sealed class ScoreFile(string path)
 
     private void Answer()
     {
-        foreach (Action then in _waitingForReading) Log.Guard(then);
+        foreach (Action then in _waitingForReading) Runtime.Post(then);
         _waitingForReading.Clear();
     }
 
