@@ -5,13 +5,13 @@ namespace JyCommon;
 /// line ranks higher. Other players may write the file at any time, and it may be long, so it is read in the background
 /// whenever it has changed; meanwhile the last reading serves, with this launch's reports merged in.
 /// </summary>
-internal sealed class ScoreFile(string path)
+internal sealed partial class ScoreFile(string path)
 {
     /// <summary>How much of the file is read. What lies beyond is left out, and left out again when the file is written back.</summary>
     public const long MaxBytes = 64 << 20;
 
     /// <summary>How many of each board's best are kept for its ranking.</summary>
-    public const int MaxRows = 100_000;
+    public const int MaxRows = 10_000;
 
     /// <summary>How often a score that could not be written is tried again.</summary>
     private const float RetrySeconds = 2;
@@ -157,79 +157,4 @@ internal sealed class ScoreFile(string path)
     }
 
     private sealed record Line(string Board, string Player, long Score);
-
-    /// <summary>What the background made of the file: each board's ranking, and what it left out.</summary>
-    private sealed record Reading(
-        (long, DateTime)? Stamp, Dictionary<string, ScoreEntry[]> Rankings, int NoScores, long BytesLeft, int RowsLeft)
-    {
-        public static readonly Reading Empty = new(null, [], 0, 0, 0);
-
-        /// <summary>Reads the file, and writes it back with only its score lines when it lacks a report. Off the main thread.</summary>
-        public static Reading Of(DataFile file, Dictionary<(string, string), long> reported)
-        {
-            (long Bytes, DateTime)? stamp = file.Stamp;
-            long bytesLeft = Math.Max(0, (stamp?.Bytes ?? 0) - MaxBytes);
-            Dictionary<(string Board, string Player), (long Score, int Line)> best = [];
-            int lines = 0, noScores = 0;
-            foreach (string text in file.ReadLines(MaxBytes))
-            {
-                if (text.Length == 0) continue;
-                lines++;
-                if (Parse(text) is not { } line) noScores++;
-                else if (!best.TryGetValue((line.Board, line.Player), out var old) || old.Score < line.Score)
-                    best[(line.Board, line.Player)] = (line.Score, lines);
-            }
-
-            (string, string)[] missing =
-                [.. reported.Keys.Where(key => !best.TryGetValue(key, out var found) || found.Score < reported[key])];
-            if (missing.Length > 0)
-            {
-                file.WriteLines(WrittenBack(file, reported));
-                foreach ((string, string) key in missing) best[key] = (reported[key], ++lines);
-                stamp = null;
-            }
-
-            Dictionary<string, ScoreEntry[]> rankings = [];
-            int rowsLeft = 0;
-            foreach (var board in best.GroupBy(entry => entry.Key.Board))
-            {
-                var ordered = board.OrderByDescending(entry => entry.Value.Score).ThenBy(entry => entry.Value.Line);
-                rankings[board.Key] =
-                    [.. ordered.Take(MaxRows).Select((entry, index) => new ScoreEntry(entry.Value.Score, entry.Key.Player, index + 1))];
-                rowsLeft += Math.Max(0, board.Count() - MaxRows);
-            }
-
-            return new Reading(stamp, rankings, noScores, bytesLeft, rowsLeft);
-        }
-
-        /// <summary>What was left out, in words; empty when nothing was.</summary>
-        public string Dropped() => string.Join(' ', new[]
-        {
-            NoScores > 0 ? $"{NoScores} lines that are no scores are left out, and not written back." : "",
-            BytesLeft > 0 ? $"Only the first {MaxBytes >> 20} MB are read: {BytesLeft} bytes are left out, and not written back." : "",
-            RowsLeft > 0 ? $"The rankings keep each board's best {MaxRows}: {RowsLeft} rows are not shown." : "",
-        }.Where(text => text.Length > 0));
-
-        /// <summary>The file's score lines in their order, with those that a report beats taken out and the report at the end.</summary>
-        private static IEnumerable<string> WrittenBack(DataFile file, Dictionary<(string, string), long> reported)
-        {
-            HashSet<(string, string)> held = [];
-            foreach (string text in file.ReadLines(MaxBytes))
-            {
-                if (Parse(text) is not { } line) continue;
-                if (reported.TryGetValue((line.Board, line.Player), out long score))
-                {
-                    if (line.Score < score) continue;
-                    held.Add((line.Board, line.Player));
-                }
-
-                yield return text;
-            }
-
-            foreach (((string board, string player), long score) in reported)
-            {
-                if (!held.Contains((board, player))) yield return $"{board}\t{player}\t{score}";
-            }
-        }
-    }
 }
