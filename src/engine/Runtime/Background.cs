@@ -59,7 +59,7 @@ public static class Background
         ThreadPool.UnsafeQueueUserWorkItem(_ => Work(), null);
     }
 
-    /// <summary>Waits for the work that is queued or going on, but not for ever. Its answers are not given.</summary>
+    /// <summary>Waits for the work that is queued or going on, but not for ever. Its answers come in the next frame, if any.</summary>
     internal static void Finish()
     {
         lock (Queued)
