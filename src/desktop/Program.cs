@@ -42,7 +42,7 @@ internal static class Program
             return Play(options) ? 0 : UnsavedExitCode;
         }
         catch (Exception fault) when (fault is WindowException or AlreadyRunningException or SaveDeniedException
-                                       or DirectoryNotFoundException)
+                                       or UnusableFolderException or DirectoryNotFoundException)
         {
             log.Write(new LogEntry(LogKind.Error, fault.Message, ""));
             Tell(fault.Message);

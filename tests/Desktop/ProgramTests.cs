@@ -100,6 +100,27 @@ public sealed class ProgramTests : IDisposable
         [PlantedFault.Variable] = place,
     };
 
+    /// <summary>A pipe used to hold the start in open() for ever, and a data folder that is a file let the game play unsaved.</summary>
+    [Theory]
+    [InlineData(SaveFile.Name, @"save\.dat is a named pipe, not an ordinary file.*Move it out of the way")]
+    [InlineData(Pomelu.Desktop.LogFile.Name, @"pomelu\.log is a named pipe.*The log is kept here only\..*There is no display")]
+    [InlineData("", @"is not a folder, so the game can't keep its saves there")]
+    [SupportedOSPlatform("linux")]
+    public void A_pipe_or_a_file_in_the_way_is_answered_at_once(string pipe, string pattern)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are planted as on Linux.");
+        string folder = _installation.Options.DataFolder, file = Path.Combine(folder, "a file");
+        if (pipe.Length > 0) Process.Start("mkfifo", Path.Combine(folder, pipe)).WaitForExit();
+        else File.WriteAllText(file, "");
+
+        // A damaged save gives the log its first line.
+        File.WriteAllText(Path.Combine(folder, SaveFile.BackupName), "damaged");
+
+        (int code, string output) = Run(pipe.Length > 0 ? [] : ["--data-dir", file]);
+        Assert.Matches($"(?s){pattern}", output);
+        Assert.Equal(1, code);
+    }
+
     /// <summary>
     /// Runs the program. Without overriding permissions, it meets them as any user would, even where the tests run as the
     /// superuser.

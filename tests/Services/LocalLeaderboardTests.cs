@@ -30,6 +30,19 @@ public class LocalLeaderboardTests
     }
 
     [Fact]
+    public void A_screen_opened_before_a_long_file_is_read_fills_in_when_it_is() => Launch.Engine(game =>
+    {
+        new DataFile(AppSettings.LeaderboardFile).Write(
+            string.Concat(Enumerable.Range(0, 300_000).Select(row => $"{LeaderboardIds.Dice}\tp{row}\t{row}\n")));
+        game.Start();
+        Msg.Send(MsgID.OpenSourcePhb, LeaderboardIds.Dice);
+        game.RunUntil(() => game.IsShown("Leaderboards"));
+
+        game.WaitFor(() => game.TextOf("Leaderboards/rows/0/name") == "p299999");
+        Assert.True(Runtime.Paused);
+    });
+
+    [Fact]
     public void A_games_pause_and_result_windows_open_the_screen_at_its_own_board() => Launch.Game(game =>
     {
         game.Resume(0, BlocksTable.FarBest, []);
@@ -74,11 +87,11 @@ public class LocalLeaderboardTests
             "damaged line\nboard\tx\tNaN\n" + string.Concat(Enumerable.Range(1, 99).Select(n => $"board\tp{n}\t{n * 10}\n")));
         var service = new LocalGameService();
         service.ReportScore(505, "board");
-        Assert.StartsWith("damaged line\n", file.Read());
 
         List<ScorePage> pages = [];
         service.LoadScores("board", PHB_START.PlayerCentered, 30, PHB_TIME_SPAN.AllTime, Follow);
-        game.Step(5);
+        game.WaitFor(() => pages.Count == 3);
+        Assert.StartsWith("board\tp1\t10\n", file.Read());
         Assert.Equal([(35, 64), (10, 34), (1, 9)], pages.Select(page => (page.Scores[0].Rank, page.Scores[^1].Rank)));
         Assert.All(pages, page => Assert.Equal(new ScoreEntry(505, "Player", 50), page.PlayerScore));
 
@@ -94,7 +107,9 @@ public class LocalLeaderboardTests
     {
         var scores = new ScoreFile("scores.tsv");
         scores.Report("board", "me", 20);
+        game.WaitFor(() => !scores.IsBusy);
         new DataFile("scores.tsv").Write("board\tme\t5\nboard\tother\t10\n");
+        game.WaitFor(() => scores.Ranking("board").Count == 2 && !scores.IsBusy);
         Assert.Equal([("me", 20L), ("other", 10L)], scores.Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));
         Assert.Equal("board\tother\t10\nboard\tme\t20\n", new DataFile("scores.tsv").Read());
 
@@ -104,7 +119,7 @@ public class LocalLeaderboardTests
 
         // Once the disk allows, the score is written without waiting for a better one.
         File.Delete(new DataFile("scores.tsv").FullPath);
-        game.Run(2.1);
+        game.WaitFor(() => File.Exists(new DataFile("scores.tsv/inside").FullPath));
         Assert.Equal("board\tme\t7\n", new DataFile("scores.tsv/inside").Read());
     });
 
@@ -135,5 +150,7 @@ public class LocalLeaderboardTests
         game.Start($"[leaderboards]\nplayer_name = {player}\nfile = {file}");
         game.Run(2.1);
         foreach (long score in scores) Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, score);
+        game.WaitFor(() => !Background.IsBusy);
+        game.Step();
     }
 }

@@ -34,7 +34,7 @@ public class SettingsTests
 
         File.Delete(file.FullPath);
         Directory.CreateDirectory(file.FullPath);
-        ExpectDefaults("Access to the path");
+        ExpectDefaults($"{file.FullPath} is a folder, not an ordinary file");
 
         void ExpectDefaults(string fault)
         {

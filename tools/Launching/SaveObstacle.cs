@@ -1,11 +1,11 @@
 namespace Pomelu.Tools;
 
-/// <summary>Makes saving fail as a full disk would: a folder stands where the next save is written.</summary>
+/// <summary>Makes saving fail as a full disk would: a folder stands where the last save is kept aside.</summary>
 internal static class SaveObstacle
 {
     public static void Place(string dataFolder)
     {
-        string path = Path.Combine(dataFolder, SaveFile.TemporaryName);
+        string path = Path.Combine(dataFolder, SaveFile.BackupName);
         while (!Directory.Exists(path))
         {
             try
@@ -14,11 +14,11 @@ internal static class SaveObstacle
             }
             catch (IOException)
             {
-                // A save is being written there this moment. Without its file it fails, as the next one will.
+                // The last save is there, and goes: the next save keeps it again.
                 File.Delete(path);
             }
         }
     }
 
-    public static void Remove(string dataFolder) => Directory.Delete(Path.Combine(dataFolder, SaveFile.TemporaryName));
+    public static void Remove(string dataFolder) => Directory.Delete(Path.Combine(dataFolder, SaveFile.BackupName));
 }

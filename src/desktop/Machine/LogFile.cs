@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pomelu.Desktop;
 
 /// <summary>Keeps the log in the data folder, in two files of bounded size, and shows what went wrong on the terminal.</summary>
@@ -11,6 +13,7 @@ internal sealed class LogFile(string folder, TextWriter terminal)
 
     private readonly string _path = Path.Combine(folder, Name);
     private LogEntry _last;
+    private bool _refused;
 
     /// <summary>A fault that comes back frame after frame is written once.</summary>
     public void Write(LogEntry entry)
@@ -27,7 +30,13 @@ internal sealed class LogFile(string folder, TextWriter terminal)
         try
         {
             if (new FileInfo(_path) is { Exists: true, Length: >= MaxBytes } full) full.MoveTo(_path + ".old", overwrite: true);
-            File.AppendAllText(_path, $"{DateTime.UtcNow:u} {entry.Kind}: {entry.Text}\n{entry.StackTrace}".TrimEnd() + "\n");
+            using FileStream file = OrdinaryFile.OpenAppend(_path);
+            file.Write(Encoding.UTF8.GetBytes($"{DateTime.UtcNow:u} {entry.Kind}: {entry.Text}\n{entry.StackTrace}".TrimEnd() + "\n"));
+        }
+        catch (NotOrdinaryFileException fault) when (!_refused)
+        {
+            _refused = true;
+            terminal.WriteLine($"{fault.Message} The log is kept here only.");
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

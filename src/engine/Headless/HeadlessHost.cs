@@ -175,8 +175,13 @@ public class HeadlessHost
         if (Errors.Count > 0) throw Failure("The log has errors.");
     }
 
+    /// <summary>
+    /// A stepped frame first waits for the work queued in the background, so that its answer comes in the frame after it was
+    /// asked for whatever the machine's load, and a run replays alike.
+    /// </summary>
     protected virtual void RunFrame()
     {
+        Background.Finish();
         Calendar.Advance(TimeSpan.FromSeconds(FrameLength));
         Runtime.Frame(FrameLength);
     }

@@ -9,6 +9,7 @@ public static class Runtime
     public const double MaxFrameSeconds = 0.1;
 
     private static readonly ConcurrentQueue<Action> Posted = new();
+    private static readonly ConcurrentQueue<Action> PostedThroughPause = new();
     private static Platform? _platform;
 
     public static Platform Platform => _platform ?? throw new InvalidOperationException("The engine has not been started.");
@@ -74,18 +75,30 @@ public static class Runtime
     /// <summary>Runs an action on the main thread in a coming frame, in order. May be called from any thread.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 
+    /// <summary>
+    /// Like <see cref="Post"/>, but runs even while the game is paused: for an answer that only fills what a screen over the
+    /// paused game shows, and posts anything more for the game.
+    /// </summary>
+    internal static void PostThroughPause(Action action) => PostedThroughPause.Enqueue(action);
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>The orderly end of a launch: the game gets its last word and everything it stored reaches the disk.</summary>
+    /// <summary>
+    /// The orderly end of a launch: the game gets its last word, and everything it stored or handed to the background reaches
+    /// the disk.
+    /// </summary>
     public static void Shutdown()
     {
         Scene.Notify(behaviour => behaviour.OnQuit());
+        Background.Finish();
         Store.Close();
     }
 
     private static void RunPosted()
     {
+        for (int due = PostedThroughPause.Count; due > 0 && PostedThroughPause.TryDequeue(out Action? action); due--)
+            Log.Guard(action);
         for (int due = Posted.Count; due > 0 && !Paused && Posted.TryDequeue(out Action? action); due--)
             Log.Guard(action);
     }

@@ -5,8 +5,10 @@ internal sealed class SaveFile(string folder) : IDisposable
 {
     public const string Name = "save.dat";
     public const string BackupName = "save.bak";
-    public const string TemporaryName = "save.tmp";
     public const string LockName = "save.lock";
+
+    /// <summary>Far more than any save; what is longer is no save, and is not read.</summary>
+    public const long MaxBytes = 16 << 20;
 
     private readonly string _path = Path.Combine(folder, Name);
     private readonly string _backupPath = Path.Combine(folder, BackupName);
@@ -26,8 +28,10 @@ internal sealed class SaveFile(string folder) : IDisposable
     /// <summary>Takes the folder and gives the newest whole state in it. A damaged file is set aside at the first save.</summary>
     /// <exception cref="AlreadyRunningException">Another launch has the folder.</exception>
     /// <exception cref="SaveDeniedException">A save that is needed may not be read. Nothing in the folder has changed.</exception>
+    /// <exception cref="UnusableFolderException">The folder, or a save, is something that can't hold saves.</exception>
     public Dictionary<string, object> Open()
     {
+        RefuseUnusable();
         try
         {
             Lock();
@@ -45,7 +49,7 @@ internal sealed class SaveFile(string folder) : IDisposable
         {
             return Read(_path) ?? Read(_backupPath) ?? [];
         }
-        catch (SaveDeniedException)
+        catch (Exception fault) when (fault is SaveDeniedException or UnusableFolderException)
         {
             Dispose();
             throw;
@@ -58,15 +62,14 @@ internal sealed class SaveFile(string folder) : IDisposable
         Lock();
         SetDamagedAside();
 
-        string temporary = Path.Combine(folder, TemporaryName);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
-        {
-            stream.Write(SaveFormat.Encode(values));
-            stream.Flush(flushToDisk: true);
-        }
-
-        if (File.Exists(_path)) File.Replace(temporary, _path, _backupPath);
-        else File.Move(temporary, _path);
+        OrdinaryFile.Replace(
+            _path,
+            draft =>
+            {
+                draft.Write(SaveFormat.Encode(values));
+                draft.Flush(flushToDisk: true);
+            },
+            _backupPath);
     }
 
     public void Dispose() => _lock?.Dispose();
@@ -82,7 +85,26 @@ internal sealed class SaveFile(string folder) : IDisposable
         }
 
         Directory.CreateDirectory(folder);
+        OrdinaryFile.RefuseUnlessOrdinary(path);
         _lock ??= new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+    }
+
+    /// <summary>
+    /// Refuses a folder that is a file, a path too long to use, and a link, pipe, device or folder in a save's place: with
+    /// them the game would play on without ever saving, or wait for ever on a pipe.
+    /// </summary>
+    private void RefuseUnusable()
+    {
+        try
+        {
+            if (OrdinaryFile.KindOf(folder) is not null && !Directory.Exists(folder)) throw new UnusableFolderException(folder);
+            foreach (string path in new[] { _path, _backupPath, Path.Combine(folder, LockName) })
+                OrdinaryFile.RefuseUnlessOrdinary(path);
+        }
+        catch (Exception fault) when (fault is NotOrdinaryFileException or PathTooLongException)
+        {
+            throw new UnusableFolderException(folder, fault);
+        }
     }
 
     /// <summary>The state in a file; null when there is none, or when it is damaged and must be set aside.</summary>
@@ -91,11 +113,15 @@ internal sealed class SaveFile(string folder) : IDisposable
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = OrdinaryFile.ReadAll(path, MaxBytes);
         }
-        catch (Exception fault) when (fault is FileNotFoundException or DirectoryNotFoundException || Directory.Exists(path))
+        catch (Exception fault) when (fault is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
+        }
+        catch (Exception fault) when (fault is NotOrdinaryFileException or PathTooLongException)
+        {
+            throw new UnusableFolderException(folder, fault);
         }
         catch (UnauthorizedAccessException fault)
         {

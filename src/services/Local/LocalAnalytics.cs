@@ -1,6 +1,9 @@
 namespace JyCommon;
 
-/// <summary>Analytics as one JSON line for each event, in a file that drops its older half when it is full.</summary>
+/// <summary>
+/// Analytics as one JSON line for each event, in a file that drops its older half when it is full. Of a file that is far too
+/// long, only the end is ever read.
+/// </summary>
 internal sealed class LocalAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
@@ -31,8 +34,7 @@ internal sealed class LocalAnalytics : IAnalytics
         foreach ((string name, string value) in fields) line += $",\"{name}\":\"{Escape(value)}\"";
         try
         {
-            if (_file.Append(line + "}\n") > MaxBytes && _file.Read() is { } text)
-                _file.Write(text[(text.IndexOf('\n', text.Length / 2) + 1)..]);
+            if (_file.Append(line + "}\n") > MaxBytes) _file.KeepEnd(MaxBytes / 2);
         }
         catch (IOException failure)
         {

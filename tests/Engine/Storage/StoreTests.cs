@@ -102,10 +102,11 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void A_failing_disk_is_reported_once_and_tried_again()
     {
-        string obstacle = Directory.CreateDirectory(Path.Combine(Folder, SaveFile.TemporaryName)).FullName;
+        string obstacle = Path.Combine(Folder, SaveFile.BackupName);
         string saved = Path.Combine(Folder, SaveFile.Name);
         _installation.RunEngine(game =>
         {
+            Directory.CreateDirectory(obstacle);
             for (int frame = 0; frame < 20 || (game.Errors.Count == 0 && frame < 2000); frame++)
             {
                 Store.SetInt("coins", Math.Min(frame, 19));
@@ -125,9 +126,9 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void A_launch_that_ends_with_unsaved_progress_says_so_last()
     {
-        Directory.CreateDirectory(Path.Combine(Folder, SaveFile.TemporaryName));
         (bool failing, bool unsaved, string last) = _installation.RunEngine(game =>
         {
+            Directory.CreateDirectory(Path.Combine(Folder, SaveFile.BackupName));
             LogEntry last = default;
             Log.Written += entry => last = entry;
             Store.SetInt("coins", 5);

@@ -22,7 +22,7 @@ internal sealed class LeaderboardScreen
         _rows = _screen.Child<ListView>("rows");
         _rows.IsVirtual = true;
         _rows.ItemRenderer = RenderRow;
-        _screen.Child("_CloseBtn").OnClick(() => Overlay.GiveBack(_screen));
+        _screen.Child("_CloseBtn").OnClick(Close);
         for (int i = 0; i < GameInfo.All.Count; i++) _screen.Child($"tab{i}").Icon = Overlay.Address(GameInfo.All[i].Tile);
 
         Controller board = _screen.Controller("board");
@@ -30,6 +30,7 @@ internal sealed class LeaderboardScreen
         board.Page = asked >= 0 ? asked : _lastBoard;
         board.Changed += () => ShowBoard(board.Page);
         ShowBoard(board.Page);
+        _scores.Read += ShowAgain;
     }
 
     private enum Holder
@@ -45,6 +46,15 @@ internal sealed class LeaderboardScreen
 
     /// <summary>Names come from a file that others write, so they must not be read as markup.</summary>
     private static string Plain(string name) => name.Replace('[', '(').Replace(']', ')');
+
+    private void Close()
+    {
+        _scores.Read -= ShowAgain;
+        Overlay.GiveBack(_screen);
+    }
+
+    /// <summary>A long file's first reading may come in while the screen shows.</summary>
+    private void ShowAgain() => ShowBoard(_lastBoard);
 
     private void ShowBoard(int index)
     {

@@ -13,6 +13,7 @@ internal sealed class LocalGameService : IGameService
 
     public void Authenticate(bool interactive, Action<bool> done) => Runtime.Post(() =>
     {
+        _scores.ReadAhead();
         IsAuthenticated = true;
         done(true);
     });
@@ -22,21 +23,22 @@ internal sealed class LocalGameService : IGameService
 
     public void ReportScore(long score, string leaderboardId) => _scores.Report(leaderboardId, _player, score);
 
-    public void LoadScores(string leaderboardId, PHB_START start, int rowCount, PHB_TIME_SPAN span, Action<ScorePage?> loaded)
-    {
-        List<ScoreEntry> ranking = _scores.Ranking(leaderboardId);
+    public void LoadScores(string leaderboardId, PHB_START start, int rowCount, PHB_TIME_SPAN span, Action<ScorePage?> loaded) =>
+        _scores.WhenRead(() =>
+        {
+            List<ScoreEntry> ranking = _scores.Ranking(leaderboardId);
 
-        // A player without a score stands below the last row.
-        int centre = start == PHB_START.TopScores ? 0 : OwnEntry(ranking)?.Rank - 1 ?? ranking.Count;
-        int first = Math.Clamp(centre - rowCount / 2, 0, Math.Max(0, ranking.Count - rowCount));
-        Serve(leaderboardId, ranking, first, rowCount, loaded);
-    }
+            // A player without a score stands below the last row.
+            int centre = start == PHB_START.TopScores ? 0 : OwnEntry(ranking)?.Rank - 1 ?? ranking.Count;
+            int first = Math.Clamp(centre - rowCount / 2, 0, Math.Max(0, ranking.Count - rowCount));
+            Serve(leaderboardId, ranking, first, rowCount, loaded);
+        });
 
-    public void LoadMore(object token, int rowCount, Action<ScorePage?> loaded)
+    public void LoadMore(object token, int rowCount, Action<ScorePage?> loaded) => _scores.WhenRead(() =>
     {
         (string board, int end) = (RowsBefore)token;
         Serve(board, _scores.Ranking(board), Math.Max(0, end - rowCount), Math.Min(rowCount, end), loaded);
-    }
+    });
 
     public void ShowLeaderboards(string? leaderboardId)
     {
@@ -48,8 +50,7 @@ internal sealed class LocalGameService : IGameService
     private void Serve(string board, List<ScoreEntry> ranking, int first, int count, Action<ScorePage?> loaded)
     {
         RowsBefore? token = first > 0 ? new RowsBefore(board, first) : null;
-        var page = new ScorePage([.. ranking.Skip(first).Take(count)], OwnEntry(ranking), token);
-        Runtime.Post(() => loaded(page));
+        loaded(new ScorePage([.. ranking.Skip(first).Take(count)], OwnEntry(ranking), token));
     }
 
     private sealed record RowsBefore(string Board, int Index);

@@ -2,10 +2,17 @@ namespace JyCommon;
 
 /// <summary>
 /// Every player's best on every board, a line each: board, player and score, separated by tabs. Of equal scores the earlier
-/// line ranks higher. Other players may write the file at any time, so it is read afresh for every use.
+/// line ranks higher. Other players may write the file at any time, and it may be long, so it is read in the background
+/// whenever it has changed; meanwhile the last reading serves, with this launch's reports merged in.
 /// </summary>
-internal sealed class ScoreFile(string path)
+internal sealed partial class ScoreFile(string path)
 {
+    /// <summary>How much of the file is read. What lies beyond is left out, and left out again when the file is written back.</summary>
+    public const long MaxBytes = 64 << 20;
+
+    /// <summary>How many of each board's best are kept for its ranking.</summary>
+    public const int MaxRows = 10_000;
+
     /// <summary>How often a score that could not be written is tried again.</summary>
     private const float RetrySeconds = 2;
 
@@ -16,47 +23,107 @@ internal sealed class ScoreFile(string path)
     /// </summary>
     private readonly Dictionary<(string Board, string Player), long> _reported = [];
 
+    /// <summary>Each board's ranking in the last reading, with the reports merged in, as it was last asked for.</summary>
+    private readonly Dictionary<string, List<ScoreEntry>> _merged = [];
+
+    private readonly List<Action> _waitingForReading = [];
+    private Reading? _reading;
+    private int _queued;
+    private int _answered;
+    private string _lastDropped = "";
     private bool _warned;
     private bool _retrying;
+
+    /// <summary>A new reading of the file has come in, perhaps while the game is paused.</summary>
+    public event Action? Read;
+
+    /// <summary>Whether the file is being read or written.</summary>
+    public bool IsBusy => _answered != _queued;
 
     public void Report(string board, string player, long score)
     {
         if (_reported.TryGetValue((board, player), out long best) && best >= score) return;
         _reported[(board, player)] = score;
+        _merged.Remove(board);
         Synchronize();
     }
 
-    public List<ScoreEntry> Ranking(string board) =>
-    [
-        .. Synchronize().Select(Parse).OfType<Line>().Where(line => line.Board == board)
-            .OrderByDescending(line => line.Score).DistinctBy(line => line.Player)
-            .Select((line, index) => new ScoreEntry(line.Score, line.Player, index + 1)),
-    ];
+    /// <summary>The board's ranking as it was last read, with this launch's reports. A file that has changed is read again.</summary>
+    public List<ScoreEntry> Ranking(string board)
+    {
+        if (!IsBusy && (_reading is null || !Equals(_reading.Stamp, StampOrNull()))) Synchronize();
+        if (_merged.TryGetValue(board, out List<ScoreEntry>? ranking)) return ranking;
+        return _merged[board] = Merge(board, _reading?.Rankings.GetValueOrDefault(board) ?? []);
+    }
+
+    /// <summary>Starts reading the file, so that the rankings are ready when they are first asked for.</summary>
+    public void ReadAhead()
+    {
+        if (_reading is null && !IsBusy) Synchronize();
+    }
+
+    /// <summary>Runs in a coming frame that the game isn't paused in, once the file has been read at least once, or could not be.</summary>
+    public void WhenRead(Action then)
+    {
+        if (_reading is not null) Runtime.Post(then);
+        else
+        {
+            _waitingForReading.Add(then);
+            if (!IsBusy) Synchronize();
+        }
+    }
 
     private static Line? Parse(string text) =>
         text.Split('\t') is [var board, var player, var number] && long.TryParse(number, out long score)
             ? new Line(board, PlayerNames.Clean(player), score)
             : null;
 
-    /// <summary>The file's lines with this launch's reports merged in. A file that can't be read is never overwritten.</summary>
-    private List<string> Synchronize()
+    /// <summary>Reads the file in the background, and writes it back first when it lacks a report.</summary>
+    private void Synchronize()
     {
-        List<string> lines = [];
+        int queued = ++_queued;
+        var reported = new Dictionary<(string, string), long>(_reported);
+        Background.Run(this, () => Reading.Of(_file, reported), reading => Adopt(queued, reading), fault => Fail(queued, fault));
+    }
+
+    private (long, DateTime)? StampOrNull()
+    {
         try
         {
-            lines.AddRange((_file.Read() ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
-            if (MergeInto(lines)) _file.Write(string.Join('\n', lines) + '\n');
-            _warned = false;
+            return _file.Stamp;
         }
-        catch (IOException failure)
+        catch (IOException)
         {
-            MergeInto(lines);
-            if (_reported.Count > 0) RetryLater();
-            if (!_warned) Log.Warning($"{_file.FullPath}: {failure.Message} Leaderboard scores are not being saved.");
-            _warned = true;
+            return null;
         }
+    }
 
-        return lines;
+    private void Adopt(int queued, Reading reading)
+    {
+        _answered = queued;
+        _reading = reading;
+        _merged.Clear();
+        _warned = false;
+        if (reading.Dropped() is { Length: > 0 } dropped && dropped != _lastDropped) Log.Warning($"{_file.FullPath}: {dropped}");
+        _lastDropped = reading.Dropped();
+        Answer();
+        Read?.Invoke();
+    }
+
+    private void Fail(int queued, IOException fault)
+    {
+        _answered = queued;
+        _reading ??= Reading.Empty;
+        if (_reported.Count > 0) RetryLater();
+        if (!_warned) Log.Warning($"{_file.FullPath}: {fault.Message} Leaderboard scores are not being saved.");
+        _warned = true;
+        Answer();
+    }
+
+    private void Answer()
+    {
+        foreach (Action then in _waitingForReading) Runtime.Post(then);
+        _waitingForReading.Clear();
     }
 
     /// <summary>Writes the scores that the file lacks once the disk takes them, rather than at the next best.</summary>
@@ -71,21 +138,22 @@ internal sealed class ScoreFile(string path)
         });
     }
 
-    private bool MergeInto(List<string> lines)
+    /// <summary>A ranking with this launch's reports in it, each below the equal scores that were there first.</summary>
+    private List<ScoreEntry> Merge(string board, ScoreEntry[] read)
     {
-        bool changed = false;
-        foreach (((string board, string player), long score) in _reported)
+        if (!_reported.Keys.Any(key => key.Board == board)) return [.. read];
+        List<(long Score, string Player)> rows = [.. read.Select(entry => (entry.Value, entry.PlayerId))];
+        foreach (((string reportedBoard, string player), long score) in _reported)
         {
-            long? ScoreIn(string text) =>
-                Parse(text) is { } line && line.Board == board && line.Player == player ? line.Score : null;
-
-            if (lines.Exists(text => ScoreIn(text) >= score)) continue;
-            lines.RemoveAll(text => ScoreIn(text) is not null);
-            lines.Add($"{board}\t{player}\t{score}");
-            changed = true;
+            if (reportedBoard != board) continue;
+            int old = rows.FindIndex(row => row.Player == player);
+            if (old >= 0 && rows[old].Score >= score) continue;
+            if (old >= 0) rows.RemoveAt(old);
+            int below = rows.FindIndex(row => row.Score < score);
+            rows.Insert(below >= 0 ? below : rows.Count, (score, player));
         }
 
-        return changed;
+        return [.. rows.Select((row, index) => new ScoreEntry(row.Score, row.Player, index + 1))];
     }
 
     private sealed record Line(string Board, string Player, long Score);
