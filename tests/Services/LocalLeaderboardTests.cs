@@ -124,16 +124,19 @@ public class LocalLeaderboardTests
     });
 
     [Fact]
-    public void Names_from_the_settings_and_the_shared_file_are_plain_and_short() => Launch.Engine(_ =>
+    public void Names_from_the_settings_and_the_shared_file_are_plain_and_short() => Launch.Engine(game =>
     {
         new DataFile(SettingsFile.Name).Write("[leaderboards]\nplayer_name = \u202EAnn\u0007 \u2066Bo\u2069\nfile = scores.tsv");
         var file = new DataFile("scores.tsv");
         file.Write($"board\tlive\u202Enimda\t30\nboard\ta\u0001b\u200Fc\u0085d\t20\nboard\t{new string('x', 10_000)}\t10\n");
         new LocalGameService().ReportScore(40, "board");
+        game.WaitFor(() => !Background.IsBusy);
 
+        var scores = new ScoreFile(file.FullPath);
+        game.WaitFor(() => scores.Ranking("board").Count == 4 && !scores.IsBusy);
         Assert.Equal(
             [("Ann Bo", 40L), ("livenimda", 30L), ("abc d", 20L), (new string('x', PlayerNames.MaxLength), 10L)],
-            new ScoreFile(file.FullPath).Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));
+            scores.Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));
         Assert.EndsWith("\nboard\tAnn Bo\t40\n", file.Read());
         Assert.Equal(4, file.Read()!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     });
