@@ -1,6 +1,6 @@
-using QuilloLevel;
 using Pomelu.Tests.Games.Blocks;
 using Pomelu.Tests.Games.DiceMerge;
+using QuilloLevel;
 using static Pomelu.Tests.Games.Bubble.BubbleGame;
 
 namespace Pomelu.Tests.Games;
