@@ -9,6 +9,15 @@ internal sealed class OtherPanel
     private const int BubblesPerPraise = 10;
     private const float StarBarSeconds = 0.5f;
 
+    /// <summary>How far past its size a word of praise grows as it springs in.</summary>
+    private const float PraiseOvershoot = 1.1f;
+
+    /// <summary>The most that a word of praise leans while it is near its size.</summary>
+    private const float PraiseTiltDegrees = 5;
+
+    /// <summary>How far a word of praise rises as it fades.</summary>
+    private const float PraiseRise = 50;
+
     private static readonly string[] PraiseSounds = ["通用-good", "通用-great", "通用-perfect", "通用-fantastic"];
 
     private readonly GameWnd _GameWnd;
@@ -84,14 +93,23 @@ internal sealed class OtherPanel
         Msg.PlaySound(PraiseSounds[rank]);
     }
 
-    /// <summary>While a word of praise shows: its top and bottom on the stage.</summary>
+    /// <summary>
+    /// While a word of praise shows: the top and bottom on the stage of all that it covers from its first frame to its last. It
+    /// grows from small, tilted, a tenth past its size, and rises as it fades.
+    /// </summary>
     public (float Top, float Bottom)? PraiseBand
     {
         get
         {
-            if (!Array.Exists(_Goods, good => good.IsPlaying)) return null;
-            Node word = _view.Child<Component>("good").Child("word0");
-            return (word.LocalToGlobal(Vector2.Zero).Y, word.LocalToGlobal(new Vector2(0, word.Height)).Y);
+            int playing = Array.FindIndex(_Goods, good => good.IsPlaying);
+            if (playing < 0) return null;
+
+            Component good = _view.Child<Component>("good");
+            Node word = good.Child($"word{playing}");
+            float tilt = float.DegreesToRadians(PraiseTiltDegrees);
+            float half = PraiseOvershoot * (word.Height / 2 * MathF.Cos(tilt) + word.Width / 2 * MathF.Sin(tilt));
+            float middle = good.LocalToGlobal(word.Position + word.Size / 2).Y;
+            return (middle - half - PraiseRise, middle + half);
         }
     }
 

@@ -12,6 +12,9 @@ internal sealed class GameCtrl
     /// <summary>Half the height of the points that a bubble shows as it bursts.</summary>
     private const float HalfPointsHeight = 24;
 
+    /// <summary>The least distance across between the points of two bubbles, so that they don't touch: as on the board.</summary>
+    private const float PointsPitch = HexGrid._TILE;
+
     /// <summary>Keeps a drag at exactly the flattest angle from failing by rounding.</summary>
     private const float BearingTolerance = 1e-3f;
 
@@ -22,6 +25,9 @@ internal sealed class GameCtrl
     private readonly float _UIBottomPopPos;
     /// <summary>The ball texts that show, with where each started.</summary>
     private readonly List<(Pop2Txt Label, float StartY)> _ballTexts = [];
+
+    /// <summary>The points of bubbles that burst out of the grid, with where each started.</summary>
+    private readonly List<(PopTxt Label, Vector2 Start)> _loosePoints = [];
 
     /// <summary>Where the barrel pointed before the touch under way, to which a cancelled touch turns it back.</summary>
     private float _bearingBeforeTouch;
@@ -35,7 +41,8 @@ internal sealed class GameCtrl
         _Eff2Root = _GameRoot.Child<Component>("_Eff2Root");
         _Trail = _GameRoot.Child<ParticleEffect>("_TrailRoot/trail");
         Node rail = window._Wnd.Child("_Rail");
-        PointsCeiling = _Eff1Root.GlobalToLocal(rail.LocalToGlobal(new Vector2(0, rail.Height))).Y + HalfPointsHeight;
+        RailBottom = rail.LocalToGlobal(new Vector2(0, rail.Height)).Y;
+        PointsCeiling = _Eff1Root.GlobalToLocal(new Vector2(0, RailBottom)).Y + HalfPointsHeight;
         (Y_START, _UIBottomPopPos) = (_GameRoot.Child("_Bottom").Y, _GameRoot.Child("_BottomPos").Y);
         _BomWall = WallCollision.Bottom(Y_START);
         _BubbleUIMgr = new BubbleUIMgr(this);
@@ -64,6 +71,9 @@ internal sealed class GameCtrl
     public Component _Eff1Root { get; }
 
     public Component _Eff2Root { get; }
+
+    /// <summary>The bottom of the board's top rail on the stage: no text of the board goes above it.</summary>
+    public float RailBottom { get; }
 
     /// <summary>In the space of <see cref="_Eff1Root"/>, the highest that the middle of a bubble's points rises: under the rail.</summary>
     public float PointsCeiling { get; }
@@ -170,6 +180,31 @@ internal sealed class GameCtrl
 
         static bool IsClear((Pop2Txt Label, float StartY) shown, float y) =>
             y <= shown.Label.Position.Y - BallTextPitch || y >= shown.StartY + BallTextPitch;
+    }
+
+    /// <summary>
+    /// Shows the points of a bursting bubble under the rail. Those of bubbles that burst out of the grid, on the floor or in
+    /// the air, go a line higher for each such text that they would touch, as the ball texts do.
+    /// </summary>
+    public void ShowPoints(Vector2 pos, string text, float seconds, bool isLoose)
+    {
+        if (!isLoose)
+        {
+            PopTxt.GetBelow(pos, text, seconds, _Eff1Root, PointsCeiling);
+            return;
+        }
+
+        Vector2 start = pos;
+        while (_loosePoints.Exists(shown => Touches(shown, start))) start.Y -= 2 * HalfPointsHeight;
+
+        PopTxt label = PopTxt.GetBelow(start, text, seconds, _Eff1Root, PointsCeiling);
+        var entry = (label, start);
+        _loosePoints.Add(entry);
+        label.SetCb(() => _loosePoints.Remove(entry));
+
+        static bool Touches((PopTxt Label, Vector2 Start) shown, Vector2 start) =>
+            Math.Abs(start.X - shown.Start.X) < PointsPitch && start.Y > shown.Label.Position.Y - 2 * HalfPointsHeight
+            && start.Y < shown.Start.Y + 2 * HalfPointsHeight;
     }
 
     private void ShowLauncher(LoadMode mode) => Launcher.SyncShooterData(_Data.Current, _Data.Next, mode);

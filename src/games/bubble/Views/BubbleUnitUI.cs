@@ -139,7 +139,7 @@ internal class BubbleUnitUI
         if (_Center.Y <= OffScreenY) return;
         BubbleExplosion.Get(_Center, BurstScale, Tint, _GameCtrl._SplashRoot);
         Msg.PlaySound("QLO-撞击消除");
-        PopTxt.GetBelow(_Pos, text, TextSeconds, _GameCtrl._Eff1Root, _GameCtrl.PointsCeiling);
+        _GameCtrl.ShowPoints(_Pos, text, TextSeconds, isLoose: _Status == BubbleStatus.Die);
     }
 
     public virtual void Hit() => Piece = Piece.Hit();
