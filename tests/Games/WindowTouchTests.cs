@@ -31,9 +31,9 @@ public class WindowTouchTests
     });
 
     /// <summary>Frames between a click and the next press: at once, and halfway through a close.</summary>
-    private static readonly int[] ClickGaps = [0, 6];
+    private static readonly int[] ClickGaps = [0, 1, 2, 3, 6];
 
-    public static TheoryData<string> Windows => ["dice", "blocks", "falling", "water", "lobby"];
+    public static TheoryData<string> Windows => ["bubble", "dice", "blocks", "falling", "water", "lobby"];
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -51,6 +51,14 @@ public class WindowTouchTests
 
         switch (screen)
         {
+            case "bubble":
+                Play((game, player) =>
+                {
+                    player.Start(Unwinnable);
+                    Check(game, "PopGameWnd/_PauseBtn", PauseContinue);
+                    Assert.Equal(30, GameParams._ShooterNum);
+                });
+                break;
             case "dice":
                 DiceGame.Play((game, _) => Check(game, "DiceMain/_Pause", PauseContinue));
                 break;

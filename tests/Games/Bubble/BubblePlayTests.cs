@@ -188,20 +188,22 @@ public class BubblePlayTests
     });
 
     [Fact]
-    public void The_band_kept_clear_of_praise_holds_the_whole_word_from_its_first_frame_to_its_last() => Play((game, player) =>
+    public void The_band_kept_clear_of_praise_holds_the_letters_of_the_word_from_its_first_frame_until_it_fades() => Play((game, player) =>
     {
         player.Start(Unwinnable);
         OtherPanel hud = EventListen.inst._GameWnd._OtherPanel;
-        foreach ((int shown, Action show) in new (int, Action)[] { (0, () => hud.ShowGood(11)), (4, hud.OnShowNearlyFinished) })
+        foreach ((int shown, Action show) in new (int, Action)[] { (0, () => hud.ShowGood(11)), (3, () => hud.ShowGood(95)) })
         {
             game.Run(1.3);
             show();
             (float top, float bottom) = hud.PraiseBand!.Value;
-            Node word = game.Get<Node>($"PopGameWnd/good/word{shown}");
+            Component word = game.Get<Component>($"PopGameWnd/good/word{shown}");
+            Label title = word.Child<Label>("title");
+            Vector2 letters = new(title.NaturalWidth, title.ShownFontSize * 1.2f);
             for (int frame = 0; hud.PraiseBand is not null; frame++, game.Step())
             {
-                (float highest, float lowest) = Extent(word);
-                Assert.True(word.Alpha == 0 || (highest >= top && lowest <= bottom),
+                (float highest, float lowest) = Extent(word, (word.Size - letters) / 2);
+                Assert.True(word.Alpha < 1 || (highest >= top && lowest <= bottom),
                     $"word {shown}, frame {frame}: {highest} to {lowest} outside {top} to {bottom}");
             }
         }
@@ -426,10 +428,10 @@ public class BubblePlayTests
         }
     }, ("Lv.Combo", 3));
 
-    /// <summary>The top and bottom on the stage of a node as it is drawn now, turned and scaled.</summary>
-    private static (float Top, float Bottom) Extent(Node node)
+    /// <summary>The top and bottom on the stage of a node as it is drawn now, turned and scaled, less so much at either side.</summary>
+    private static (float Top, float Bottom) Extent(Node node, Vector2 inset = default)
     {
-        float[] heights = [.. new[] { Vector2.Zero, new(node.Width, 0), node.Size, new(0, node.Height) }
+        float[] heights = [.. new[] { inset, new(node.Width - inset.X, inset.Y), node.Size - inset, new(inset.X, node.Height - inset.Y) }
             .Select(corner => node.LocalToGlobal(corner).Y)];
         return (heights.Min(), heights.Max());
     }

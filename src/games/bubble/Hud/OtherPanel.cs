@@ -12,11 +12,12 @@ internal sealed class OtherPanel
     /// <summary>How far past its size a word of praise grows as it springs in.</summary>
     private const float PraiseOvershoot = 1.1f;
 
+    /// <summary>The height of a line of letters, in font sizes.</summary>
+    private const float LineHeight = 1.25f;
+
     /// <summary>The most that a word of praise leans while it is near its size.</summary>
     private const float PraiseTiltDegrees = 5;
 
-    /// <summary>How far a word of praise rises as it fades.</summary>
-    private const float PraiseRise = 50;
 
     private static readonly string[] PraiseSounds = ["通用-good", "通用-great", "通用-perfect", "通用-fantastic"];
 
@@ -94,22 +95,24 @@ internal sealed class OtherPanel
     }
 
     /// <summary>
-    /// While a word of praise shows: the top and bottom on the stage of all that it covers from its first frame to its last. It
-    /// grows from small, tilted, a tenth past its size, and rises as it fades.
+    /// While a word of praise shows: the top and bottom on the stage of all that its letters cover until it fades. It grows from
+    /// small, tilted, to a tenth past its size.
     /// </summary>
     public (float Top, float Bottom)? PraiseBand
     {
         get
         {
-            int playing = Array.FindIndex(_Goods, good => good.IsPlaying);
-            if (playing < 0) return null;
+            if (!Array.Exists(_Goods, good => good.IsPlaying)) return null;
 
+            // The four words of praise share one place, the one kept clear; "nearly finished" shows lower down.
             Component good = _view.Child<Component>("good");
-            Node word = good.Child($"word{playing}");
+            Component word = good.Child<Component>("word0");
+            Label title = word.Child<Label>("title");
+            (float across, float high) = (Math.Min(title.NaturalWidth, word.Width), Math.Min(title.ShownFontSize * LineHeight, word.Height));
             float tilt = float.DegreesToRadians(PraiseTiltDegrees);
-            float half = PraiseOvershoot * (word.Height / 2 * MathF.Cos(tilt) + word.Width / 2 * MathF.Sin(tilt));
+            float half = PraiseOvershoot * (high / 2 * MathF.Cos(tilt) + across / 2 * MathF.Sin(tilt));
             float middle = good.LocalToGlobal(word.Position + word.Size / 2).Y;
-            return (middle - half - PraiseRise, middle + half);
+            return (middle - half, middle + half);
         }
     }
 

@@ -26,8 +26,8 @@ internal sealed class GameCtrl
     /// <summary>The ball texts that show, with where each started.</summary>
     private readonly List<(Pop2Txt Label, float StartY)> _ballTexts = [];
 
-    /// <summary>The points of bubbles that burst out of the grid, with where each started.</summary>
-    private readonly List<(PopTxt Label, Vector2 Start)> _loosePoints = [];
+    /// <summary>The points of bubbles that burst out of the grid that show, with where each started and what it says.</summary>
+    private readonly List<(PopTxt Label, Vector2 Start, int Points)> _loosePoints = [];
 
     /// <summary>Where the barrel pointed before the touch under way, to which a cancelled touch turns it back.</summary>
     private float _bearingBeforeTouch;
@@ -183,26 +183,27 @@ internal sealed class GameCtrl
     }
 
     /// <summary>
-    /// Shows the points of a bursting bubble under the rail. Those of bubbles that burst out of the grid, on the floor or in
-    /// the air, go a line higher for each such text that they would touch, as the ball texts do.
+    /// Shows the points of a bursting bubble under the rail. Bubbles that burst out of the grid, on the floor or in the air, may
+    /// burst side by side: points that would touch those of another such bubble still showing are added to them instead.
     /// </summary>
-    public void ShowPoints(Vector2 pos, string text, float seconds, bool isLoose)
+    public void ShowPoints(Vector2 pos, int points, float seconds, bool isLoose)
     {
-        if (!isLoose)
+        int index = isLoose ? _loosePoints.FindIndex(shown => Touches(shown, pos)) : -1;
+        if (index >= 0)
         {
-            PopTxt.GetBelow(pos, text, seconds, _Eff1Root, PointsCeiling);
+            (PopTxt shown, Vector2 start, int sum) = _loosePoints[index];
+            _loosePoints[index] = (shown, start, sum + points);
+            shown.SetText($"+{sum + points}");
             return;
         }
 
-        Vector2 start = pos;
-        while (_loosePoints.Exists(shown => Touches(shown, start))) start.Y -= 2 * HalfPointsHeight;
+        PopTxt label = PopTxt.GetBelow(pos, $"+{points}", seconds, _Eff1Root, PointsCeiling);
+        if (!isLoose) return;
 
-        PopTxt label = PopTxt.GetBelow(start, text, seconds, _Eff1Root, PointsCeiling);
-        var entry = (label, start);
-        _loosePoints.Add(entry);
-        label.SetCb(() => _loosePoints.Remove(entry));
+        _loosePoints.Add((label, pos, points));
+        label.SetCb(() => _loosePoints.RemoveAll(shown => shown.Label == label));
 
-        static bool Touches((PopTxt Label, Vector2 Start) shown, Vector2 start) =>
+        static bool Touches((PopTxt Label, Vector2 Start, int Points) shown, Vector2 start) =>
             Math.Abs(start.X - shown.Start.X) < PointsPitch && start.Y > shown.Label.Position.Y - 2 * HalfPointsHeight
             && start.Y < shown.Start.Y + 2 * HalfPointsHeight;
     }
