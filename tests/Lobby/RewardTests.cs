@@ -14,6 +14,19 @@ public class RewardTests
     public void A_sector_includes_its_far_edge(float degrees, int sector) => Assert.Equal(sector, Wheel.SectorAt(degrees));
 
     [Fact]
+    public void The_coins_of_a_gift_fly_over_none_of_its_texts() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        Msg.Send(MsgID.OpenOnlineRewardWnd);
+        game.Run(1);
+        game.Tap("OnlineRewardWnd/_ClaimBtn");
+        FlyClear(game, "OnlineRewardWnd");
+        Msg.Send(MsgID.UpLv, 24);
+        game.RunUntil(() => game.IsShown("LevelTipWnd"));
+        FlyClear(game, "LevelTipWnd");
+    });
+
+    [Fact]
     public void The_wheel_pays_the_prize_under_the_pointer_once_a_day() => Launch.Game(game =>
     {
         game.EnterLobby();
@@ -214,5 +227,29 @@ public class RewardTests
     private sealed class TextNode : Node
     {
         public override string Text { get; set; } = "";
+    }
+
+    /// <summary>Runs until a window has gone, and fails when a flying coin comes over the letters of one of its texts.</summary>
+    private static void FlyClear(HeadlessHost game, string window)
+    {
+        const float CoinRadius = 30;
+        int flown = 0;
+        for (Component? shown; (shown = game.Find(window) as Component) is not null; game.Step())
+        {
+            Label[] texts = [.. shown.Descendants().OfType<Label>().Where(text => text.IsShown && text.Text.Length > 0)];
+            foreach (Node coin in Stage.Root.Children.Where(node => node is { Name: "iconfly_Nolight", IsShown: true }))
+            {
+                flown++;
+                foreach (Label text in texts)
+                {
+                    Vector2 middle = text.GlobalCenter;
+                    Vector2 half = new Vector2(Math.Min(text.NaturalWidth, text.Width), text.Height) / 2 + new Vector2(CoinRadius);
+                    Vector2 apart = Vector2.Abs(coin.GlobalCenter - middle);
+                    Assert.False(apart.X < half.X && apart.Y < half.Y, $"{window}: a coin at {coin.GlobalCenter} over \"{text.Text}\"");
+                }
+            }
+        }
+
+        Assert.True(flown > 0);
     }
 }

@@ -33,13 +33,18 @@ public sealed class Beizer : Pooled
     public static Beizer Get(
         Vector2 start, Vector2 end, Action? landed, int time, float bulge, Node? img, float scale, string? url)
     {
-        Vector2 way = start == end ? Vector2.Zero : Vector2.Normalize(end - start);
-        Vector2 control = (start + end) / 2 - ControlSetback * way + bulge * new Vector2(way.Y, -way.X);
-
         Beizer icon = PoolsMgr.Get<Beizer>();
-        icon._Points = BezierUtils.GetBeizerList(start, control, end, PathPoints);
+        icon._Points = PathOf(start, end, bulge);
         (icon._Cb, icon._WaitTime, icon._Img, icon._Scale, icon._URL) = (landed, time, img, scale, url);
         return icon;
+    }
+
+    /// <summary>The points that an icon flies through after the start, the last of them the end.</summary>
+    public static Vector2[] PathOf(Vector2 start, Vector2 end, float bulge)
+    {
+        Vector2 way = start == end ? Vector2.Zero : Vector2.Normalize(end - start);
+        Vector2 control = (start + end) / 2 - ControlSetback * way + bulge * new Vector2(way.Y, -way.X);
+        return BezierUtils.GetBeizerList(start, control, end, PathPoints);
     }
 
     /// <summary>Moves on by so many milliseconds. True once the icon has landed.</summary>

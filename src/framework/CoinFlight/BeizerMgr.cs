@@ -4,7 +4,8 @@ namespace JyCommon;
 public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
 {
     private const int QueueGapMs = 100;
-    private const int QueueBulge = 150;
+    /// <summary>How far to the side the control point of a queue of icons lies, as <see cref="Msg.PlayLoopBeizer"/> flies them.</summary>
+    public const int QueueBulge = 150;
     private const int SwarmIcons = 21;
     private const int SwarmSpreadMs = 500;
     private const int SwarmBulge = 200;

@@ -51,7 +51,7 @@ internal sealed class LevelTipsWnd : LobbyWnd
     protected override void OnOpened()
     {
         Component build = _Wnd;
-        this.FlyCoins(build.Child("_Com/icon").GlobalCenter, () =>
+        this.FlyCoins(this.ClearOfTexts(build.Child("_Com/icon").GlobalCenter), () =>
         {
             CoinsInFlight.Land(_owed);
             _owed = 0;

@@ -56,6 +56,6 @@ internal sealed class OnlineRewardWnd : LobbyWnd
         DisTouch();
         _Wnd.Child("_CoinLabel").Text = coins.ToString();
         PrefsMgr.SetInt(OwedKey, 0);
-        this.PayCoins(_Wnd.Child("_Icons").GlobalCenter, coins, Reason(coins), base.Close);
+        this.PayCoins(this.ClearOfTexts(_Wnd.Child("_Icons").GlobalCenter), coins, Reason(coins), base.Close);
     }
 }

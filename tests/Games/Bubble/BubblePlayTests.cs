@@ -115,7 +115,7 @@ public class BubblePlayTests
     public void A_combo_shows_its_bonus_clear_of_the_word_of_praise() => Play((game, player) =>
     {
         player.Start("1 1 1 1 1 1 1 1 1 35");
-        (GameParams._ComboIndex, Node word) = (1, game.Get<Node>("PopGameWnd/good/word0"));
+        GameParams._ComboIndex = 1;
         Ctrl.SwitchBall((BubbleType)1);
         player.Shoot(BubblePlayer.BearingTo(new Vector2Int(0, -1)));
         EventListen.inst._GameWnd._OtherPanel.ShowGood(25);
@@ -123,11 +123,89 @@ public class BubblePlayTests
         Node bonus = Ctrl._Eff2Root.Children.Single(text => text is { Name: "HitTxt", IsShown: true });
         Assert.Equal("+50", ((Component)bonus).Child("title1").Text);
 
-        (float top, float bottom) = (word.LocalToGlobal(Vector2.Zero).Y, word.LocalToGlobal(new Vector2(0, word.Height)).Y);
         for (int frame = 0; frame < 60; frame++, game.Step())
         {
-            float middle = bonus.GlobalCenter.Y;
-            Assert.True(middle + 24 <= top || middle - 24 >= bottom, $"{middle} between {top} and {bottom}");
+            foreach (Node word in game.Get<Component>("PopGameWnd/good").Children.Where(word => word.Alpha > 0))
+            {
+                (float top, float bottom) = Extent(word);
+                float middle = bonus.GlobalCenter.Y;
+                Assert.True(middle + 24 <= top || middle - 24 >= bottom, $"{word.Name}: {middle} between {top} and {bottom}");
+            }
+        }
+    });
+
+    [Fact]
+    public void Bubbles_that_burst_side_by_side_on_the_floor_show_their_points_apart() => Play((game, player) =>
+    {
+        player.Start("""
+            6 6 2 2 1 1 2 2 6 6
+             6 4 2 . 5 . 2 4 6 .
+            . . . . 5 5 . . . .
+             . . 3 3 5 4 4 . . .
+            . . 3 1 5 5 1 4 . .
+             . 2 1 1 5 1 1 2 . .
+            . . 2 6 5 5 6 2 . .
+            """);
+        player.Pick(Tool.Rainbow);
+        player.Shoot(0);
+        // Well below the board, where only bubbles that fell burst; "+10" is about 60 by 40.
+        (float floor, Vector2 size) = (game.Get<Node>("PopGameWnd/_Bottom").GlobalCenter.Y - PopTxt.Drift - HexGrid._TILE, new(60, 40));
+        int seen = 0;
+        for (int frame = 0; frame < 240; frame++, game.Step())
+        {
+            Node[] fallen = [.. Ctrl._Eff1Root.Children.Where(text => text is { Name: "HitTxt", IsShown: true } && text.GlobalCenter.Y > floor)];
+            seen = Math.Max(seen, fallen.Length);
+            foreach (Node one in fallen)
+            {
+                foreach (Node other in fallen.Where(other => other != one))
+                {
+                    Vector2 apart = Vector2.Abs(one.GlobalCenter - other.GlobalCenter);
+                    Assert.False(apart.X < size.X && apart.Y < size.Y, $"frame {frame}: {one.GlobalCenter} {other.GlobalCenter}");
+                }
+            }
+        }
+
+        Assert.True(seen > 1, $"{seen}");
+    });
+
+    [Fact]
+    public void A_shot_that_earns_praise_shows_its_bonus_clear_of_the_word_and_under_the_rail() => Play((game, player) =>
+    {
+        player.Start("1 1 1 1 1 1 1 1 2 2/1 1 1");
+        GameParams._ComboIndex = 1;
+        Ctrl.SwitchBall((BubbleType)1);
+        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(3, -1)));
+        game.RunUntil(() => Ctrl._Eff2Root.Children.Any(text => text is { Name: "HitTxt", IsShown: true }));
+        Node bonus = Ctrl._Eff2Root.Children.Single(text => text is { Name: "HitTxt", IsShown: true });
+        Node word = game.Get<Node>("PopGameWnd/good/word0");
+        for (int frame = 0; frame < 60; frame++, game.Step())
+        {
+            (float top, float bottom) = Extent(word);
+            (float highest, float lowest) = (bonus.GlobalCenter.Y - 48, bonus.GlobalCenter.Y + 48);
+            Assert.True(highest >= Ctrl.RailBottom, $"frame {frame}: {highest} over the rail");
+            Assert.True(word.Alpha == 0 || lowest <= top || highest >= bottom, $"frame {frame}: {highest} to {lowest} on {top} to {bottom}");
+        }
+    });
+
+    [Fact]
+    public void The_band_kept_clear_of_praise_holds_the_letters_of_the_word_from_its_first_frame_until_it_fades() => Play((game, player) =>
+    {
+        player.Start(Unwinnable);
+        OtherPanel hud = EventListen.inst._GameWnd._OtherPanel;
+        foreach ((int shown, Action show) in new (int, Action)[] { (0, () => hud.ShowGood(11)), (3, () => hud.ShowGood(95)) })
+        {
+            game.Run(1.3);
+            show();
+            (float top, float bottom) = hud.PraiseBand!.Value;
+            Component word = game.Get<Component>($"PopGameWnd/good/word{shown}");
+            Label title = word.Child<Label>("title");
+            Vector2 letters = new(title.NaturalWidth, title.ShownFontSize * 1.2f);
+            for (int frame = 0; hud.PraiseBand is not null; frame++, game.Step())
+            {
+                (float highest, float lowest) = Extent(word, (word.Size - letters) / 2);
+                Assert.True(word.Alpha < 1 || (highest >= top && lowest <= bottom),
+                    $"word {shown}, frame {frame}: {highest} to {lowest} outside {top} to {bottom}");
+            }
         }
     });
 
@@ -349,4 +427,12 @@ public class BubblePlayTests
             Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
         }
     }, ("Lv.Combo", 3));
+
+    /// <summary>The top and bottom on the stage of a node as it is drawn now, turned and scaled, less so much at either side.</summary>
+    private static (float Top, float Bottom) Extent(Node node, Vector2 inset = default)
+    {
+        float[] heights = [.. new[] { inset, new(node.Width - inset.X, inset.Y), node.Size - inset, new(inset.X, node.Height - inset.Y) }
+            .Select(corner => node.LocalToGlobal(corner).Y)];
+        return (heights.Min(), heights.Max());
+    }
 }

@@ -44,6 +44,22 @@ public class DicePlayTests
     });
 
     [Fact]
+    public void A_drag_that_is_taken_back_puts_the_piece_back_in_its_slot() => DiceGame.Play((game, player) =>
+    {
+        foreach (int second in (int[])[0, 2])
+        {
+            DiceBoards.Arrange("1", 1);
+            if (second > 0) DiceBoards.Deal(1, second);
+            DiceInfo piece = FactoryMgr._Current;
+            player.Hold(101);
+            game.CancelTouch();
+            game.Run(0.6);
+            Assert.Equal((DiceGame.Whole("1"), piece, false), (DiceBoards.Current, FactoryMgr._Current, DiceDragMgr._Inst.dragging));
+            Assert.True(player.CanMove);
+        }
+    });
+
+    [Fact]
     public void A_pair_turns_previews_and_lands_as_it_is_shown() => DiceGame.Play((game, player) =>
     {
         foreach ((int turns, string after) in new[] { "12", "1 2", "21", "2 1", "12" }.Index())

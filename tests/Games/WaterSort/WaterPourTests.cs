@@ -50,6 +50,23 @@ public class WaterPourTests
     });
 
     [Fact]
+    public void A_touch_that_is_taken_back_lifts_nothing_and_pours_nothing() => At(3, [], (game, player) =>
+    {
+        IReadOnlyList<DefineUI> bottles = WaterPlayer.Bottles;
+        foreach (int lifted in (int[])[-1, 1])
+        {
+            if (lifted >= 0) player.Tap(lifted);
+            game.Run(0.3);
+            game.Press(bottles[0]._Box.GlobalCenter);
+            game.MoveTo(bottles[2]._Box.GlobalCenter);
+            game.CancelTouch();
+            game.Run(0.5);
+            Assert.Equal((Level3, 0, 0), (WaterPlayer.Position, Lift(bottles[0]), Lift(bottles[2])));
+            Assert.Equal(lifted < 0 ? 0 : -66, Lift(bottles[1]));
+        }
+    });
+
+    [Fact]
     public void Two_pours_fill_one_bottle_at_once() => At(3, [], (game, player) =>
     {
         DefineUI target = WaterPlayer.Bottles[4];

@@ -41,6 +41,13 @@ public abstract class FloatingText : Pooled
     public void SetColor(SKColor color) =>
         (title1.Color, title1.Outline) = (color, Brightness(color) < DarkBelow ? PaleOutline : _packageOutline);
 
+    /// <summary>Says something else for the rest of this showing.</summary>
+    public void SetText(string text)
+    {
+        title1.Text = text;
+        FitPlate();
+    }
+
     /// <summary>Sets what runs, once, when this showing is over.</summary>
     public void SetCb(Action? returned) => cb2 = returned;
 

@@ -6,8 +6,6 @@ internal sealed class DieAction : ActionBase
     private const float SwellMs = 70;
     private const float Swell = 0.18f;
 
-    private static readonly string Points = $"+{ScoreMgr._UnitScore}";
-
     private int _DelayTime;
 
     public static void Start(BubbleUnitUI bubble, int delayMs)
@@ -25,7 +23,7 @@ internal sealed class DieAction : ActionBase
             return false;
         }
 
-        _Bubble.DieShowEffect(Points);
+        _Bubble.DieShowEffect(ScoreMgr._UnitScore);
         Msg.CompleteTask(TaskType.Bom_Block);
         return ReleaseBubble();
     }

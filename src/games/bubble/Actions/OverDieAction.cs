@@ -7,7 +7,6 @@ internal sealed class OverDieAction : ActionBase
     private const float MaxSlant = 0.3f;
     private const float GravityFactor = 3;
 
-    private static readonly string Points = $"+{ScoreMgr.BALL_SCORE}";
 
     private Vector2 _Sp;
     private int _DelayTime;
@@ -44,7 +43,7 @@ internal sealed class OverDieAction : ActionBase
         _Bubble.SetXY(_Bubble._Pos + _Sp * ms);
         if ((_LiveTime -= tick) >= 0) return false;
 
-        _Bubble.DieShowEffect(Points);
+        _Bubble.DieShowEffect(ScoreMgr.BALL_SCORE);
         _GameCtrl.AddScore(ScoreMgr.BALL_SCORE);
         _GameCtrl.SubShooterNum(isShowWarring: false);
         return ReleaseBubble();

@@ -9,6 +9,16 @@ internal sealed class OtherPanel
     private const int BubblesPerPraise = 10;
     private const float StarBarSeconds = 0.5f;
 
+    /// <summary>How far past its size a word of praise grows as it springs in.</summary>
+    private const float PraiseOvershoot = 1.1f;
+
+    /// <summary>The height of a line of letters, in font sizes.</summary>
+    private const float LineHeight = 1.25f;
+
+    /// <summary>The most that a word of praise leans while it is near its size.</summary>
+    private const float PraiseTiltDegrees = 5;
+
+
     private static readonly string[] PraiseSounds = ["通用-good", "通用-great", "通用-perfect", "通用-fantastic"];
 
     private readonly GameWnd _GameWnd;
@@ -84,14 +94,25 @@ internal sealed class OtherPanel
         Msg.PlaySound(PraiseSounds[rank]);
     }
 
-    /// <summary>While a word of praise shows: its top and bottom on the stage.</summary>
+    /// <summary>
+    /// While a word of praise shows: the top and bottom on the stage of all that its letters cover until it fades. It grows from
+    /// small, tilted, to a tenth past its size.
+    /// </summary>
     public (float Top, float Bottom)? PraiseBand
     {
         get
         {
             if (!Array.Exists(_Goods, good => good.IsPlaying)) return null;
-            Node word = _view.Child<Component>("good").Child("word0");
-            return (word.LocalToGlobal(Vector2.Zero).Y, word.LocalToGlobal(new Vector2(0, word.Height)).Y);
+
+            // The four words of praise share one place, the one kept clear; "nearly finished" shows lower down.
+            Component good = _view.Child<Component>("good");
+            Component word = good.Child<Component>("word0");
+            Label title = word.Child<Label>("title");
+            (float across, float high) = (Math.Min(title.NaturalWidth, word.Width), Math.Min(title.ShownFontSize * LineHeight, word.Height));
+            float tilt = float.DegreesToRadians(PraiseTiltDegrees);
+            float half = PraiseOvershoot * (high / 2 * MathF.Cos(tilt) + across / 2 * MathF.Sin(tilt));
+            float middle = good.LocalToGlobal(word.Position + word.Size / 2).Y;
+            return (middle - half, middle + half);
         }
     }
 

@@ -12,6 +12,9 @@ internal sealed class GameCtrl
     /// <summary>Half the height of the points that a bubble shows as it bursts.</summary>
     private const float HalfPointsHeight = 24;
 
+    /// <summary>The least distance across between the points of two bubbles, so that they don't touch: as on the board.</summary>
+    private const float PointsPitch = HexGrid._TILE;
+
     /// <summary>Keeps a drag at exactly the flattest angle from failing by rounding.</summary>
     private const float BearingTolerance = 1e-3f;
 
@@ -22,6 +25,9 @@ internal sealed class GameCtrl
     private readonly float _UIBottomPopPos;
     /// <summary>The ball texts that show, with where each started.</summary>
     private readonly List<(Pop2Txt Label, float StartY)> _ballTexts = [];
+
+    /// <summary>The points of bubbles that burst out of the grid that show, with where each started and what it says.</summary>
+    private readonly List<(PopTxt Label, Vector2 Start, int Points)> _loosePoints = [];
 
     /// <summary>Where the barrel pointed before the touch under way, to which a cancelled touch turns it back.</summary>
     private float _bearingBeforeTouch;
@@ -35,7 +41,8 @@ internal sealed class GameCtrl
         _Eff2Root = _GameRoot.Child<Component>("_Eff2Root");
         _Trail = _GameRoot.Child<ParticleEffect>("_TrailRoot/trail");
         Node rail = window._Wnd.Child("_Rail");
-        PointsCeiling = _Eff1Root.GlobalToLocal(rail.LocalToGlobal(new Vector2(0, rail.Height))).Y + HalfPointsHeight;
+        RailBottom = rail.LocalToGlobal(new Vector2(0, rail.Height)).Y;
+        PointsCeiling = _Eff1Root.GlobalToLocal(new Vector2(0, RailBottom)).Y + HalfPointsHeight;
         (Y_START, _UIBottomPopPos) = (_GameRoot.Child("_Bottom").Y, _GameRoot.Child("_BottomPos").Y);
         _BomWall = WallCollision.Bottom(Y_START);
         _BubbleUIMgr = new BubbleUIMgr(this);
@@ -64,6 +71,9 @@ internal sealed class GameCtrl
     public Component _Eff1Root { get; }
 
     public Component _Eff2Root { get; }
+
+    /// <summary>The bottom of the board's top rail on the stage: no text of the board goes above it.</summary>
+    public float RailBottom { get; }
 
     /// <summary>In the space of <see cref="_Eff1Root"/>, the highest that the middle of a bubble's points rises: under the rail.</summary>
     public float PointsCeiling { get; }
@@ -170,6 +180,32 @@ internal sealed class GameCtrl
 
         static bool IsClear((Pop2Txt Label, float StartY) shown, float y) =>
             y <= shown.Label.Position.Y - BallTextPitch || y >= shown.StartY + BallTextPitch;
+    }
+
+    /// <summary>
+    /// Shows the points of a bursting bubble under the rail. Bubbles that burst out of the grid, on the floor or in the air, may
+    /// burst side by side: points that would touch those of another such bubble still showing are added to them instead.
+    /// </summary>
+    public void ShowPoints(Vector2 pos, int points, float seconds, bool isLoose)
+    {
+        int index = isLoose ? _loosePoints.FindIndex(shown => Touches(shown, pos)) : -1;
+        if (index >= 0)
+        {
+            (PopTxt shown, Vector2 start, int sum) = _loosePoints[index];
+            _loosePoints[index] = (shown, start, sum + points);
+            shown.SetText($"+{sum + points}");
+            return;
+        }
+
+        PopTxt label = PopTxt.GetBelow(pos, $"+{points}", seconds, _Eff1Root, PointsCeiling);
+        if (!isLoose) return;
+
+        _loosePoints.Add((label, pos, points));
+        label.SetCb(() => _loosePoints.RemoveAll(shown => shown.Label == label));
+
+        static bool Touches((PopTxt Label, Vector2 Start, int Points) shown, Vector2 start) =>
+            Math.Abs(start.X - shown.Start.X) < PointsPitch && start.Y > shown.Label.Position.Y - 2 * HalfPointsHeight
+            && start.Y < shown.Start.Y + 2 * HalfPointsHeight;
     }
 
     private void ShowLauncher(LoadMode mode) => Launcher.SyncShooterData(_Data.Current, _Data.Next, mode);

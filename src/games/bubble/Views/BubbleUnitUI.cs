@@ -134,12 +134,12 @@ internal class BubbleUnitUI
         }).For(_BallUI);
     }
 
-    public virtual void DieShowEffect(string text)
+    public virtual void DieShowEffect(int points)
     {
         if (_Center.Y <= OffScreenY) return;
         BubbleExplosion.Get(_Center, BurstScale, Tint, _GameCtrl._SplashRoot);
         Msg.PlaySound("QLO-撞击消除");
-        PopTxt.GetBelow(_Pos, text, TextSeconds, _GameCtrl._Eff1Root, _GameCtrl.PointsCeiling);
+        _GameCtrl.ShowPoints(_Pos, points, TextSeconds, isLoose: _Status == BubbleStatus.Die);
     }
 
     public virtual void Hit() => Piece = Piece.Hit();

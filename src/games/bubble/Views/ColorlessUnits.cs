@@ -7,7 +7,7 @@ internal sealed class NoneUnit : BubbleUnitUI
 {
     protected override string _ModelStr => "None";
 
-    public override void DieShowEffect(string text) { }
+    public override void DieShowEffect(int points) { }
 }
 
 internal sealed class IronUnit : BubbleUnitUI
