@@ -62,5 +62,6 @@ internal static class Program
     {
         context.Cancel = !_signalled;
         _signalled = true;
+        Runtime.Wake();
     }
 }

@@ -66,6 +66,7 @@ internal sealed class SaveWriter(SaveFile file) : IDisposable
             unsaved = Interlocked.Exchange(ref _waiting, null) ?? unsaved;
             if (unsaved is null) continue;
 
+            bool wasFailing = _failing;
             try
             {
                 file.Write(unsaved);
@@ -79,6 +80,9 @@ internal sealed class SaveWriter(SaveFile file) : IDisposable
                 if (!_failing) Volatile.Write(ref _unreportedFault, fault.Message);
                 _failing = true;
             }
+
+            // The game tells the player at once, though nothing else moves.
+            if (_failing != wasFailing) Runtime.Wake();
         }
     }
 }

@@ -6,6 +6,8 @@ internal sealed class PrefsCache<T>(Func<string, T, T> read, Action<string, T> w
     private readonly Dictionary<string, T> _values = [];
     private readonly List<string> _changed = [];
 
+    public bool HasPending => _changed.Count > 0;
+
     public IEnumerable<(string Key, object Value)> Pending => _changed.Select(key => (key, (object)_values[key]));
 
     public T Get(string key, T fallback) => _values.TryGetValue(key, out T? value) ? value : _values[key] = read(key, fallback);

@@ -55,6 +55,7 @@ public sealed class PrefsMgr : Behaviour
     protected override void OnFrame()
     {
         if (Time.Real > _nextFlush) Flush();
+        else if (_CacheInt.HasPending || _CacheString.HasPending) Runtime.WakeWithin(_nextFlush - Time.Real);
     }
 
     protected override void OnQuit() => Flush();

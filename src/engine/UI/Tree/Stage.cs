@@ -27,7 +27,18 @@ public static class Stage
     public static Component Overlay { get; } = new() { Name = nameof(Overlay), Size = Size };
 
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
-    public static bool NeedsDrawing { get; internal set; } = true;
+    public static bool NeedsDrawing
+    {
+        get;
+        internal set
+        {
+            field = value;
+            HasChanged |= value;
+        }
+    } = true;
+
+    /// <summary>Whether anything visible has changed in this frame: what changes may well go on changing.</summary>
+    internal static bool HasChanged { get; set; }
 
     /// <summary>The pixels of the canvas that the last drawing may have changed.</summary>
     public static IReadOnlyList<SKRect> DrawnAreas => _painter?.Drawn ?? [];
@@ -95,9 +106,24 @@ public static class Stage
         if (!Animated.Contains(node)) Animated.Add(node);
     }
 
+    /// <summary>Whether time passes for a node: the overlay's go on moving while the runtime is paused.</summary>
+    internal static bool IsMoving(Node? node) => !Runtime.Paused || (node is not null && node.IsWithin(Overlay));
+
     /// <summary>The seconds that this frame covers for a node.</summary>
     internal static float DeltaOf(Node? node) =>
         Runtime.Paused && node is not null && node.IsWithin(Overlay) ? Time.UnpausedDelta : Time.Delta;
+
+    /// <summary>The seconds until an animated node that shows would look different, if nothing else happens.</summary>
+    internal static double SecondsUntilAnimates()
+    {
+        double due = double.PositiveInfinity;
+        foreach (Node node in Animated)
+        {
+            if (node is { IsAnimating: true, IsShown: true } && IsMoving(node)) due = Math.Min(due, node.SecondsUntilAnimates);
+        }
+
+        return due;
+    }
 
     internal static void Update()
     {

@@ -18,6 +18,9 @@ public sealed class Flash(SKColor color, float angle, float width, float sweepSe
 
     internal bool IsSweeping => _seconds < sweepSeconds;
 
+    /// <summary>0 while the streak sweeps, else the seconds of rest that are left.</summary>
+    internal double SecondsUntilSweep => IsSweeping ? 0 : sweepSeconds + restSeconds - _seconds;
+
     /// <summary>True when the picture has changed.</summary>
     internal bool Advance(float seconds)
     {
