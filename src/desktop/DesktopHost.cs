@@ -133,7 +133,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         bool painted = false;
         try
         {
-            Stage.Draw(canvas, box.Scale, box.Origin, kept);
+            Stage.Draw(canvas, box.Scale, box.Origin, kept, Window.Pixels);
             painted = true;
         }
         finally

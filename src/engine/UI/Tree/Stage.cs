@@ -80,14 +80,18 @@ public static class Stage
     public static void Prepare(float pixelScale) => (_painter ??= new Painter()).Survey(pixelScale, Vector2.Zero);
 
     /// <summary>Draws the screen with its top left corner at a pixel of the canvas, and so many pixels to a unit.</summary>
-    /// <remarks>If the canvas still holds the last drawing, in the same place, only what has changed since is drawn.</remarks>
-    public static void Draw(SKCanvas canvas, float pixelScale = 1, Vector2 origin = default, bool holdsLastDrawing = false)
+    /// <remarks>
+    /// If the canvas still holds the last drawing, in the same place, only what has changed since is drawn. Given the memory
+    /// behind a canvas of the processor, <paramref name="pixels"/>, bands of it are painted on spare threads.
+    /// </remarks>
+    public static void Draw(
+        SKCanvas canvas, float pixelScale = 1, Vector2 origin = default, bool holdsLastDrawing = false, SKPixmap? pixels = null)
     {
         bool whole = _isAllStale || !holdsLastDrawing;
 
         // A drawing that fails half way is not one to build on.
         _isAllStale = true;
-        (_painter ??= new Painter()).DrawScreen(canvas, pixelScale, origin, whole);
+        (_painter ??= new Painter()).DrawScreen(canvas, pixelScale, origin, whole, pixels);
         NeedsDrawing = _isAllStale = false;
     }
 
