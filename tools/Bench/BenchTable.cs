@@ -64,6 +64,13 @@ internal sealed class BenchTable(IReadOnlyList<ILookup<string, double>> rounds, 
     private static double Percentile(IEnumerable<double> values, int percent) =>
         values.Order().ElementAt((int)Math.Ceiling(values.Count() * percent / 100.0) - 1);
 
+    /// <summary>The median of the rounds: of an even number, halfway between the two in the middle.</summary>
+    private static double Middle(double[] values)
+    {
+        double[] ordered = [.. values.Order()];
+        return (ordered[(ordered.Length - 1) / 2] + ordered[ordered.Length / 2]) / 2;
+    }
+
     private static string Amount(double value, string unit) =>
         $"{value.ToString(value < 10 && value != Math.Round(value) ? "0.00" : "0")} {unit}".TrimEnd();
 
@@ -85,8 +92,8 @@ internal sealed class BenchTable(IReadOnlyList<ILookup<string, double>> rounds, 
         double[] games = [.. rounds.Select(game)];
         double[] bares = [.. rounds.Select(bare)];
         double[] ratios = [.. games.Zip(bares, (one, other) => one / other)];
-        double ratio = Percentile(ratios, 50);
-        return Line(what, Amount(Percentile(games, 50), unit), Amount(Percentile(bares, 50), unit), $"{ratio:0.00} ×",
+        double ratio = Middle(ratios);
+        return Line(what, Amount(Middle(games), unit), Amount(Middle(bares), unit), $"{ratio:0.00} ×",
             Spread(ratios, value => $"{value:0.00}"), $"{limit:0.##} ×", Verdict(ratio <= limit));
     }
 
@@ -97,9 +104,9 @@ internal sealed class BenchTable(IReadOnlyList<ILookup<string, double>> rounds, 
     {
         double[] games = [.. rounds.Select(game)];
         double[] verdicts = [.. rounds.Select(judged ?? game)];
-        double figure = Percentile(verdicts, 50);
+        double figure = Middle(verdicts);
         bool met = target == 0 ? figure == 0 : judged is null ? figure < target : figure <= target;
         string goal = judged is null ? Amount(target, unit) : "level";
-        return Line(what, Amount(Percentile(games, 50), unit), "", "", Spread(games, value => Amount(value, unit)), goal, Verdict(met));
+        return Line(what, Amount(Middle(games), unit), "", "", Spread(games, value => Amount(value, unit)), goal, Verdict(met));
     }
 }
