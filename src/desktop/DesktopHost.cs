@@ -10,6 +10,9 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     /// <summary>Frames a second while the game asks for no rate, or the window can't be seen.</summary>
     private const int IdleFrameRate = 20;
 
+    /// <summary>A wait that ends a little early would have to be followed by another.</summary>
+    private const double WakeMarginSeconds = 0.001;
+
     /// <summary>A window that has kept its new size this long is no longer being resized.</summary>
     private const double ResizeSettleSeconds = 0.25;
 
@@ -24,7 +27,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
     private readonly LogFile _log = new(dataFolder, Console.Error);
     private readonly SdlAudio _audio = new();
     private readonly DesktopDevice _device = new();
-    private readonly FramePacer _pacer = new(TimeProvider.System, static time => SDL_DelayNS((ulong)time.TotalNanoseconds));
+    private readonly FramePacer _pacer = new(TimeProvider.System, static time => SDL_DelayNS((ulong)time.TotalNanoseconds), WaitForEvent);
     private readonly Mouse _mouse = new();
     private GameWindow? _window;
     private int _shownBadge;
@@ -46,6 +49,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         Log.Written += _log.Write;
         Runtime.Start(new Platform
         {
+            Wake = PushWake,
             Calendar = TimeProvider.System,
             Seed = Random.Shared.Next(),
             ContentFolder = Resources.LocateContent(),
@@ -80,13 +84,21 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         _audio.BeginOpening();
     }
 
-    /// <summary>Waits until the next frame is due, runs it, and draws it if anything changed.</summary>
+    /// <summary>
+    /// Waits until the next frame is due, runs it, and draws it if anything changed. While nothing moves, it waits for input or
+    /// for what the game says is due next, and then runs the frames that the wait put off.
+    /// </summary>
     public void Step()
     {
         bool idle = Runtime.TargetFrameRate <= 0 || Window.IsOutOfSight;
-        double seconds = _pacer.WaitForFrame(idle ? IdleFrameRate : Runtime.TargetFrameRate);
+        int rate = idle ? IdleFrameRate : Runtime.TargetFrameRate;
+        double frame = FramePacer.FrameTime(rate).TotalSeconds;
+        double due = Math.Min(Runtime.SecondsUntilDue, _audio.SecondsUntilDue);
+        bool waits = due > frame;
+        double seconds = waits ? _pacer.WaitForInput(TimeSpan.FromSeconds(due + WakeMarginSeconds)) : _pacer.WaitForFrame(rate);
         try
         {
+            if (waits) seconds = Runtime.CatchUp(seconds, frame);
             Update(seconds);
             if (Stage.NeedsDrawing && !Window.IsOutOfSight) Draw();
         }
@@ -121,7 +133,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         bool painted = false;
         try
         {
-            Stage.Draw(canvas, box.Scale, box.Origin, kept);
+            Stage.Draw(canvas, box.Scale, box.Origin, kept, Window.Pixels);
             painted = true;
         }
         finally
@@ -180,6 +192,15 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         {
             Log.Exception(exception);
         }
+    }
+
+    private static unsafe void WaitForEvent(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(longest.TotalMilliseconds));
+
+    /// <summary>Puts an event of no meaning in the queue, which ends a wait for one. SDL takes it from any thread.</summary>
+    private static unsafe void PushWake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     /// <summary>Stops after the end of a touch, so that the game has a frame between any two clicks, however quick.</summary>

@@ -115,5 +115,6 @@ internal static class Program
     {
         context.Cancel = !_signalled;
         _signalled = true;
+        Runtime.Wake();
     }
 }

@@ -70,7 +70,7 @@ public sealed class WindowTests
     public void Frames_keep_their_rate_though_sleep_overruns_and_do_not_rush_after_a_stall(int asked, int rate)
     {
         var clock = new ManualClock();
-        var pacer = new FramePacer(clock, time => clock.Elapsed += time + TimeSpan.FromMilliseconds(1));
+        var pacer = new FramePacer(clock, time => clock.Elapsed += time + TimeSpan.FromMilliseconds(1), _ => { });
         pacer.WaitForFrame(asked);
         clock.Elapsed += TimeSpan.FromHours(1);
         Assert.Equal(3600, pacer.WaitForFrame(asked));

@@ -67,6 +67,56 @@ public class RedrawTests
         tour.Walk(game, _ => { });
     });
 
+    [Theory]
+    [MemberData(nameof(TourNames))]
+    public void Painting_in_bands_on_spare_threads_gives_the_same_pixels(string name) => Launch.Engine(game =>
+    {
+        ITour tour = Tours.All.Single(tour => tour.Name == name);
+        tour.Prepare();
+        MainScript.Launch();
+        Scene.Create(nameof(BandWatcher)).Add<BandWatcher>();
+        tour.Walk(game, _ => { });
+    });
+
+    /// <summary>
+    /// Draws the whole screen now and then, in one piece and in bands, and compares. As where the clip of a damaged area cuts
+    /// them, smoothed edges come out a little differently: Skia smooths a shape by other means when less of it lies in the clip.
+    /// </summary>
+    private sealed class BandWatcher : Behaviour
+    {
+        private const int FramesApart = 37;
+
+        private readonly SKBitmap _whole = new(Stage.Width, Stage.Height);
+        private readonly SKBitmap _banded = new(Stage.Width, Stage.Height);
+
+        protected internal override void OnFrame()
+        {
+            if (Time.FrameCount % FramesApart != 0) return;
+
+            using var whole = new SKCanvas(_whole);
+            using var banded = new SKCanvas(_banded);
+            using SKPixmap pixels = _banded.PeekPixels();
+            Stage.Draw(whole);
+
+            // A row that no band paints shows.
+            _banded.Erase(SKColors.Magenta);
+            Stage.Draw(banded, pixels: pixels);
+            int stray = _whole.Pixels.Zip(_banded.Pixels, Twins.Distance).Count(distance => distance > Twins.Tolerance);
+            Assert.True(stray <= Twins.MostStrayPixels, $"{stray} pixels differ in frame {Time.FrameCount}.");
+
+            // A collection meanwhile, for what other threads allocate, counts part of this thread's next block as allocated.
+            long bytes = long.MaxValue;
+            for (int tries = 0; tries < 3 && bytes != 0; tries++)
+            {
+                (int collections, long before) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+                Stage.Draw(banded, pixels: pixels);
+                if (GC.CollectionCount(0) == collections) bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            Assert.True(bytes == 0, $"Drawing the same screen again in bands allocated {bytes} bytes in frame {Time.FrameCount}.");
+        }
+    }
+
     private sealed class Watcher : Behaviour
     {
         private const int FramesApart = 23;
@@ -82,7 +132,7 @@ public class RedrawTests
     private sealed class Twins(float scale)
     {
         /// <summary>Smoothed edges come out a little differently where a clip cuts them.</summary>
-        private const int Tolerance = 40, MostStrayPixels = 12;
+        public const int Tolerance = 40, MostStrayPixels = 12;
 
         private readonly SKBitmap _whole = new((int)(Stage.Width * scale), (int)(Stage.Height * scale));
 
@@ -104,7 +154,7 @@ public class RedrawTests
             Assert.True(stray <= MostStrayPixels, $"{stray} pixels are stale in frame {Time.FrameCount}.");
         }
 
-        private static int Distance(SKColor a, SKColor b) =>
+        public static int Distance(SKColor a, SKColor b) =>
             Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
     }
 }

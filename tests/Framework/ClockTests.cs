@@ -20,6 +20,29 @@ public class ClockTests
     }
 
     [Fact]
+    public void A_host_that_waits_while_still_wakes_for_each_run_of_a_timer()
+    {
+        (string runs, long wakes) = Runs(waits: true);
+        Assert.Equal(Runs(waits: false).Runs, runs);
+        Assert.InRange(wakes, 6, 8);
+
+        static (string Runs, long Wakes) Runs(bool waits)
+        {
+            using var installation = new Installation();
+            return installation.RunEngine(game =>
+            {
+                Scene.Create("main").Add<TimeMgr>();
+                game.Step();
+                (game.WaitsWhileStill, long before) = (waits, game.Wakes);
+                List<string> runs = [];
+                Runtime.Post(() => TimeMgr.AddInterEvent((_, ms) => runs.Add($"{ms:0} at {Time.Real * 1000:0}"), 250, 6));
+                game.Run(2);
+                return (string.Join(", ", runs), game.Wakes - before);
+            });
+        }
+    }
+
+    [Fact]
     public void A_timer_runs_once_a_frame_catches_up_and_ends() => Launch.Engine(_ =>
     {
         Scene.Create("main").Add<TimeMgr>();

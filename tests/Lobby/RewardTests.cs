@@ -93,6 +93,34 @@ public class RewardTests
     }
 
     [Fact]
+    public void A_lobby_that_waits_while_still_counts_down_and_saves_as_one_that_runs_every_frame()
+    {
+        const int RestSeconds = 70;
+        (string Countdown, string Saved, long Wakes) everyFrame = Rest(waits: false), waiting = Rest(waits: true);
+        Assert.Equal((everyFrame.Countdown, everyFrame.Saved), (waiting.Countdown, waiting.Saved));
+
+        // Of 4200 frames: one as the countdown changes, one to see that nothing goes on changing, and the hand's after 30 s.
+        Assert.InRange(waiting.Wakes, RestSeconds, RestSeconds * 3);
+
+        static (string, string, long) Rest(bool waits)
+        {
+            using var installation = new Installation();
+            (string countdown, long wakes) = installation.Play(game =>
+            {
+                game.EnterLobby();
+                game.Run(2);
+                (game.WaitsWhileStill, long before) = (waits, game.Wakes);
+                game.Run(RestSeconds);
+                Runtime.Wake();
+                game.Step();
+                return (game.TextOf("MainWnd/_OnlineTimeBtn"), game.Wakes - before);
+            });
+            Dictionary<string, object> saved = SaveFormat.Decode(File.ReadAllBytes(Path.Combine(installation.Options.DataFolder, "save.dat")));
+            return (countdown, string.Join('\n', saved.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}")), wakes);
+        }
+    }
+
+    [Fact]
     public void Quitting_with_the_gift_open_pays_it()
     {
         using var installation = new Installation();

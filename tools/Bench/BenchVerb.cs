@@ -6,40 +6,63 @@ namespace Pomelu.Tools;
 
 internal sealed class BenchVerb : IVerb
 {
-    private const int Starts = 7;
+    private const int Rounds = 3;
+    private const int StartsPerRound = 3;
     private const int ShownOutput = 600;
+
+    /// <summary>
+    /// A round: the bare window and the game, one after the other, so that both meet the same load. The bare window's frames
+    /// come before and after the game's.
+    /// </summary>
+    private static readonly string[] Round =
+    [
+        Trial.BareFrames,
+        .. Enumerable.Repeat<string[]>([Trial.BareStart, Trial.GameStart], StartsPerRound).SelectMany(pair => pair),
+        Trial.GamePlay, Trial.GameGift, Trial.BareFrames,
+    ];
 
     public string Name => "bench";
 
+    public string Arguments => "[--drawing gpu|auto|cpu] [--rounds N]";
+
     public string Summary =>
-        "Publishes the game, measures it in a real window beside a bare one, and prints a Markdown table. --drawing auto|cpu "
-        + "has both draw as the game's option says.";
+        $"Publishes the game, measures it in a real window beside a bare one, {Rounds} rounds of both, and prints a Markdown "
+        + "table. --drawing auto|cpu has both draw as the game's option says.";
 
     public int Run(string[] args)
     {
-        Drawing drawing = args switch
+        (Drawing drawing, int rounds) = (Drawing.Gpu, Rounds);
+        for (int i = 0; i < args.Length; i += 2)
         {
-            [] => Drawing.Gpu,
-            ["--drawing", var name] when Options.DrawingNamed(name) is { } named => named,
-            _ => throw new UsageException("It takes nothing, or --drawing with gpu, auto or cpu."),
-        };
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            (drawing, rounds) = args[i] switch
+            {
+                "--drawing" when Options.DrawingNamed(value) is { } named => (named, rounds),
+                "--rounds" when int.TryParse(value, out int count) && count > 0 => (drawing, count),
+                _ => throw new UsageException("It takes --drawing with gpu, auto or cpu, and --rounds with a count."),
+            };
+        }
+
         string program = Publish(Path.GetDirectoryName(Resources.LocateContent())!);
 
         // These don't count. They fill the driver's cache of shaders, as a player's first sitting does.
         RunTrial(program, Trial.Rehearsal, drawing);
         RunTrial(program, Trial.GameStart, drawing);
-        string[] trials =
-        [
-            .. Enumerable.Repeat<string[]>([Trial.BareStart, Trial.GameStart], Starts).SelectMany(pair => pair),
-            Trial.BareFrames, Trial.GamePlay, Trial.BareFrames,
-        ];
-        ILookup<string, double> figures = trials.SelectMany(trial => RunTrial(program, trial, drawing))
-            .Select(line => line.Split('\t'))
-            .ToLookup(line => line[0], line => double.Parse(line[1]));
 
-        foreach (string line in new BenchTable(figures).Lines()) Console.WriteLine(line);
+        string before = LoadAverage();
+        ILookup<string, double>[] figures = [.. Enumerable.Range(0, rounds).Select(_ => Round
+            .SelectMany(trial => RunTrial(program, trial, drawing))
+            .Select(line => line.Split('\t'))
+            .ToLookup(line => line[0], line => double.Parse(line[1])))];
+
+        string conditions = $"the load average was {before} at the start and {LoadAverage()} at the end";
+        foreach (string line in new BenchTable(figures, conditions).Lines()) Console.WriteLine(line);
         return 0;
     }
+
+    /// <summary>Processes that were running or waiting to run, over the last minute, as the system counts them.</summary>
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
     /// <summary>Publishes the tools as the game is published, with the game's own settings: on Linux, as native code.</summary>
     private static string Publish(string checkout)

@@ -11,6 +11,8 @@ internal static class Figure
     public const string StillFrames = "still frames";
     public const string StillCpu = "still cpu";
     public const string LobbyCpu = "lobby cpu";
+    public const string LobbyWakes = "lobby wakes";
+    public const string GiftCpu = "gift cpu";
     public const string Memory = "memory";
 
     // These are followed by the name of a game, a window or a renderer.

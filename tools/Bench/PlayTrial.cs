@@ -25,6 +25,23 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         ("shop", "_ShopBtn"), ("tasks", "_TaskBtn"), ("wheel", "_SpinBtn"), ("statistics", "_LogBtn"), ("settings", "_SettingBtn"),
     ];
 
+    /// <summary>The lobby alone, with the playtime gift ready to claim: its badge moves now and then.</summary>
+    /// <param name="host">A host on an empty data folder, not yet started.</param>
+    public static void RunGift(DesktopHost host)
+    {
+        using DesktopHost window = host;
+        window.Start(() =>
+        {
+            Store.SetInt("OnlineBtn", 0);
+            Store.SetInt("OnlineBtnGuide", 1);
+            MainScript.Launch();
+        });
+        var game = new TimedHost(window);
+        game.EnterLobby();
+        Trial.Report(Figure.GiftCpu, new PlayTrial(window, game).Rest().CpuPercent);
+        game.ThrowIfErrors();
+    }
+
     /// <param name="host">A host on an empty data folder, not yet started.</param>
     /// <param name="isRehearsal">Ends after the first round.</param>
     public static void Run(DesktopHost host, bool isRehearsal)
@@ -86,9 +103,11 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
             Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
         }
 
-        Trial.Report(Figure.LobbyCpu, Rest().CpuPercent);
+        (double lobbyCpu, _, double wakes) = Rest();
+        Trial.Report(Figure.LobbyCpu, lobbyCpu);
+        Trial.Report(Figure.LobbyWakes, wakes);
         game.Tap("MainWnd/_ShopBtn");
-        (double cpuPercent, int frames) = Rest();
+        (double cpuPercent, int frames, _) = Rest();
         Trial.Report(Figure.StillCpu, cpuPercent);
         Trial.Report(Figure.StillFrames, frames);
     }
@@ -152,13 +171,19 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         return true;
     }
 
-    /// <summary>Leaves the game alone on the real clock. The processor time is that of all threads, as a share of one core.</summary>
-    private (double CpuPercent, int DrawnFrames) Rest()
+    /// <summary>
+    /// Leaves the game alone on the real clock. The processor time is that of all threads, as a share of one core; the wakes
+    /// are those of the thread that runs the game, as the system counts them: each time it went to sleep and was woken.
+    /// </summary>
+    private (double CpuPercent, int DrawnFrames, double WakesPerSecond) Rest()
     {
         Wait(SettleSeconds);
-        (TimeSpan cpu, long drawn, double began) = (Environment.CpuUsage.TotalTime, RasterCache.Frame, Time.Real);
+        (TimeSpan cpu, long drawn, long wakes, double began) =
+            (Environment.CpuUsage.TotalTime, RasterCache.Frame, Trial.Wakes(), Time.Real);
         Wait(RestSeconds);
-        return ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds / (Time.Real - began) * 100, (int)(RasterCache.Frame - drawn));
+        double seconds = Time.Real - began;
+        return ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds / seconds * 100, (int)(RasterCache.Frame - drawn),
+            (Trial.Wakes() - wakes) / seconds);
     }
 
     private void Wait(double seconds)

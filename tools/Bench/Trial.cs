@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Pomelu.Desktop;
 
 namespace Pomelu.Tools;
@@ -11,6 +12,7 @@ internal static class Trial
     public const string BareFrames = "bare-frames";
     public const string GameStart = "game-start";
     public const string GamePlay = "game-play";
+    public const string GameGift = "game-gift";
     public const string Rehearsal = "rehearsal";
 
     private const int BareFrameCount = 600;
@@ -24,6 +26,7 @@ internal static class Trial
         var drawing = Enum.Parse<Drawing>(args[3]);
         if (args[0] == GameStart) StartGame(began, new DesktopHost(args[2], drawing));
         else if (args[0] is GamePlay or Rehearsal) PlayTrial.Run(new DesktopHost(args[2], drawing), args[0] == Rehearsal);
+        else if (args[0] == GameGift) PlayTrial.RunGift(new DesktopHost(args[2], drawing));
         else ShowBareWindow(began, drawing, args[0] == BareFrames);
         return 0;
     }
@@ -33,6 +36,14 @@ internal static class Trial
     public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 
     public static double ResidentMegabytes() => Environment.WorkingSet / (double)(1 << 20);
+
+    /// <summary>How often the calling thread has gone to sleep and been woken, as Linux counts it.</summary>
+    public static long Wakes()
+    {
+        const string Counter = "voluntary_ctxt_switches:";
+        string line = File.ReadLines("/proc/thread-self/status").First(line => line.StartsWith(Counter, StringComparison.Ordinal));
+        return long.Parse(line[Counter.Length..], CultureInfo.InvariantCulture);
+    }
 
     private static void ShowBareWindow(long began, Drawing drawing, bool goOn)
     {

@@ -29,6 +29,9 @@ internal sealed unsafe class Samples : IDisposable
 
     public int Bytes { get; }
 
+    /// <summary>0 for a clip that plays as nothing.</summary>
+    public int BytesPerSecond => _format.freq * _format.channels * SDL_AUDIO_BYTESIZE(_format.format);
+
     /// <summary>Makes a stream drop what it was playing and take this format.</summary>
     public void Prepare(SDL_AudioStream* stream)
     {

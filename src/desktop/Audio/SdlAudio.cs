@@ -40,7 +40,19 @@ internal sealed class SdlAudio : IAudioOutput, IDisposable
         return _loops[^1];
     }
 
-    /// <summary>Feeds the loops. Call it every frame.</summary>
+    /// <summary>The seconds until a loop has to be fed again: it keeps a round queued behind the one that plays.</summary>
+    public double SecondsUntilDue
+    {
+        get
+        {
+            double due = double.PositiveInfinity;
+            if (!IsOpen) return due;
+            foreach (Loop loop in _loops) due = Math.Min(due, loop.SecondsUntilDue(this));
+            return due;
+        }
+    }
+
+    /// <summary>Feeds the loops. Call it every frame, or as <see cref="SecondsUntilDue"/> says.</summary>
     public void Update()
     {
         if (!IsOpen) return;
@@ -111,6 +123,15 @@ internal sealed class SdlAudio : IAudioOutput, IDisposable
         {
             _clip = null;
             _voice?.Stop();
+        }
+
+        public double SecondsUntilDue(SdlAudio audio)
+        {
+            if (_clip is null) return double.PositiveInfinity;
+            if (_restart || _voice is null) return 0;
+
+            Samples samples = audio.Decode(_clip);
+            return samples.BytesPerSecond == 0 ? double.PositiveInfinity : Math.Max(_voice.QueuedBytes - samples.Bytes, 0) / (double)samples.BytesPerSecond;
         }
 
         public void Update(SdlAudio audio)

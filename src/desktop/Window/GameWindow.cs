@@ -46,6 +46,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the canvas that <see cref="BeginFrame"/> gave holds the picture last presented, if the size is the same.</summary>
     public bool KeepsPicture => _screen.KeepsPicture;
 
+    /// <inheritdoc cref="IScreen.Pixels"/>
+    public SKPixmap? Pixels => _screen.Pixels;
+
     /// <summary>The pixels to a unit that a new window will have, unless the desktop gives it another size.</summary>
     public static float OpeningScale
     {

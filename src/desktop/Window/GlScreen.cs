@@ -53,6 +53,8 @@ internal sealed unsafe class GlScreen : IScreen
     /// </summary>
     public bool KeepsPicture { get; }
 
+    public SKPixmap? Pixels => null;
+
     /// <param name="window">A window made for OpenGL.</param>
     /// <param name="evenInSoftware">Whether to draw with a driver that only stands in for a graphics card.</param>
     /// <param name="renderer">The driver's name for what would draw the window.</param>

@@ -10,6 +10,9 @@ internal interface IScreen : IDisposable
     /// <summary>Whether the canvas last begun holds the picture last presented, if the window's size is the same.</summary>
     bool KeepsPicture { get; }
 
+    /// <summary>The memory behind the canvas last begun, if it is the processor's.</summary>
+    SKPixmap? Pixels { get; }
+
     SKCanvas BeginFrame(SKSizeI size);
 
     /// <param name="changed">The only pixels that differ from the picture last presented, or null for any.</param>

@@ -26,6 +26,8 @@ internal sealed unsafe class RasterScreen : IScreen
 
     public bool KeepsPicture { get; private set; }
 
+    public SKPixmap? Pixels { get; private set; }
+
     /// <summary>Null if the window has no pixels of its own, or none in a format that Skia draws.</summary>
     public static RasterScreen? TryOpen(SDL_Window* window, string renderer)
     {
@@ -85,6 +87,7 @@ internal sealed unsafe class RasterScreen : IScreen
 
     public void Dispose()
     {
+        Pixels?.Dispose();
         _surface?.Dispose();
         SDL_DestroyWindowSurface(_window);
     }
@@ -104,5 +107,7 @@ internal sealed unsafe class RasterScreen : IScreen
         var info = new SKImageInfo(pixels->w, pixels->h, ColorTypeOf(pixels->format), SKAlphaType.Opaque);
         _surface = SKSurface.Create(info, (nint)pixels->pixels, pixels->pitch)
             ?? throw new WindowException("The game can't draw into the window's pixels.");
+        Pixels?.Dispose();
+        Pixels = new SKPixmap(info, (nint)pixels->pixels, pixels->pitch);
     }
 }

@@ -7,6 +7,9 @@ internal abstract class Track(float start, float seconds)
 
     public float Start { get; } = start;
 
+    /// <summary>Whether the track has shown its end, and shows nothing more until it is rewound.</summary>
+    public bool IsFinished => _finished;
+
     public float End { get; } = start + seconds;
 
     public virtual void Rewind() => _finished = false;

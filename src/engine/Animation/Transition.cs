@@ -27,7 +27,7 @@ public sealed class Transition
         Rewind();
         Seek(0);
         _clock = Tween.Value(0, Seconds, Seconds, Seek).Eased(Ease.Linear).Repeated(_loops ? Tween.Forever : 0)
-            .AlongWith(_owner).Then(completed);
+            .AlongWith(_owner).Resting(SecondsUntilChange).Then(completed);
     }
 
     /// <summary>Ends a play without its completion, at the last values or, if not <paramref name="toEnd"/>, where it stands.</summary>
@@ -36,6 +36,18 @@ public sealed class Transition
         if (!IsPlaying) return;
         _clock!.Kill();
         if (toEnd) Seek(Seconds);
+    }
+
+    /// <summary>Between its tracks a transition changes nothing until the next begins, or a play ends and the next begins.</summary>
+    private double SecondsUntilChange(double seconds)
+    {
+        double due = Seconds - seconds;
+        foreach (Track track in _tracks)
+        {
+            if (!track.IsFinished) due = Math.Min(due, Math.Max(track.Start - seconds, 0));
+        }
+
+        return due;
     }
 
     // Backwards, so that of several tracks on one property the earliest sets what shows until it starts.

@@ -29,6 +29,7 @@ public sealed class Tween
     private Action? _onStart;
     private Action? _onUpdate;
     private Action? _onComplete;
+    private Func<double, double>? _rest;
 
     private Tween(Vector2 from, Vector2 to, float seconds, Action<Vector2>? apply)
     {
@@ -131,6 +132,14 @@ public sealed class Tween
         return false;
     }
 
+    /// <summary>The seconds until a tween or delayed call would show or do anything, if nothing else happens.</summary>
+    internal static double SecondsUntilDue()
+    {
+        double due = double.PositiveInfinity;
+        for (int i = 0; i < Running.Count; i++) due = Math.Min(due, Running[i].SecondsUntilStep());
+        return due;
+    }
+
     internal static void StepAll()
     {
         for (int i = 0, count = Running.Count; i < count; i++)
@@ -148,7 +157,28 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>
+    /// Says when a tween that may stand still for a while next shows something: from the seconds into its run, the seconds
+    /// until then.
+    /// </summary>
+    internal Tween Resting(Func<double, double> secondsUntilChange)
+    {
+        _rest = secondsUntilChange;
+        return this;
+    }
+
     private bool BelongsTo(Node node) => _killedWithNode && _node == node;
+
+    /// <summary>A delayed call does nothing until it is due, and a tween that rests nothing until it moves again.</summary>
+    private double SecondsUntilStep()
+    {
+        if (!IsActive || !Stage.IsMoving(_node)) return double.PositiveInfinity;
+        if (_elapsed < 0 || (!_begun && _onStart is not null)) return Math.Max(-_elapsed, 0);
+
+        double toEnd = TotalSeconds - _elapsed;
+        if (_apply is null && _onUpdate is null) return toEnd;
+        return _rest is null || _seconds <= 0 ? 0 : Math.Min(toEnd, _rest(_elapsed % _seconds));
+    }
 
     private void Step()
     {

@@ -24,6 +24,7 @@ public class HeadlessHost
             DataFolder = options.DataFolder,
             Audio = Audio,
             Device = Device,
+            Wake = () => _isWoken = true,
         });
     }
 
@@ -38,7 +39,19 @@ public class HeadlessHost
     /// <summary>The seconds that a step covers. Longer frames get through a long run sooner.</summary>
     public double FrameLength { get; set; } = FrameSeconds;
 
+    /// <summary>
+    /// Whether it steps as a window does that waits while nothing moves: a step before the game is due runs no frame, a touch
+    /// or a wake ends the wait, and the frames that the wait put off are made up for first.
+    /// </summary>
+    public bool WaitsWhileStill { get; set; }
+
+    /// <summary>How many steps have run the game: all of them, unless it <see cref="WaitsWhileStill"/>.</summary>
+    public long Wakes { get; private set; }
+
     public SteppedCalendar Calendar { get; }
+
+    private double _waited;
+    private volatile bool _isWoken;
 
     public RecordingAudio Audio { get; } = new();
 
@@ -105,7 +118,7 @@ public class HeadlessHost
 
     public void Tap(Vector2 point)
     {
-        BeforeTouch();
+        Touching();
         Input.Press(point);
         Input.Release(point);
         Step();
@@ -120,7 +133,7 @@ public class HeadlessHost
 
     public void Press(Vector2 point)
     {
-        BeforeTouch();
+        Touching();
         Input.Press(point);
         Step();
     }
@@ -132,7 +145,7 @@ public class HeadlessHost
         int frames = Math.Max(1, (int)Math.Round(seconds / FrameLength));
         for (int i = 1; i <= frames; i++)
         {
-            BeforeTouch();
+            Touching();
             Input.Move(Vector2.Lerp(start, point, (float)i / frames));
             Step();
         }
@@ -140,7 +153,7 @@ public class HeadlessHost
 
     public void Release()
     {
-        BeforeTouch();
+        Touching();
         Input.Release(Input.Position);
         Step();
     }
@@ -148,7 +161,7 @@ public class HeadlessHost
     /// <summary>Ends the touch as one that came to nothing, as a button let go outside the window does.</summary>
     public void CancelTouch()
     {
-        BeforeTouch();
+        Touching();
         Input.Cancel();
         Step();
     }
@@ -183,11 +196,38 @@ public class HeadlessHost
     {
         Background.Finish();
         Calendar.Advance(TimeSpan.FromSeconds(FrameLength));
-        Runtime.Frame(FrameLength);
+        if (!WaitsWhileStill)
+        {
+            Wakes++;
+            Runtime.Frame(FrameLength);
+            return;
+        }
+
+        _waited += FrameLength;
+        if (!_isWoken && _waited < Runtime.SecondsUntilDue) return;
+        EndWait();
     }
 
     /// <summary>From here to the end of the next frame, the game is at work and not its player.</summary>
     protected virtual void BeforeTouch() { }
+
+    /// <summary>A touch wakes a host that waits, which first makes up for the frames that the wait put off.</summary>
+    private void Touching()
+    {
+        BeforeTouch();
+        if (!WaitsWhileStill) return;
+        _waited = Runtime.CatchUp(_waited, FrameLength);
+        _isWoken = true;
+    }
+
+    private void EndWait()
+    {
+        Wakes++;
+        _isWoken = false;
+        double seconds = Runtime.CatchUp(_waited, FrameLength);
+        _waited = 0;
+        Runtime.Frame(seconds);
+    }
 
     private static Node? Follow(Node from, ReadOnlySpan<string> names)
     {

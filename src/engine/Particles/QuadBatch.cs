@@ -18,7 +18,11 @@ internal sealed class QuadBatch
     private readonly List<Vector2> _texels = [];
     private readonly List<uint> _colors = [];
 
-    public static QuadBatch Shared { get; } = new();
+    [ThreadStatic]
+    private static QuadBatch? _shared;
+
+    /// <summary>The batch of the thread that paints: bands of the screen may be painted on several at once.</summary>
+    public static QuadBatch Shared => _shared ??= new();
 
     /// <summary>From the space of the quads to that of the canvas.</summary>
     public Matrix3x2 Transform { get; set; }

@@ -16,4 +16,7 @@ public sealed record Platform
     public required IAudioOutput Audio { get; init; }
 
     public required IDevice Device { get; init; }
+
+    /// <summary>Ends the host's wait for the next frame, from any thread: a host that waits while nothing moves needs it.</summary>
+    public Action? Wake { get; init; }
 }

@@ -15,6 +15,9 @@ public static class Scene
 
     public static SceneObject? Find(string name) => Objects.Find(candidate => candidate.Name == name);
 
+    /// <summary>Whether a behaviour waits for its first frame.</summary>
+    internal static bool HasNewcomers => Behaviours.Count > 0 && !Behaviours[^1].Started;
+
     internal static void Register(Behaviour behaviour) => Behaviours.Add(behaviour);
 
     internal static void Notify(Action<Behaviour> hook)

@@ -95,6 +95,7 @@ internal sealed class SaveWriter : IDisposable
             unsaved = Interlocked.Exchange(ref _waiting, null) ?? unsaved ?? Gone();
             if (unsaved is null) continue;
 
+            bool wasFailing = _failing;
             try
             {
                 _file.Write(unsaved);
@@ -108,6 +109,9 @@ internal sealed class SaveWriter : IDisposable
                 if (!_failing) Volatile.Write(ref _unreportedFault, fault.Message);
                 _failing = true;
             }
+
+            // The game tells the player at once, though nothing else moves.
+            if (_failing != wasFailing) Runtime.Wake();
         }
     }
 

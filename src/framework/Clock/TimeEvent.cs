@@ -16,6 +16,9 @@ public sealed class TimeEvent
 
     internal bool IsOver => _runsLeft == 0;
 
+    /// <summary>The clock's milliseconds at which the timer next runs.</summary>
+    internal double DueMs => LastTime + Interval;
+
     public void Destroy() => _runsLeft = 0;
 
     internal void RunIfDue(double nowMs)

@@ -43,5 +43,14 @@ public sealed class TimeMgr : Behaviour
         Timers.RemoveAll(static timer => timer.IsOver);
 
         for (int i = 0; i < chainCount; i++) _mgr[i].Run(currentTime);
+        WakeForTimers();
+    }
+
+    /// <summary>The chains need no wake: the frames that make up for a wait bring them the ticks that it held.</summary>
+    private static void WakeForTimers()
+    {
+        double dueMs = double.PositiveInfinity;
+        for (int i = 0; i < Timers.Count; i++) dueMs = Math.Min(dueMs, Timers[i].DueMs);
+        if (dueMs < double.PositiveInfinity) Runtime.WakeWithin((dueMs - currentTime) / 1000);
     }
 }

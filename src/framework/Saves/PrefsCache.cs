@@ -10,6 +10,8 @@ internal sealed class PrefsCache<T>(Func<string, T, T> read, Action<string, T> w
     private readonly List<string> _changed = [];
     private readonly HashSet<string> _deleted = [];
 
+    public bool HasPending => _changed.Count > 0;
+
     /// <summary>Each changed key with its value, null for a key to delete.</summary>
     public IEnumerable<(string Key, object? Value)> Pending =>
         _changed.Select(key => (key, _deleted.Contains(key) ? null : (object?)_values[key]));

@@ -57,6 +57,7 @@ public sealed class PrefsMgr : Behaviour
     private static void FlushWhenDue()
     {
         if (Time.Real > _nextFlush) Flush();
+        else if (_CacheInt.HasPending || _CacheString.HasPending) Runtime.WakeWithin(_nextFlush - Time.Real);
     }
 
     protected override void OnQuit() => Flush();

@@ -16,6 +16,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     private readonly Component _UIRoot = new() { Name = nameof(UIRoot) };
     private int _Time;
     private int _NoUseTouchTime;
+    private BannerMask? _PolledMask;
 
     /// <summary>Whether idleness has been announced since the last touch.</summary>
     private bool _NoUseEvent;
@@ -79,24 +80,38 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
 
     private static bool HasSay(UIBase window) => window._IsShow && window._CanShowAdsBanner != BannerMask.NoSay;
 
+    /// <summary>A poll that would tell the banners something new has the host wake for it.</summary>
     private void PollBanner(int tick)
     {
         _Time += tick;
-        if (_Time <= _MaxTime) return;
+        UIBase? last = GetLast();
+        if (_Time <= _MaxTime)
+        {
+            if (last?._CanShowAdsBanner != _PolledMask) WakeAfter(_MaxTime - _Time);
+            return;
+        }
 
         _Time = 0;
-        if (GetLast() is { } window) Msg.Send(MsgID.AdsPos, (int)window._CanShowAdsBanner);
+        _PolledMask = last?._CanShowAdsBanner;
+        if (last is not null) Msg.Send(MsgID.AdsPos, (int)last._CanShowAdsBanner);
     }
 
     private void CountIdleTime(int tick)
     {
         _NoUseTouchTime += tick;
-        if (_NoUseTouchTime <= _TouchMaxTime) return;
+        if (_NoUseTouchTime <= _TouchMaxTime)
+        {
+            WakeAfter(_TouchMaxTime - _NoUseTouchTime);
+            return;
+        }
 
         _NoUseTouchTime -= IdleRepeatMs;
         _NoUseEvent = true;
         Msg.Send(MsgID.NoClicksForLongTime);
     }
+
+    /// <summary>Has the host wake once the ticks have passed this many milliseconds, which takes one tick more at most.</summary>
+    private static void WakeAfter(int ms) => Runtime.WakeWithin((ms + 1 + TimeMgr.Interval) / 1000.0);
 
     private void OnNoUse(TouchEvent touch)
     {

@@ -19,6 +19,7 @@ public sealed class AutoBrightness : Behaviour
     {
         _Current += Time.Delta;
         if (_Current > _MaxTime && !isAuto) Dim();
+        else if (!isAuto) Runtime.WakeWithin(_MaxTime - _Current);
 
         // A click can begin and end between two frames, above all at the idle rate.
         if (Input.LastTouchTime == _lastTouchSeen) return;

@@ -57,16 +57,19 @@ public sealed class Art
         int width = Math.Clamp((int)MathF.Round(pixels.X), 1, MaxRasterSide);
         int height = Math.Clamp((int)MathF.Round(pixels.Y), 1, MaxRasterSide);
 
-        CachedRaster? best = null;
-        foreach (CachedRaster raster in _rasters)
+        lock (RasterCache.Sync)
         {
-            if (Serves(raster.Width, width) && Serves(raster.Height, height) && (best is null || raster.Width < best.Width))
-                best = raster;
-        }
+            CachedRaster? best = null;
+            foreach (CachedRaster raster in _rasters)
+            {
+                if (Serves(raster.Width, width) && Serves(raster.Height, height) && (best is null || raster.Width < best.Width))
+                    best = raster;
+            }
 
-        best ??= AddRaster(Headroom(width, height));
-        best.LastFrame = RasterCache.Frame;
-        return best;
+            best ??= AddRaster(Headroom(width, height));
+            best.LastFrame = RasterCache.Frame;
+            return best;
+        }
 
         static bool Serves(int has, int wanted) => has >= wanted && has <= wanted * ReuseRatio + 1;
     }

@@ -12,9 +12,14 @@ internal static class ColorFilters
     public static SKColorFilter? Of(SKColor tint, bool grayed)
     {
         if (tint == SKColors.White && !grayed) return null;
-        if (!Made.TryGetValue(((uint)tint, grayed), out SKColorFilter? filter))
-            Made[((uint)tint, grayed)] = filter = grayed ? Gray(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        return filter;
+
+        // Bands of the screen may be painted on several threads at once.
+        lock (Made)
+        {
+            if (!Made.TryGetValue(((uint)tint, grayed), out SKColorFilter? filter))
+                Made[((uint)tint, grayed)] = filter = grayed ? Gray(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            return filter;
+        }
     }
 
     private static SKColorFilter Gray(SKColor tint)

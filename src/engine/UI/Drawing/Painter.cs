@@ -13,6 +13,12 @@ public sealed partial class Painter
 
     private const float InvisibleAlpha = 0.004f;
 
+    /// <summary>A band on a thread of its own should be worth more than waking the thread.</summary>
+    private const int LeastBandPixels = 32 << 10;
+
+    /// <summary>Beyond so many threads, Skia's work on each band weighs more than what is shared out.</summary>
+    private const int MostBands = 8;
+
     private static readonly SKColor Backdrop = new(0x0B, 0x06, 0x20);
 
     private readonly SKPaint _paint = new();
@@ -20,6 +26,8 @@ public sealed partial class Painter
     private readonly SKRoundRect _clipShape = new();
     private readonly List<(Node Node, State Inherited)> _raised = [];
     private readonly List<SKRect> _drawn = [];
+    private readonly float[] _edges = new float[MostBands + 1];
+    private PaintCrew? _crew;
     private State _state;
     private int _layer;
 
@@ -99,7 +107,12 @@ public sealed partial class Painter
         return point + (Vector2.Round(pixel) - pixel) / PixelScale;
     }
 
-    internal void DrawScreen(SKCanvas canvas, float pixelScale, Vector2 origin, bool whole)
+    /// <param name="canvas">What to draw on.</param>
+    /// <param name="pixelScale">Pixels to a unit.</param>
+    /// <param name="origin">The pixel of the stage's top left corner.</param>
+    /// <param name="whole">Whether to draw all of the screen, not only what has changed.</param>
+    /// <param name="pixels">The memory behind the canvas, if it is the processor's: then bands of it are painted on spare threads.</param>
+    internal void DrawScreen(SKCanvas canvas, float pixelScale, Vector2 origin, bool whole, SKPixmap? pixels = null)
     {
         Canvas = canvas;
         int saved = canvas.SaveCount;
@@ -109,7 +122,9 @@ public sealed partial class Painter
             Image? cover = Survey(pixelScale, origin);
             Damage.Widen(_screen, whole);
             _drawn.AddRange(Damage.Areas);
-            for (int i = 0; i < Damage.Areas.Count; i++) DrawArea(Damage.Areas[i], cover);
+            ReadOnlySpan<float> edges = pixels is null ? [] : Bands();
+            if (edges.Length > 2) PaintInBands(canvas, pixels!, cover, edges);
+            else PaintBand(this, canvas, cover, float.NegativeInfinity, float.PositiveInfinity);
         }
         finally
         {
@@ -120,6 +135,62 @@ public sealed partial class Painter
             Damage.Clear();
             RasterCache.EndFrame();
         }
+    }
+
+    /// <summary>Draws the damage, as <paramref name="surveyed"/> found it, between two rows.</summary>
+    internal void PaintBand(Painter surveyed, SKCanvas canvas, Image? cover, float top, float bottom)
+    {
+        (Canvas, PixelScale, _stage) = (canvas, surveyed.PixelScale, surveyed._stage);
+        int saved = canvas.SaveCount;
+        try
+        {
+            IReadOnlyList<SKRect> areas = surveyed.Damage.Areas;
+            for (int i = 0; i < areas.Count; i++)
+            {
+                SKRect area = areas[i];
+                var band = new SKRect(area.Left, Math.Max(area.Top, top), area.Right, Math.Min(area.Bottom, bottom));
+                if (band.Height > 0) DrawArea(band, cover);
+            }
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+            _paint.Reset();
+        }
+    }
+
+    private void PaintInBands(SKCanvas canvas, SKPixmap pixels, Image? cover, ReadOnlySpan<float> edges)
+    {
+        _crew ??= new PaintCrew(Math.Min(MostBands, Environment.ProcessorCount) - 1);
+        _crew.Start(this, pixels, cover, edges);
+        try
+        {
+            PaintBand(this, canvas, cover, edges[0], edges[1]);
+        }
+        finally
+        {
+            _crew.Finish();
+        }
+    }
+
+    /// <summary>
+    /// The first row of each band of the damage, of about equal height, and the row after the last: as many bands as the
+    /// processor has cores to spare and the damage has pixels for.
+    /// </summary>
+    private ReadOnlySpan<float> Bands()
+    {
+        (float top, float bottom, float pixels) = (float.PositiveInfinity, float.NegativeInfinity, 0);
+        for (int i = 0; i < Damage.Areas.Count; i++)
+        {
+            SKRect area = Damage.Areas[i];
+            (top, bottom, pixels) = (Math.Min(top, area.Top), Math.Max(bottom, area.Bottom), pixels + area.Width * area.Height);
+        }
+
+        int bands = Math.Min(Math.Min(MostBands, Environment.ProcessorCount), (int)(pixels / LeastBandPixels));
+        if (bands < 2) return [];
+
+        for (int i = 0; i <= bands; i++) _edges[i] = MathF.Round(float.Lerp(top, bottom, (float)i / bands));
+        return _edges.AsSpan(0, bands + 1);
     }
 
     private static bool Shows(Node node) => node.IsUnhidden && node.Alpha >= InvisibleAlpha && node.Scale.X != 0 && node.Scale.Y != 0;

@@ -29,6 +29,7 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
     {
         if (_image is not null) return _image;
 
+        // On several threads at once only for canvases of the processor, which all take the same image.
         _image = making.Result;
         if (canvas.Context is not GRContext gpu || _image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
             return _image;
@@ -38,8 +39,10 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
     }
 
     /// <summary>The pixels as a shader that repeats none of them, kept and dropped with the raster.</summary>
-    public SKShader ShaderFor(SKCanvas canvas) =>
-        _shader ??= ImageFor(canvas).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+    public SKShader ShaderFor(SKCanvas canvas)
+    {
+        lock (RasterCache.Sync) return _shader ??= ImageFor(canvas).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+    }
 
     /// <summary>A raster dropped before it was drawn waits to be made, so that no work on it goes on and its pixels are let go.</summary>
     public void Drop()
@@ -71,6 +74,9 @@ internal static class RasterCache
 
     private static readonly List<CachedRaster> Rasters = [];
     private static bool _grown;
+
+    /// <summary>Held while rasters are looked up or added: bands of the screen may be painted on several threads at once.</summary>
+    public static Lock Sync { get; } = new();
 
     public static long Frame { get; private set; } = 1;
 

@@ -31,9 +31,12 @@ internal readonly record struct TextLook
     /// <summary>The raster, for the frame being drawn. A new one is made on a spare thread.</summary>
     public CachedRaster Raster(TextLayout layout)
     {
-        if (!Rasters.TryGetValue(this, out CachedRaster? raster)) Rasters[this] = raster = AddRaster(this, layout);
-        raster.LastFrame = RasterCache.Frame;
-        return raster;
+        lock (RasterCache.Sync)
+        {
+            if (!Rasters.TryGetValue(this, out CachedRaster? raster)) Rasters[this] = raster = AddRaster(this, layout);
+            raster.LastFrame = RasterCache.Frame;
+            return raster;
+        }
     }
 
     private static CachedRaster AddRaster(TextLook look, TextLayout layout)

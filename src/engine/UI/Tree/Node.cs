@@ -176,7 +176,7 @@ public partial class Node
     protected internal void Invalidate()
     {
         HasChanged = true;
-        if (!Stage.NeedsDrawing && IsShown) Stage.NeedsDrawing = true;
+        if (!(Stage.NeedsDrawing && Stage.HasChanged) && IsShown) Stage.NeedsDrawing = true;
     }
 
     /// <summary>The last chance to move the node's children before they are drawn.</summary>
@@ -186,6 +186,9 @@ public partial class Node
     protected internal virtual void Paint(Painter painter) { }
 
     protected internal virtual void Animate(float seconds) { }
+
+    /// <summary>While it is animating: the seconds until <see cref="Animate"/> would change what shows.</summary>
+    protected internal virtual double SecondsUntilAnimates => 0;
 
     protected virtual void OnResized(Vector2 growth) { }
 

@@ -27,7 +27,18 @@ public static class Stage
     public static Component Overlay { get; } = new() { Name = nameof(Overlay), Size = Size };
 
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
-    public static bool NeedsDrawing { get; internal set; } = true;
+    public static bool NeedsDrawing
+    {
+        get;
+        internal set
+        {
+            field = value;
+            HasChanged |= value;
+        }
+    } = true;
+
+    /// <summary>Whether anything visible has changed in this frame: what changes may well go on changing.</summary>
+    internal static bool HasChanged { get; set; }
 
     /// <summary>The pixels of the canvas that the last drawing may have changed.</summary>
     public static IReadOnlyList<SKRect> DrawnAreas => _painter?.Drawn ?? [];
@@ -69,14 +80,18 @@ public static class Stage
     public static void Prepare(float pixelScale) => (_painter ??= new Painter()).Survey(pixelScale, Vector2.Zero);
 
     /// <summary>Draws the screen with its top left corner at a pixel of the canvas, and so many pixels to a unit.</summary>
-    /// <remarks>If the canvas still holds the last drawing, in the same place, only what has changed since is drawn.</remarks>
-    public static void Draw(SKCanvas canvas, float pixelScale = 1, Vector2 origin = default, bool holdsLastDrawing = false)
+    /// <remarks>
+    /// If the canvas still holds the last drawing, in the same place, only what has changed since is drawn. Given the memory
+    /// behind a canvas of the processor, <paramref name="pixels"/>, bands of it are painted on spare threads.
+    /// </remarks>
+    public static void Draw(
+        SKCanvas canvas, float pixelScale = 1, Vector2 origin = default, bool holdsLastDrawing = false, SKPixmap? pixels = null)
     {
         bool whole = _isAllStale || !holdsLastDrawing;
 
         // A drawing that fails half way is not one to build on.
         _isAllStale = true;
-        (_painter ??= new Painter()).DrawScreen(canvas, pixelScale, origin, whole);
+        (_painter ??= new Painter()).DrawScreen(canvas, pixelScale, origin, whole, pixels);
         NeedsDrawing = _isAllStale = false;
     }
 
@@ -95,9 +110,24 @@ public static class Stage
         if (!Animated.Contains(node)) Animated.Add(node);
     }
 
+    /// <summary>Whether time passes for a node: the overlay's go on moving while the runtime is paused.</summary>
+    internal static bool IsMoving(Node? node) => !Runtime.Paused || (node is not null && node.IsWithin(Overlay));
+
     /// <summary>The seconds that this frame covers for a node.</summary>
     internal static float DeltaOf(Node? node) =>
         Runtime.Paused && node is not null && node.IsWithin(Overlay) ? Time.UnpausedDelta : Time.Delta;
+
+    /// <summary>The seconds until an animated node that shows would look different, if nothing else happens.</summary>
+    internal static double SecondsUntilAnimates()
+    {
+        double due = double.PositiveInfinity;
+        foreach (Node node in Animated)
+        {
+            if (node is { IsAnimating: true, IsShown: true } && IsMoving(node)) due = Math.Min(due, node.SecondsUntilAnimates);
+        }
+
+        return due;
+    }
 
     internal static void Update()
     {

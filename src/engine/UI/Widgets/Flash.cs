@@ -12,11 +12,18 @@ public sealed class Flash(SKColor color, float angle, float width, float sweepSe
 {
     private const byte StreakAlpha = 110;
 
-    private static readonly SKPaint Streak = new() { BlendMode = SKBlendMode.SrcATop, IsAntialias = true };
+    [ThreadStatic]
+    private static SKPaint? _streak;
 
     private float _seconds;
 
+    /// <summary>One for each thread that paints: bands of the screen may be painted on several at once.</summary>
+    private static SKPaint Streak => _streak ??= new SKPaint { BlendMode = SKBlendMode.SrcATop, IsAntialias = true };
+
     internal bool IsSweeping => _seconds < sweepSeconds;
+
+    /// <summary>0 while the streak sweeps, else the seconds of rest that are left.</summary>
+    internal double SecondsUntilSweep => IsSweeping ? 0 : sweepSeconds + restSeconds - _seconds;
 
     /// <summary>True when the picture has changed.</summary>
     internal bool Advance(float seconds)

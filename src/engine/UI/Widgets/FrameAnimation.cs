@@ -32,6 +32,10 @@ public sealed class FrameAnimation : Image
 
     public bool Playing { get; set; } = true;
 
+    protected internal override double SecondsUntilAnimates => Playing && Interval > 0 && Frames.Count > 1
+        ? Math.Min(base.SecondsUntilAnimates, Interval - _seconds)
+        : base.SecondsUntilAnimates;
+
     protected internal override void Animate(float seconds)
     {
         base.Animate(seconds);

@@ -104,6 +104,8 @@ public class Image : Node
     internal CachedRaster Raster(float scale) =>
         Art!.Raster((Art.Slices.IsEmpty ? new Vector2(Area.Width, Area.Height) : Art.Size * CornerScale) * scale);
 
+    protected internal override double SecondsUntilAnimates => Flash?.SecondsUntilSweep ?? double.PositiveInfinity;
+
     protected internal override void Animate(float seconds)
     {
         if (Flash?.Advance(seconds) == true) Invalidate();
