@@ -114,7 +114,7 @@ public class PlantedFileTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.All(reading.Rankings.Values, ranking => Assert.Equal(ScoreFile.MaxRows, ranking.Length));
-        Assert.InRange(allocated, 0, 32L * Rows);
+        Assert.InRange(allocated, 0, 24L * Rows);
     });
 
     [Fact]

@@ -145,8 +145,9 @@ internal sealed partial class ScoreFile
 
     /// <summary>
     /// A board's best of the lines seen so far, each player once, at most <see cref="MaxRows"/> of them. Once it is full, the
-    /// worst kept only rises, so a player who has fallen out can't come back with a lower score. A name is copied only when
-    /// its row enters.
+    /// worst kept only rises, so a player who has fallen out can't come back with a lower score. The rows lie in one array, as a
+    /// heap with the worst on top, and a name is copied only when its row enters: a long file leaves few objects for the
+    /// collector to follow.
     /// </summary>
     private sealed class BoardBest
     {
@@ -154,9 +155,12 @@ internal sealed partial class ScoreFile
         private static readonly Comparer<Row> Ranked = Comparer<Row>.Create((a, b) =>
             a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Line.CompareTo(b.Line));
 
-        private readonly SortedSet<Row> _rows = new(Ranked);
-        private readonly Dictionary<string, Row> _byPlayer = [];
-        private readonly Dictionary<string, Row>.AlternateLookup<ReadOnlySpan<char>> _named;
+        private readonly List<Row> _heap = [];
+
+        /// <summary>Each kept player's place in the heap.</summary>
+        private readonly Dictionary<string, int> _places = [];
+
+        private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _named;
 
         /// <summary>The player of this launch, whose own best is ranked even below the kept rows.</summary>
         private readonly string _own;
@@ -166,39 +170,43 @@ internal sealed partial class ScoreFile
         /// <summary>Lines of players below the kept rows that rank above the player's own best.</summary>
         private int _above;
 
-        public BoardBest(string own) => (_own, _named) = (own, _byPlayer.GetAlternateLookup<ReadOnlySpan<char>>());
+        public BoardBest(string own) => (_own, _named) = (own, _places.GetAlternateLookup<ReadOnlySpan<char>>());
 
         /// <summary>Scores that fell below the kept ones.</summary>
         public int Left { get; private set; }
 
         /// <summary>Whether the player has a best here that isn't among the kept rows.</summary>
-        public bool OwnIsBeyond => _ownBest is not null && !_byPlayer.ContainsKey(_own);
+        public bool OwnIsBeyond => _ownBest is not null && !_places.ContainsKey(_own);
 
         /// <summary>Offers a line's score; lines are offered in their order.</summary>
         public void Offer(ReadOnlySpan<char> player, long score, int line)
         {
             if (player.SequenceEqual(_own) && score > (_ownBest?.Score ?? long.MinValue)) _ownBest = (score, line);
-            if (_named.TryGetValue(player, out Row old))
+            if (_named.TryGetValue(player, out int place))
             {
+                Row old = _heap[place];
                 if (old.Score >= score) return;
-                _rows.Remove(old);
-                Add(new Row(score, line, old.Player));
+                _heap[place] = old with { Score = score, Line = line };
+                SiftDown(place);
             }
-            else if (_rows.Count < MaxRows || score > _rows.Max.Score)
+            else if (_heap.Count < MaxRows)
             {
-                Add(new Row(score, line, new string(player)));
+                _heap.Add(new Row(score, line, new string(player)));
+                _places[_heap[^1].Player] = _heap.Count - 1;
+                SiftUp(_heap.Count - 1);
+            }
+            else if (score > _heap[0].Score)
+            {
+                _places.Remove(_heap[0].Player);
+                _heap[0] = new Row(score, line, new string(player));
+                _places[_heap[0].Player] = 0;
+                SiftDown(0);
+                Left++;
             }
             else
             {
                 Left++;
             }
-
-            if (_rows.Count <= MaxRows) return;
-
-            Row worst = _rows.Max;
-            _rows.Remove(worst);
-            _byPlayer.Remove(worst.Player);
-            Left++;
         }
 
         /// <summary>In a second reading, counts a line of a player below the kept rows that ranks above the player's own best.</summary>
@@ -209,14 +217,40 @@ internal sealed partial class ScoreFile
         }
 
         /// <summary>The player's own best, at its place below the kept rows.</summary>
-        public ScoreEntry OwnEntry() => new(_ownBest!.Value.Score, _own, _rows.Count + _above + 1);
+        public ScoreEntry OwnEntry() => new(_ownBest!.Value.Score, _own, _heap.Count + _above + 1);
 
-        public ScoreEntry[] Ranking() => [.. _rows.Select((row, index) => new ScoreEntry(row.Score, row.Player, index + 1))];
+        public ScoreEntry[] Ranking() =>
+            [.. _heap.Order(Ranked).Select((row, index) => new ScoreEntry(row.Score, row.Player, index + 1))];
 
-        private void Add(Row row)
+        /// <summary>Whether the row at one place ranks below the row at the other, and so belongs nearer the top of the heap.</summary>
+        private bool Worse(int place, int than) => Ranked.Compare(_heap[place], _heap[than]) > 0;
+
+        private void SiftUp(int place)
         {
-            _rows.Add(row);
-            _byPlayer[row.Player] = row;
+            for (int parent; place > 0 && Worse(place, parent = (place - 1) / 2); place = parent) Swap(place, parent);
+        }
+
+        private void SiftDown(int place)
+        {
+            while (true)
+            {
+                int worst = place;
+                foreach (int child in (ReadOnlySpan<int>)[(2 * place) + 1, (2 * place) + 2])
+                {
+                    if (child < _heap.Count && Worse(child, worst)) worst = child;
+                }
+
+                if (worst == place) return;
+                Swap(place, worst);
+                place = worst;
+            }
+        }
+
+        private void Swap(int a, int b)
+        {
+            (_heap[a], _heap[b]) = (_heap[b], _heap[a]);
+            _places[_heap[a].Player] = a;
+            _places[_heap[b].Player] = b;
         }
 
         private readonly record struct Row(long Score, int Line, string Player);
