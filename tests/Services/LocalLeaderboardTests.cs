@@ -102,10 +102,36 @@ public class LocalLeaderboardTests
         }
     });
 
+    /// <summary>Below a full board's kept rows, the player's own best still shows at its true place, read or just reported.</summary>
+    [Fact]
+    public void The_players_own_best_below_the_kept_rows_shows_at_its_true_rank() => Launch.Engine(game =>
+    {
+        const int Rows = 2 * ScoreFile.MaxRows;
+        var file = new DataFile("scores.tsv");
+        file.WriteLines(Enumerable.Range(1, Rows).Reverse().Select(score => $"board\tp{score}\t{score}").Append("board\tme\t5000"));
+        var scores = new ScoreFile("scores.tsv", "me");
+        List<ScoreEntry> Ranking()
+        {
+            game.WaitFor(() => !scores.IsBusy);
+            scores.Ranking("board");
+            game.WaitFor(() => !scores.IsBusy);
+            return scores.Ranking("board");
+        }
+
+        const int LastKept = Rows - ScoreFile.MaxRows + 1;
+        Assert.Equal([new(LastKept, $"p{LastKept}", ScoreFile.MaxRows), new(5000, "me", Rows - 5000 + 2)], Ranking()[^2..]);
+
+        // p5500's equal score came first, and ranks above.
+        scores.Report("board", "me", 5500);
+        Assert.Equal(new ScoreEntry(5500, "me", Rows - 5000 + 2), scores.Ranking("board")[^1]);
+        Assert.Equal(new ScoreEntry(5500, "me", Rows - 5500 + 2), Ranking()[^1]);
+        Assert.Equal(ScoreFile.MaxRows + 1, scores.Ranking("board").Count);
+    });
+
     [Fact]
     public void A_score_outlives_another_writers_stale_copy_and_a_file_that_cannot_be_written() => Launch.Engine(game =>
     {
-        var scores = new ScoreFile("scores.tsv");
+        var scores = new ScoreFile("scores.tsv", "me");
         scores.Report("board", "me", 20);
         game.WaitFor(() => !scores.IsBusy);
         new DataFile("scores.tsv").Write("board\tme\t5\nboard\tother\t10\n");
@@ -113,7 +139,7 @@ public class LocalLeaderboardTests
         Assert.Equal([("me", 20L), ("other", 10L)], scores.Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));
         Assert.Equal("board\tother\t10\nboard\tme\t20\n", new DataFile("scores.tsv").Read());
 
-        var blocked = new ScoreFile("scores.tsv/inside");
+        var blocked = new ScoreFile("scores.tsv/inside", "me");
         blocked.Report("board", "me", 7);
         Assert.Equal(7, Assert.Single(blocked.Ranking("board")).Value);
 
@@ -132,8 +158,9 @@ public class LocalLeaderboardTests
         new LocalGameService().ReportScore(40, "board");
         game.WaitFor(() => !Background.IsBusy);
 
-        var scores = new ScoreFile(file.FullPath);
-        game.WaitFor(() => scores.Ranking("board").Count == 4 && !scores.IsBusy);
+        var scores = new ScoreFile(file.FullPath, "Ann Bo");
+        scores.ReadAhead();
+        game.WaitFor(() => !scores.IsBusy);
         Assert.Equal(
             [("Ann Bo", 40L), ("livenimda", 30L), ("abc d", 20L), (new string('x', PlayerNames.MaxLength), 10L)],
             scores.Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));

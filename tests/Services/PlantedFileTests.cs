@@ -61,7 +61,7 @@ public class PlantedFileTests
         UnixFileMode mode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead;
         File.SetUnixFileMode(file.FullPath, mode);
 
-        var scores = new ScoreFile("scores.tsv");
+        var scores = new ScoreFile("scores.tsv", "me");
         scores.Report("board", "me", 20);
         game.WaitFor(() => file.Read()!.Contains("me\t20", StringComparison.Ordinal));
 
@@ -81,7 +81,7 @@ public class PlantedFileTests
         var file = new DataFile("scores.tsv");
         file.Write(string.Concat(Enumerable.Range(0, Rows).Select(row => $"board{row % Boards}\tplayer{row}\t{row}\n")));
         List<string> warnings = Warnings();
-        var scores = new ScoreFile("scores.tsv");
+        var scores = new ScoreFile("scores.tsv", "me");
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         List<ScoreEntry> first = scores.Ranking("board1");
@@ -95,6 +95,26 @@ public class PlantedFileTests
         Assert.Equal([new(Rows, "me", 1), new(Rows - 3, $"player{Rows - 3}", 2)], ranking[..2]);
         Assert.EndsWith("board1\tme\t1000000\n", File.ReadAllText(file.FullPath));
         Assert.Contains(warnings, line => line.Contains($"best {ScoreFile.MaxRows}: ", StringComparison.Ordinal));
+    });
+
+    /// <summary>
+    /// The reader makes no string of a line that doesn't rank, so that reading a long file in the background starts few
+    /// collections, which hold up the frames too.
+    /// </summary>
+    [Fact]
+    public void Reading_a_long_shared_file_makes_little_garbage_a_line() => Launch.Engine(_ =>
+    {
+        const int Rows = 1_000_000, Boards = 4;
+        var random = new Random(26);
+        var file = new DataFile("scores.tsv");
+        file.WriteLines(Enumerable.Range(0, Rows).Select(row => $"board{row % Boards}\tplayer{row}\t{random.Next()}"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ScoreFile.Reading reading = ScoreFile.Reading.Of(file, [], "me");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(reading.Rankings.Values, ranking => Assert.Equal(ScoreFile.MaxRows, ranking.Length));
+        Assert.InRange(allocated, 0, 24L * Rows);
     });
 
     [Fact]

@@ -176,7 +176,7 @@ internal sealed class ScoresTarget : FuzzTarget
 
     public override string? Check(HeadlessHost game, Slot slot, Plant plant, Random random)
     {
-        ScoreFile scores = _scores ??= new ScoreFile(slot.Path);
+        ScoreFile scores = _scores ??= new ScoreFile(slot.Path, "fuzzer");
         long mine = 1_000_000_000L + ++_score;
         scores.Report(Board, "fuzzer", mine);
         Settle(game, () => scores.IsBusy);

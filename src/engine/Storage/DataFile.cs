@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Pomelu.Engine;
@@ -14,7 +15,12 @@ public sealed class DataFile(string path)
     /// <summary>A longer line is left out by <see cref="ReadLines"/>, so that a file without line feeds can't flood it.</summary>
     public const int MaxLineChars = 1 << 16;
 
-    private const int ReadChars = 4096;
+    /// <summary>A UTF-16 unit takes at most three bytes, so a line of more bytes is certainly too long.</summary>
+    private const int MaxLineBytes = 3 * MaxLineChars;
+
+    private const int ReadBytes = 1 << 16;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     public string FullPath { get; } = Path.Combine(Runtime.Platform.DataFolder, path);
 
@@ -36,11 +42,11 @@ public sealed class DataFile(string path)
     });
 
     /// <summary>
-    /// The lines, read as they are asked for, until <paramref name="maxBytes"/> have been read; none when there is no such
-    /// file. A line ends at a line feed or a carriage return, and one longer than <see cref="MaxLineChars"/> is left out. The
-    /// file is open until they have all been read.
+    /// Hands each line to <paramref name="each"/> as it is read, until <paramref name="maxBytes"/> have been read; none when
+    /// there is no such file. A line ends at a line feed or a carriage return, and one longer than <see cref="MaxLineChars"/>
+    /// is left out. The text handed over lives until the call returns, and reading it makes no garbage a line.
     /// </summary>
-    public IEnumerable<string> ReadLines(long maxBytes)
+    public void ReadLines(long maxBytes, Action<ReadOnlySpan<char>> each)
     {
         FileStream? stream = Attempt(() =>
         {
@@ -53,17 +59,35 @@ public sealed class DataFile(string path)
                 return null;
             }
         });
-        return stream is null ? [] : LinesOf(stream, maxBytes);
+        if (stream is null) return;
+
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(MaxLineBytes + ReadBytes);
+        char[] chars = ArrayPool<char>.Shared.Rent(MaxLineBytes);
+        try
+        {
+            using (stream) LinesOf(stream, maxBytes, bytes, chars, each);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+            ArrayPool<char>.Shared.Return(chars);
+        }
     }
 
     /// <summary>Replaces the text in one step, so that no reader and no crash meets half a file.</summary>
     public void Write(string text) => Replace(stream => stream.Write(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>Replaces the text with these lines, each ended by a line feed, in one step.</summary>
-    public void WriteLines(IEnumerable<string> lines) => Replace(stream =>
+    public void WriteLines(IEnumerable<string> lines) => WriteLines(writer =>
+    {
+        foreach (string line in lines) writer.WriteLine(line);
+    });
+
+    /// <summary>Replaces the text with what <paramref name="write"/> writes, whose lines end in a line feed, in one step.</summary>
+    public void WriteLines(Action<TextWriter> write) => Replace(stream =>
     {
         using var writer = new StreamWriter(stream, new UTF8Encoding(false), leaveOpen: true) { NewLine = "\n" };
-        foreach (string line in lines) writer.WriteLine(line);
+        write(writer);
     });
 
     /// <summary>Adds text at the end, and returns the file's size in bytes.</summary>
@@ -90,30 +114,38 @@ public sealed class DataFile(string path)
         return true;
     });
 
-    private static IEnumerable<string> LinesOf(FileStream stream, long maxBytes)
+    /// <summary>Reads the bytes in chunks, and decodes a line only once it is whole and short enough.</summary>
+    private static void LinesOf(FileStream stream, long maxBytes, byte[] bytes, char[] chars, Action<ReadOnlySpan<char>> each)
     {
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        var line = new StringBuilder();
-        bool tooLong = false;
-        char[] buffer = new char[ReadChars];
-        int count = 0;
-        while (stream.Position <= maxBytes && (count = reader.Read(buffer)) > 0)
+        // The start of the buffer holds what has been read of a line that hasn't ended yet.
+        int held = 0, count = 0;
+        bool tooLong = false, first = true;
+        for (long left = maxBytes; left > 0 && (count = stream.Read(bytes, held, (int)Math.Min(ReadBytes, left))) > 0; left -= count)
         {
-            for (int i = 0; i < count; i++)
+            int end = held + count, start = 0;
+            if (first && bytes.AsSpan(0, end).StartsWith(ByteOrderMark)) start = ByteOrderMark.Length;
+            first = false;
+            for (int length; (length = bytes.AsSpan(start, end - start).IndexOfAny((byte)'\n', (byte)'\r')) >= 0; start += length + 1)
             {
-                char next = buffer[i];
-                if (next is '\n' or '\r')
-                {
-                    if (!tooLong) yield return line.ToString();
-                    (tooLong, line.Length) = (false, 0);
-                }
-                else if (line.Length < MaxLineChars) line.Append(next);
-                else tooLong = true;
+                if (!tooLong) Decode(bytes.AsSpan(start, length), chars, each);
+                tooLong = false;
             }
+
+            held = end - start;
+            tooLong |= held > MaxLineBytes;
+            if (tooLong) held = 0;
+            else bytes.AsSpan(start, held).CopyTo(bytes);
         }
 
         // A line that the bound cuts off is not whole.
-        if (count == 0 && !tooLong && line.Length > 0) yield return line.ToString();
+        if (count == 0 && !tooLong && held > 0) Decode(bytes.AsSpan(0, held), chars, each);
+    }
+
+    private static void Decode(ReadOnlySpan<byte> line, char[] chars, Action<ReadOnlySpan<char>> each)
+    {
+        if (line.Length > MaxLineBytes) return;
+        int length = Encoding.UTF8.GetChars(line, chars);
+        if (length <= MaxLineChars) each(chars.AsSpan(0, length));
     }
 
     private void Replace(Action<FileStream> write) => Attempt(() =>

@@ -16,9 +16,9 @@ internal sealed class LeaderboardScreen
     private readonly ListView _rows;
     private List<ScoreEntry> _ranking = [];
 
-    private LeaderboardScreen(ScoreFile scores, string player, string? leaderboardId)
+    private LeaderboardScreen(ScoreFile scores, string? leaderboardId)
     {
-        (_scores, _player) = (scores, player);
+        (_scores, _player) = (scores, scores.Player);
         _rows = _screen.Child<ListView>("rows");
         _rows.IsVirtual = true;
         _rows.ItemRenderer = RenderRow;
@@ -41,8 +41,7 @@ internal sealed class LeaderboardScreen
     }
 
     /// <summary>Opens at the given leaderboard, or else at the one that was looked at last.</summary>
-    public static void Show(ScoreFile scores, string player, string? leaderboardId) =>
-        _ = new LeaderboardScreen(scores, player, leaderboardId);
+    public static void Show(ScoreFile scores, string? leaderboardId) => _ = new LeaderboardScreen(scores, leaderboardId);
 
     /// <summary>Names come from a file that others write, so they must not be read as markup.</summary>
     private static string Plain(string name) => name.Replace('[', '(').Replace(']', ')');
@@ -70,7 +69,7 @@ internal sealed class LeaderboardScreen
 
         Node standing = _screen.Child("standing");
         if (own < 0) standing.MTextFormat("{0}，玩一局就能上榜！", Plain(_player));
-        else standing.MTextFormat("{0}，你现在是第{1}名", Plain(_player), own + 1);
+        else standing.MTextFormat("{0}，你现在是第{1}名", Plain(_player), _ranking[own].Rank);
     }
 
     private void RenderRow(int index, Component row)
@@ -79,7 +78,8 @@ internal sealed class LeaderboardScreen
         row.Controller("holder").Page =
             (int)(entry is null ? Holder.Nobody : entry.PlayerId == _player ? Holder.Player : Holder.Other);
         row.Controller("medal").Page = index < Medals ? index + 1 : 0;
-        row.Child("rank").Text = (index + 1).ToString();
+        // The player's own best may stand far below the rows kept before it.
+        row.Child("rank").Text = (entry?.Rank ?? index + 1).ToString();
         row.Child("name").Text = Plain(entry?.PlayerId ?? "");
         row.Child("score").Text = entry?.Value.ToString() ?? "";
     }

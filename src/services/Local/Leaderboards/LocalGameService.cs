@@ -5,9 +5,9 @@ namespace JyCommon;
 /// </summary>
 internal sealed class LocalGameService : IGameService
 {
-    private readonly ScoreFile _scores = new(AppSettings.LeaderboardFile);
-    private readonly string _player =
-        AppSettings.PlayerName is { Length: > 0 } name ? name : PlayerNames.Clean(Runtime.Device.UserName);
+    private readonly ScoreFile _scores = new(
+        AppSettings.LeaderboardFile,
+        AppSettings.PlayerName is { Length: > 0 } name ? name : PlayerNames.Clean(Runtime.Device.UserName));
 
     public bool IsAuthenticated { get; private set; }
 
@@ -21,7 +21,7 @@ internal sealed class LocalGameService : IGameService
     /// <summary>This service has no pop-ups.</summary>
     public void PlacePopupsAtTop() { }
 
-    public void ReportScore(long score, string leaderboardId) => _scores.Report(leaderboardId, _player, score);
+    public void ReportScore(long score, string leaderboardId) => _scores.Report(leaderboardId, _scores.Player, score);
 
     public void LoadScores(string leaderboardId, PHB_START start, int rowCount, PHB_TIME_SPAN span, Action<ScorePage?> loaded) =>
         _scores.WhenRead(() =>
@@ -29,7 +29,8 @@ internal sealed class LocalGameService : IGameService
             List<ScoreEntry> ranking = _scores.Ranking(leaderboardId);
 
             // A player without a score stands below the last row.
-            int centre = start == PHB_START.TopScores ? 0 : OwnEntry(ranking)?.Rank - 1 ?? ranking.Count;
+            int own = ranking.FindIndex(entry => entry.PlayerId == _scores.Player);
+            int centre = start == PHB_START.TopScores ? 0 : own >= 0 ? own : ranking.Count;
             int first = Math.Clamp(centre - rowCount / 2, 0, Math.Max(0, ranking.Count - rowCount));
             Serve(leaderboardId, ranking, first, rowCount, loaded);
         });
@@ -42,10 +43,10 @@ internal sealed class LocalGameService : IGameService
 
     public void ShowLeaderboards(string? leaderboardId)
     {
-        if (!Runtime.Paused) LeaderboardScreen.Show(_scores, _player, leaderboardId);
+        if (!Runtime.Paused) LeaderboardScreen.Show(_scores, leaderboardId);
     }
 
-    private ScoreEntry? OwnEntry(List<ScoreEntry> ranking) => ranking.Find(entry => entry.PlayerId == _player);
+    private ScoreEntry? OwnEntry(List<ScoreEntry> ranking) => ranking.Find(entry => entry.PlayerId == _scores.Player);
 
     private void Serve(string board, List<ScoreEntry> ranking, int first, int count, Action<ScorePage?> loaded)
     {

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Text;
 
 namespace JyCommon;
 
@@ -25,22 +24,31 @@ internal static class PlayerNames
     /// Controls and line breaks that space words become spaces, the other controls and hidden characters go, and the name is
     /// cut after its last whole letter within the bounds.
     /// </summary>
-    public static string Clean(string name)
+    public static string Clean(string name) => IsPlain(name) ? name : new string(Clean(name, new char[name.Length]));
+
+    /// <summary>
+    /// As <see cref="Clean(string)"/>, without a copy: a plain name is given back as it is, and another is cleaned into
+    /// <paramref name="room"/>, which holds at least as many characters as the name.
+    /// </summary>
+    public static ReadOnlySpan<char> Clean(ReadOnlySpan<char> name, Span<char> room)
     {
         if (IsPlain(name)) return name;
 
-        var plain = new StringBuilder(Math.Min(name.Length, MaxChars));
+        int length = 0;
         foreach (char character in name)
         {
-            if (IsLineOrControl(character)) plain.Append(char.IsWhiteSpace(character) ? ' ' : "");
-            else if (!Hidden.Contains(character)) plain.Append(character);
+            if (IsLineOrControl(character))
+            {
+                if (char.IsWhiteSpace(character)) room[length++] = ' ';
+            }
+            else if (!Hidden.Contains(character)) room[length++] = character;
         }
 
-        string text = plain.ToString().Trim();
+        ReadOnlySpan<char> text = room[..length].Trim();
         int end = 0;
         for (int letters = 0; letters < MaxLength && end < text.Length; letters++)
         {
-            int next = end + StringInfo.GetNextTextElementLength(text, end);
+            int next = end + StringInfo.GetNextTextElementLength(text[end..]);
             if (next > MaxChars) break;
             end = next;
         }
@@ -49,9 +57,16 @@ internal static class PlayerNames
     }
 
     /// <summary>Most names, which are kept as they are without a copy: short, trimmed, and with nothing to take out.</summary>
-    private static bool IsPlain(string name) =>
-        name.Length <= MaxLength && name.Trim().Length == name.Length && !name.AsSpan().ContainsAny(Hidden)
-        && !name.Any(IsLineOrControl);
+    private static bool IsPlain(ReadOnlySpan<char> name)
+    {
+        if (name.Length > MaxLength || name.Trim().Length != name.Length || name.ContainsAny(Hidden)) return false;
+        foreach (char character in name)
+        {
+            if (IsLineOrControl(character)) return false;
+        }
+
+        return true;
+    }
 
     private static bool IsLineOrControl(char character) => char.GetUnicodeCategory(character) is
         UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;

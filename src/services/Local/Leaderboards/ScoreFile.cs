@@ -5,7 +5,7 @@ namespace JyCommon;
 /// line ranks higher. Other players may write the file at any time, and it may be long, so it is read in the background
 /// whenever it has changed; meanwhile the last reading serves, with this launch's reports merged in.
 /// </summary>
-internal sealed partial class ScoreFile(string path)
+internal sealed partial class ScoreFile(string path, string player)
 {
     /// <summary>How much of the file is read. What lies beyond is left out, and left out again when the file is written back.</summary>
     public const long MaxBytes = 64 << 20;
@@ -22,6 +22,9 @@ internal sealed partial class ScoreFile(string path)
     /// What this launch has reported. It is put back if another writer's copy overwrites it, or the file can't be written.
     /// </summary>
     private readonly Dictionary<(string Board, string Player), long> _reported = [];
+
+    /// <summary>The player of this launch, whose own best is ranked even where it falls below the kept rows.</summary>
+    public string Player { get; } = player;
 
     /// <summary>Each board's ranking in the last reading, with the reports merged in, as it was last asked for.</summary>
     private readonly Dictionary<string, List<ScoreEntry>> _merged = [];
@@ -53,7 +56,8 @@ internal sealed partial class ScoreFile(string path)
     {
         if (!IsBusy && (_reading is null || !Equals(_reading.Stamp, StampOrNull()))) Synchronize();
         if (_merged.TryGetValue(board, out List<ScoreEntry>? ranking)) return ranking;
-        return _merged[board] = Merge(board, _reading?.Rankings.GetValueOrDefault(board) ?? []);
+        return _merged[board] =
+            Merge(board, _reading?.Rankings.GetValueOrDefault(board) ?? [], _reading?.Beyond.GetValueOrDefault(board));
     }
 
     /// <summary>Starts reading the file, so that the rankings are ready when they are first asked for.</summary>
@@ -73,17 +77,30 @@ internal sealed partial class ScoreFile(string path)
         }
     }
 
-    private static Line? Parse(string text) =>
-        text.Split('\t') is [var board, var player, var number] && long.TryParse(number, out long score)
-            ? new Line(board, PlayerNames.Clean(player), score)
-            : null;
+    /// <summary>
+    /// Reads a score line, without a copy: its board, its player's name as cleaned, into <paramref name="room"/> if it must be,
+    /// and its score. <paramref name="room"/> holds as many characters as the line.
+    /// </summary>
+    private static bool TryParse(ReadOnlySpan<char> text, Span<char> room, out Line line)
+    {
+        line = default;
+        int first = text.IndexOf('\t');
+        ReadOnlySpan<char> rest = text[(first + 1)..];
+        int second = rest.IndexOf('\t');
+        if (first < 0 || second < 0) return false;
+
+        ReadOnlySpan<char> number = rest[(second + 1)..];
+        if (number.Contains('\t') || !long.TryParse(number, out long score)) return false;
+        line = new Line(text[..first], PlayerNames.Clean(rest[..second], room), score);
+        return true;
+    }
 
     /// <summary>Reads the file in the background, and writes it back first when it lacks a report.</summary>
     private void Synchronize()
     {
         int queued = ++_queued;
         var reported = new Dictionary<(string, string), long>(_reported);
-        Background.Run(this, () => Reading.Of(_file, reported), reading => Adopt(queued, reading), fault => Fail(queued, fault));
+        Background.Run(this, () => Reading.Of(_file, reported, Player), reading => Adopt(queued, reading), fault => Fail(queued, fault));
     }
 
     private (long, DateTime)? StampOrNull()
@@ -138,10 +155,19 @@ internal sealed partial class ScoreFile(string path)
         });
     }
 
-    /// <summary>A ranking with this launch's reports in it, each below the equal scores that were there first.</summary>
-    private List<ScoreEntry> Merge(string board, ScoreEntry[] read)
+    /// <summary>
+    /// A ranking with this launch's reports in it, each below the equal scores that were there first, and the player's own best
+    /// at its place below the kept rows when it falls there.
+    /// </summary>
+    private List<ScoreEntry> Merge(string board, ScoreEntry[] read, ScoreEntry? beyond)
     {
-        if (!_reported.Keys.Any(key => key.Board == board)) return [.. read];
+        List<ScoreEntry> ranking = _reported.Keys.Any(key => key.Board == board) ? WithReports(board, read, ref beyond) : [.. read];
+        if (beyond is not null && !ranking.Exists(entry => entry.PlayerId == beyond.PlayerId)) ranking.Add(beyond);
+        return ranking;
+    }
+
+    private List<ScoreEntry> WithReports(string board, ScoreEntry[] read, ref ScoreEntry? beyond)
+    {
         List<(long Score, string Player)> rows = [.. read.Select(entry => (entry.Value, entry.PlayerId))];
         foreach (((string reportedBoard, string player), long score) in _reported)
         {
@@ -150,11 +176,24 @@ internal sealed partial class ScoreFile(string path)
             if (old >= 0 && rows[old].Score >= score) continue;
             if (old >= 0) rows.RemoveAt(old);
             int below = rows.FindIndex(row => row.Score < score);
+            if (below < 0 && rows.Count >= MaxRows)
+            {
+                // No higher than the place that the reading found, until the next reading, which has the report, finds its own.
+                if (beyond is null || beyond.Value < score) beyond = new ScoreEntry(score, player, beyond?.Rank ?? rows.Count + 1);
+                continue;
+            }
+
             rows.Insert(below >= 0 ? below : rows.Count, (score, player));
         }
 
         return [.. rows.Select((row, index) => new ScoreEntry(row.Score, row.Player, index + 1))];
     }
 
-    private sealed record Line(string Board, string Player, long Score);
+    /// <summary>A score line's fields, over the text that it was read from.</summary>
+    private readonly ref struct Line(ReadOnlySpan<char> board, ReadOnlySpan<char> player, long score)
+    {
+        public readonly ReadOnlySpan<char> Board = board;
+        public readonly ReadOnlySpan<char> Player = player;
+        public readonly long Score = score;
+    }
 }
