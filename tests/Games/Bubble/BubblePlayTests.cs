@@ -114,13 +114,8 @@ public class BubblePlayTests
     [Fact]
     public void A_combo_shows_its_bonus_clear_of_the_word_of_praise() => Play((game, player) =>
     {
-        player.Start("1 1 1 1 1 1 1 1 1 35");
-        GameParams._ComboIndex = 1;
-        Ctrl.SwitchBall((BubbleType)1);
-        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(0, -1)));
-        EventListen.inst._GameWnd._OtherPanel.ShowGood(25);
-        game.RunUntil(() => Ctrl._Eff2Root.Children.Any(text => text is { Name: "HitTxt", IsShown: true }));
-        Node bonus = Ctrl._Eff2Root.Children.Single(text => text is { Name: "HitTxt", IsShown: true });
+        Node bonus = ComboBonus(game, player, "1 1 1 1 1 1 1 1 1 35", new Vector2Int(0, -1),
+            () => EventListen.inst._GameWnd._OtherPanel.ShowGood(25));
         Assert.Equal("+50", ((Component)bonus).Child("title1").Text);
 
         for (int frame = 0; frame < 60; frame++, game.Step())
@@ -171,12 +166,7 @@ public class BubblePlayTests
     [Fact]
     public void A_shot_that_earns_praise_shows_its_bonus_clear_of_the_word_and_under_the_rail() => Play((game, player) =>
     {
-        player.Start("1 1 1 1 1 1 1 1 2 2/1 1 1");
-        GameParams._ComboIndex = 1;
-        Ctrl.SwitchBall((BubbleType)1);
-        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(3, -1)));
-        game.RunUntil(() => Ctrl._Eff2Root.Children.Any(text => text is { Name: "HitTxt", IsShown: true }));
-        Node bonus = Ctrl._Eff2Root.Children.Single(text => text is { Name: "HitTxt", IsShown: true });
+        Node bonus = ComboBonus(game, player, "1 1 1 1 1 1 1 1 2 2/1 1 1", new Vector2Int(3, -1), () => { });
         Node word = game.Get<Node>("PopGameWnd/good/word0");
         for (int frame = 0; frame < 60; frame++, game.Step())
         {
@@ -429,6 +419,18 @@ public class BubblePlayTests
     }, ("Lv.Combo", 3));
 
     /// <summary>The top and bottom on the stage of a node as it is drawn now, turned and scaled, less so much at either side.</summary>
+    /// <summary>Shoots a second match in a row at <paramref name="target"/>, and answers the combo's bonus text once it shows.</summary>
+    private static Node ComboBonus(HeadlessHost game, BubblePlayer player, string board, Vector2Int target, Action afterShot)
+    {
+        player.Start(board);
+        GameParams._ComboIndex = 1;
+        Ctrl.SwitchBall((BubbleType)1);
+        player.Shoot(BubblePlayer.BearingTo(target));
+        afterShot();
+        game.RunUntil(() => Ctrl._Eff2Root.Children.Any(text => text is { Name: "HitTxt", IsShown: true }));
+        return Ctrl._Eff2Root.Children.Single(text => text is { Name: "HitTxt", IsShown: true });
+    }
+
     private static (float Top, float Bottom) Extent(Node node, Vector2 inset = default)
     {
         float[] heights = [.. new[] { inset, new(node.Width - inset.X, inset.Y), node.Size - inset, new(inset.X, node.Height - inset.Y) }
