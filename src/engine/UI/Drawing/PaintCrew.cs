@@ -5,20 +5,23 @@ namespace Pomelu.Engine;
 
 /// <summary>
 /// Threads that paint bands of the damage beside the main thread, each with a painter of its own and a canvas over the same
-/// pixels. A band is drawn as any damaged area is, clipped to whole rows, so no two threads touch the same pixel.
+/// pixels. A band is drawn as any damaged area is, clipped to whole rows, so no two threads touch the same pixel. The bands
+/// are taken in turn by whichever thread is free, the main thread's among them.
 /// </summary>
 internal sealed class PaintCrew
 {
     private readonly Member[] _members;
+    private float[] _edges = [];
     private (nint Address, int Width, int Height, int RowBytes) _aim;
+    private Painter? _surveyed;
+    private Image? _cover;
+    private int _bands;
+    private int _taken;
     private int _started;
 
-    public PaintCrew(int size) => _members = [.. Enumerable.Range(0, size).Select(_ => new Member())];
+    public PaintCrew(int size) => _members = [.. Enumerable.Range(0, size).Select(_ => new Member(this))];
 
-    /// <summary>How many bands it paints besides the main thread's.</summary>
-    public int Size => _members.Length;
-
-    /// <summary>Sets the members to paint the bands after the first, which the caller paints meanwhile.</summary>
+    /// <summary>Sets out the bands, and wakes as many members as there are bands for, besides the caller.</summary>
     /// <param name="surveyed">The painter that surveyed the frame.</param>
     /// <param name="pixels">The memory of the caller's canvas.</param>
     /// <param name="cover">The picture that hides all behind it, if any.</param>
@@ -26,14 +29,25 @@ internal sealed class PaintCrew
     public void Start(Painter surveyed, SKPixmap pixels, Image? cover, ReadOnlySpan<float> edges)
     {
         Aim(pixels);
-        _started = edges.Length - 2;
-        for (int i = 0; i < _started; i++) _members[i].Start(surveyed, cover, edges[i + 1], edges[i + 2]);
+        if (_edges.Length < edges.Length) _edges = new float[edges.Length];
+        edges.CopyTo(_edges);
+        (_surveyed, _cover, _bands, _taken) = (surveyed, cover, edges.Length - 1, 0);
+        _started = Math.Min(_members.Length, _bands - 1);
+        for (int i = 0; i < _started; i++) _members[i].Start();
+    }
+
+    /// <summary>Paints bands that no other thread has taken, until none are left.</summary>
+    public void Share(Painter painter, SKCanvas canvas)
+    {
+        for (int band = Interlocked.Increment(ref _taken) - 1; band < _bands; band = Interlocked.Increment(ref _taken) - 1)
+            painter.PaintBand(_surveyed!, canvas, _cover, _edges[band], _edges[band + 1]);
     }
 
     /// <summary>Waits for the bands, and throws what painting one threw.</summary>
     public void Finish()
     {
         for (int i = 0; i < _started; i++) _members[i].Join();
+        (_surveyed, _cover) = (null, null);
         for (int i = 0; i < _started; i++) _members[i].ThrowIfFailed();
     }
 
@@ -49,16 +63,18 @@ internal sealed class PaintCrew
     /// <summary>Its events are the system's: waiting for them allocates nothing, where the slim ones' may.</summary>
     private sealed class Member
     {
+        private readonly PaintCrew _crew;
         private readonly Painter _painter = new();
         private readonly AutoResetEvent _go = new(false);
         private readonly AutoResetEvent _done = new(false);
         private SKSurface? _surface;
-        private Painter? _surveyed;
-        private Image? _cover;
-        private float _top, _bottom;
         private Exception? _fault;
 
-        public Member() => new Thread(Work) { Name = "Painting", IsBackground = true }.Start();
+        public Member(PaintCrew crew)
+        {
+            _crew = crew;
+            new Thread(Work) { Name = "Painting", IsBackground = true }.Start();
+        }
 
         public void Aim(SKImageInfo info, nint address, int rowBytes)
         {
@@ -66,9 +82,9 @@ internal sealed class PaintCrew
             _surface = SKSurface.Create(info, address, rowBytes);
         }
 
-        public void Start(Painter surveyed, Image? cover, float top, float bottom)
+        public void Start()
         {
-            (_surveyed, _cover, _top, _bottom, _fault) = (surveyed, cover, top, bottom, null);
+            _fault = null;
             _go.Set();
         }
 
@@ -86,7 +102,7 @@ internal sealed class PaintCrew
                 _go.WaitOne();
                 try
                 {
-                    _painter.PaintBand(_surveyed!, _surface!.Canvas, _cover, _top, _bottom);
+                    _crew.Share(_painter, _surface!.Canvas);
                 }
                 catch (Exception fault)
                 {
@@ -94,7 +110,6 @@ internal sealed class PaintCrew
                 }
                 finally
                 {
-                    (_surveyed, _cover) = (null, null);
                     _done.Set();
                 }
             }

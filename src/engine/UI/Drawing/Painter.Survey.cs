@@ -10,6 +10,9 @@ public sealed partial class Painter
 
     private readonly List<Need> _needs = [];
 
+    /// <summary>The pixels that each node which paints itself may touch, to share the work of a frame out fairly.</summary>
+    private readonly List<SKRect> _inks = [];
+
     /// <summary>The stage, in pixels.</summary>
     private SKRect _screen;
 
@@ -25,6 +28,7 @@ public sealed partial class Painter
         _screen = SKRectI.Round(SKRect.Create(origin.X, origin.Y, Stage.Width * pixelScale, Stage.Height * pixelScale));
 
         _needs.Clear();
+        _inks.Clear();
         Survey(Stage.Root, _stage, isCut: false);
         Survey(Stage.Overlay, _stage, isCut: false);
         return RequestRasters();
@@ -42,6 +46,7 @@ public sealed partial class Painter
             node.Settle();
             State state = _state = StateOf(node, inherited);
             extent = ToPixels(node.PaintBounds);
+            if (!extent.IsEmpty) _inks.Add(extent);
             if (node is Image or Label && !extent.IsEmpty)
                 _needs.Add(new Need(node, RasterScale, !isCut && node is Image image && Fills(image)));
 

@@ -13,11 +13,19 @@ public sealed partial class Painter
 
     private const float InvisibleAlpha = 0.004f;
 
-    /// <summary>A band on a thread of its own should be worth more than waking the thread.</summary>
+    /// <summary>A band should be worth more than walking the tree for it.</summary>
     private const int LeastBandPixels = 32 << 10;
 
     /// <summary>Beyond so many threads, Skia's work on each band weighs more than what is shared out.</summary>
-    private const int MostBands = 8;
+    private const int MostPainters = 16;
+
+    /// <summary>
+    /// Each painting thread's share of the bands. Thinner bands than threads even out what they hold (a board in the middle,
+    /// an empty sky above), and a thread that the system wakes late finds that the others have taken its share.
+    /// </summary>
+    private const int BandsPerPainter = 2;
+
+    private static readonly int Painters = Math.Min(MostPainters, Environment.ProcessorCount);
 
     private static readonly SKColor Backdrop = new(0x0B, 0x06, 0x20);
 
@@ -26,7 +34,7 @@ public sealed partial class Painter
     private readonly SKRoundRect _clipShape = new();
     private readonly List<(Node Node, State Inherited)> _raised = [];
     private readonly List<SKRect> _drawn = [];
-    private readonly float[] _edges = new float[MostBands + 1];
+    private readonly BandSplit _bands = new();
     private PaintCrew? _crew;
     private State _state;
     private int _layer;
@@ -161,11 +169,11 @@ public sealed partial class Painter
 
     private void PaintInBands(SKCanvas canvas, SKPixmap pixels, Image? cover, ReadOnlySpan<float> edges)
     {
-        _crew ??= new PaintCrew(Math.Min(MostBands, Environment.ProcessorCount) - 1);
+        _crew ??= new PaintCrew(Painters - 1);
         _crew.Start(this, pixels, cover, edges);
         try
         {
-            PaintBand(this, canvas, cover, edges[0], edges[1]);
+            _crew.Share(this, canvas);
         }
         finally
         {
@@ -174,23 +182,16 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The first row of each band of the damage, of about equal height, and the row after the last: as many bands as the
-    /// processor has cores to spare and the damage has pixels for.
+    /// The first row of each band of the damage, and the row after the last: a few bands for each core, as many as the damage
+    /// has pixels for, each with about as much to paint.
     /// </summary>
     private ReadOnlySpan<float> Bands()
     {
-        (float top, float bottom, float pixels) = (float.PositiveInfinity, float.NegativeInfinity, 0);
-        for (int i = 0; i < Damage.Areas.Count; i++)
-        {
-            SKRect area = Damage.Areas[i];
-            (top, bottom, pixels) = (Math.Min(top, area.Top), Math.Max(bottom, area.Bottom), pixels + area.Width * area.Height);
-        }
+        float pixels = 0;
+        for (int i = 0; i < Damage.Areas.Count; i++) pixels += Damage.Areas[i].Width * Damage.Areas[i].Height;
 
-        int bands = Math.Min(Math.Min(MostBands, Environment.ProcessorCount), (int)(pixels / LeastBandPixels));
-        if (bands < 2) return [];
-
-        for (int i = 0; i <= bands; i++) _edges[i] = MathF.Round(float.Lerp(top, bottom, (float)i / bands));
-        return _edges.AsSpan(0, bands + 1);
+        int bands = Math.Min(Painters * BandsPerPainter, (int)(pixels / LeastBandPixels));
+        return bands < 2 ? [] : _bands.Split(Damage.Areas, _inks, bands);
     }
 
     private static bool Shows(Node node) => node.IsUnhidden && node.Alpha >= InvisibleAlpha && node.Scale.X != 0 && node.Scale.Y != 0;
