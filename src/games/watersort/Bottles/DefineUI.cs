@@ -134,6 +134,7 @@ internal sealed partial class DefineUI : Pooled
         Glass = Glass.Of(type, _Box);
         _BoxRoot = _Box.Child<Component>("root");
         LiquidView = _BoxRoot.Add(new LiquidView(Glass, _Waters, _Box) { Size = _Box.Size, Follow = Follow.Size });
+        Liquid.LoadAll();
     }
 
     private Tween MoveTo(Vector2 position, float seconds)

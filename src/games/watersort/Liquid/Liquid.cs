@@ -18,6 +18,20 @@ internal sealed record Liquid(SKColor Color, SKColor Surface, Art Mark, SKColor 
 
     public static Liquid Of(int id) => Known[id] ??= Load(id);
 
+    /// <summary>
+    /// Loads the look of every liquid, on the main thread: the screen may be painted in bands on several threads at once,
+    /// which must find the looks made, since the tables and the art they come from are not to be read there.
+    /// </summary>
+    public static void LoadAll()
+    {
+        for (int id = 1; id <= BottleColor.LiquidCount; id++) Of(id);
+    }
+
+    internal static bool IsLoaded(int id) => Known[id] is not null;
+
+    /// <summary>Drops the looks, as a new launch starts without them.</summary>
+    internal static void Forget() => Array.Clear(Known);
+
     private static Liquid Load(int id)
     {
         SKColor color = BottleColorManager.GetSingleData(id)!.GetColor();
