@@ -6,6 +6,8 @@ set -euo pipefail
 program=$1
 tools=$2
 work=$(mktemp -d)
+# DRAWING=gpu|auto|cpu has the game draw so, instead of its usual way.
+drawing=(${DRAWING:+--drawing "$DRAWING"})
 
 # The young generation is collected at every half megabyte instead of every 8 MB, so that a play meets many collections and
 # what their finalizers run: the Windows build once died in one under Wine.
@@ -17,7 +19,7 @@ if [[ $program == *.exe ]]; then
   export WINEPREFIX=$work/wine WINEDEBUG=-all WINEDLLOVERRIDES="mshtml=;winedbg.exe=d"
   data=$WINEPREFIX/drive_c/users/$(id -un)/AppData/Local/Pomelu
   # Wine's drive Z: is the root of this system's files.
-  game_command=(env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="Z:$work/sound.raw" wine "$program")
+  game_command=(env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="Z:$work/sound.raw" wine "$program" "${drawing[@]}")
   # The first start in a new prefix also starts Wine's own services.
   start_patience_seconds=180
 else
@@ -27,7 +29,7 @@ else
   runner=()
   [[ $program != *.dll ]] || runner=(dotnet)
   game_command=(env SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/sound.raw"
-    "${runner[@]}" "$program" --data-dir "$data")
+    "${runner[@]}" "$program" --data-dir "$data" "${drawing[@]}")
   start_patience_seconds=90
 fi
 
@@ -97,6 +99,11 @@ start_game() {
   await_for $start_patience_seconds "the window" find_window
   await "its size to be $window_size" has_size
   xdotool windowactivate --sync "$window"
+  await "the log to say what draws" grep -q "Drawn by" "$data/pomelu.log"
+  local drawn_by
+  drawn_by=$(grep -m1 -o "Drawn by .*" "$data/pomelu.log")
+  [[ ${DRAWING:-} != gpu || $drawn_by != *processor* ]] || fail "asked to draw with OpenGL, but $drawn_by"
+  echo "ok: $drawn_by"
 }
 
 expect_clean_exit() {

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pomelu.Desktop;
 
 /// <summary>Runs the engine in a window, on the real clock, with the mouse as the finger.</summary>
-internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.Gpu) : IDisposable
+internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.Automatic) : IDisposable
 {
     public const string Title = "Pomelu";
 
@@ -80,6 +80,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.G
         }
 
         _device.GraphicsDevice = Window.Renderer;
+        Log.Info($"Drawn by {Window.Renderer}.");
         Step();
         _audio.BeginOpening();
     }

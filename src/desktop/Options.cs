@@ -4,7 +4,7 @@ namespace Pomelu.Desktop;
 internal sealed class OptionException(string message) : Exception(message);
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record Options(string DataFolder, Drawing Drawing = Drawing.Gpu, bool Help = false, bool Version = false)
+internal sealed record Options(string DataFolder, Drawing Drawing = Drawing.Automatic, bool Help = false, bool Version = false)
 {
     public static string Usage => $"""
         Pomelu: five puzzle games behind one lobby.
@@ -12,8 +12,8 @@ internal sealed record Options(string DataFolder, Drawing Drawing = Drawing.Gpu,
         usage: Pomelu [--data-dir DIR] [--drawing gpu|auto|cpu] [--version] [--help]
 
           --data-dir DIR  keep saves, settings and the log in DIR instead of {UsualDataFolder}
-          --drawing gpu   draw with OpenGL, as usual
-          --drawing auto  draw on the processor where OpenGL's driver does too
+          --drawing auto  as usual: draw with OpenGL, or on the processor where its driver does too
+          --drawing gpu   draw with OpenGL, whatever its driver
           --drawing cpu   draw on the processor, whatever the graphics card
           --version       print the version
           --help          print this text

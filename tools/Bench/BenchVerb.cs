@@ -23,15 +23,15 @@ internal sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Arguments => "[--drawing gpu|auto|cpu] [--rounds N]";
+    public string Arguments => "[--drawing auto|gpu|cpu] [--rounds N]";
 
     public string Summary =>
         $"Publishes the game, measures it in a real window beside a bare one, {Rounds} rounds of both, and prints a Markdown "
-        + "table. --drawing auto|cpu has both draw as the game's option says.";
+        + "table. Both draw as the game does, or as --drawing says.";
 
     public int Run(string[] args)
     {
-        (Drawing drawing, int rounds) = (Drawing.Gpu, Rounds);
+        (Drawing drawing, int rounds) = (Drawing.Automatic, Rounds);
         for (int i = 0; i < args.Length; i += 2)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;

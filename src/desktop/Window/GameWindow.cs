@@ -19,7 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Call <see cref="ConnectToDisplay"/> first.</summary>
     /// <exception cref="WindowException">The window can't be opened, or drawn to as asked.</exception>
-    public GameWindow(string title, Drawing drawing = Drawing.Gpu)
+    public GameWindow(string title, Drawing drawing = Drawing.Automatic)
     {
         GlScreen.ChooseFormat();
         Vector2 size = LargestSize();
