@@ -72,6 +72,48 @@ public class InputTests
         Assert.Equal(1, clicks);
     });
 
+    /// <summary>
+    /// A window whose button closes it, over a board that counts its touches: after a click on the button, a second press at
+    /// one gap and offset, then a third, both held for a moment, as a shot on the board is.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1, 0, true, "board 3")]
+    [InlineData(0.45, 10, true, "board 3")]
+    [InlineData(0.1, 40, true, "board 2, board 3")]
+    [InlineData(0.6, 0, true, "board 2, board 3")]
+    [InlineData(0.1, 0, false, "window 2, window 3")]
+    public void The_second_click_on_a_window_that_it_closed_goes_nowhere(double gapSeconds, float offset, bool closes, string heard)
+        => Fixture.Show("""
+        <component name="Screen" width="720" height="1280">
+          <graph name="board" width="720" height="1280" opaque="true" />
+          <group name="window" width="720" height="1280" opaque="true">
+            <button name="ok" x="200" y="600" width="200" height="100" />
+          </group>
+        </component>
+        """, (game, screen) =>
+    {
+        List<string> touches = [];
+        int touch = 1;
+        Node window = screen.Child("window");
+        window.KeepsDoubleClick = true;
+        screen.Child("ok").OnClick(() => window.Visible = !closes);
+        screen.Child("ok").TouchEnded += _ => touches.Add($"window {touch}");
+        screen.Child("board").TouchEnded += _ => touches.Add($"board {touch}");
+        Vector2 point = screen.Child("ok").GlobalCenter;
+
+        game.Tap(point);
+        touches.Clear();
+        for (touch = 2; touch <= 3; touch++)
+        {
+            game.Run(gapSeconds);
+            game.Press(point + new Vector2(offset, 0));
+            game.Run(0.1);
+            game.Release();
+        }
+
+        Assert.Equal(heard, string.Join(", ", touches));
+    });
+
     [Fact]
     public void A_dragged_node_follows_the_finger_and_is_dropped() => Fixture.Show(TwoButtons, (game, screen) =>
     {

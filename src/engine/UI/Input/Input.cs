@@ -10,6 +10,9 @@ public static class Input
     private static Vector2 _dragGrip;
     private static Button? _hovered;
 
+    /// <summary>The <see cref="Node.KeepsDoubleClick"/> node that the last touch was on, and where and when that touch ended.</summary>
+    private static (Node? Node, Vector2 At, double EndedAt) _lastKeeper;
+
     public static Vector2 Position { get; private set; }
 
     public static bool IsDown { get; private set; }
@@ -19,6 +22,15 @@ public static class Input
 
     /// <summary>How far the finger moves before a touch becomes a drag.</summary>
     public static float DragThreshold { get; set; } = 10;
+
+    /// <summary>
+    /// Seconds after a touch on a <see cref="Node.KeepsDoubleClick"/> node in which a press still counts as the second click of
+    /// a double click: about what desktops allow between the two.
+    /// </summary>
+    public static double SettleSeconds { get; set; } = 0.5;
+
+    /// <summary>How near the first click the second of a double click comes down: a hand's tremor, not a move to elsewhere.</summary>
+    public static float DoubleClickReach { get; set; } = 16;
 
     /// <summary>The node that is following the finger.</summary>
     public static Node? Dragged { get; private set; }
@@ -36,7 +48,7 @@ public static class Input
         Position = _pressedAt = point;
         IsDown = true;
         _clickCancelled = _dragOffered = false;
-        _touched = [.. SelfAndAncestors(NodeAt(point))];
+        _touched = IsSecondClickOnGone(point) ? [] : [.. SelfAndAncestors(NodeAt(point))];
         Bubble(_touched, TouchPhase.Began, point);
     }
 
@@ -114,6 +126,7 @@ public static class Input
         (Node[] touched, Node? dragged, bool held) = (_touched, Dragged, IsHeldByPause);
         bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && IsClickOn(touched[0], point);
         (_touched, Dragged, IsDown, LastTouchTime) = ([], null, false, Time.Real);
+        _lastKeeper = (Array.Find(touched, static node => node.KeepsDoubleClick), point, Time.Real);
 
         if (held) Runtime.Post(Tell);
         else Tell();
@@ -125,6 +138,14 @@ public static class Input
             if (isClick) Bubble(touched, TouchPhase.Clicked, point);
         }
     }
+
+    /// <summary>
+    /// Whether a press comes so soon and so near after a touch on a node that keeps its double clicks that it is the second
+    /// click, and that node has gone meanwhile, most often because the first click closed it.
+    /// </summary>
+    private static bool IsSecondClickOnGone(Vector2 point) =>
+        _lastKeeper.Node is { IsShown: false } && Time.Real - _lastKeeper.EndedAt < SettleSeconds &&
+        Vector2.Distance(point, _lastKeeper.At) <= DoubleClickReach;
 
     /// <summary>
     /// Whether a touch let go at a point clicks the node that it pressed: it ends on that node, or the finger stayed put and

@@ -31,6 +31,13 @@ public partial class Node
 
     public bool Draggable { get; set; }
 
+    /// <summary>
+    /// Whether the second click of a double click on this node stays its own once it has gone: a press that comes within
+    /// <see cref="Input.SettleSeconds"/> of a touch on it, after it has been hidden or taken away, goes nowhere, instead of to
+    /// what it uncovered. For windows and whatever else a click takes off the screen.
+    /// </summary>
+    public bool KeepsDoubleClick { get; set; }
+
     /// <summary>Whether somebody listens to clicks on this very node.</summary>
     public bool IsClickable => IsResponsive && (Clicked is not null || _clickAction is not null);
 
