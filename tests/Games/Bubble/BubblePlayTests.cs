@@ -182,7 +182,7 @@ public class BubblePlayTests
     {
         player.Start(Unwinnable);
         OtherPanel hud = EventListen.inst._GameWnd._OtherPanel;
-        foreach ((int shown, Action show) in new (int, Action)[] { (0, () => hud.ShowGood(11)), (3, () => hud.ShowGood(95)) })
+        foreach ((int shown, Action show) in new (int, Action)[] { (0, () => hud.ShowGood(11)), (3, () => hud.ShowGood(95)), (4, hud.OnShowNearlyFinished) })
         {
             game.Run(1.3);
             show();

@@ -95,18 +95,19 @@ internal sealed class OtherPanel
     }
 
     /// <summary>
-    /// While a word of praise shows: the top and bottom on the stage of all that its letters cover until it fades. It grows from
-    /// small, tilted, to a tenth past its size.
+    /// While a word of praise shows: the top and bottom on the stage of all that the letters of that word cover until it fades.
+    /// It grows from small, tilted, to a tenth past its size.
     /// </summary>
     public (float Top, float Bottom)? PraiseBand
     {
         get
         {
-            if (!Array.Exists(_Goods, good => good.IsPlaying)) return null;
+            int shown = Array.FindIndex(_Goods, good => good.IsPlaying);
+            if (shown < 0) return null;
 
-            // The four words of praise share one place, the one kept clear; "nearly finished" shows lower down.
+            // Each word has its own length and size, and "nearly finished" shows lower down than the four of praise.
             Component good = _view.Child<Component>("good");
-            Component word = good.Child<Component>("word0");
+            Component word = good.Child<Component>($"word{shown}");
             Label title = word.Child<Label>("title");
             (float across, float high) = (Math.Min(title.NaturalWidth, word.Width), Math.Min(title.ShownFontSize * LineHeight, word.Height));
             float tilt = float.DegreesToRadians(PraiseTiltDegrees);
