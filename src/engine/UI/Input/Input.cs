@@ -143,7 +143,7 @@ public static class Input
     /// Whether a press comes so soon and so near after a touch on a node that keeps its double clicks that it is the second
     /// click, and that node has gone meanwhile, most often because the first click closed it.
     /// </summary>
-    private static bool IsSecondClickOnGone(Vector2 point) =>
+    public static bool IsSecondClickOnGone(Vector2 point) =>
         _lastKeeper.Node is { IsShown: false } && Time.Real - _lastKeeper.EndedAt < SettleSeconds &&
         Vector2.Distance(point, _lastKeeper.At) <= DoubleClickReach;
 
