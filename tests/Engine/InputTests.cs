@@ -73,19 +73,24 @@ public class InputTests
     });
 
     /// <summary>
-    /// A window whose button closes it, over a board that counts its touches: after a click on the button, a second press at
-    /// one gap and offset, then a third, both held for a moment, as a shot on the board is.
+    /// A board and a window over it, each a node that keeps its double clicks, with a button in one place: after a click on
+    /// the window's button that closes it or not, or on the board's that opens the window, a second press at one gap and
+    /// offset, then a third, both held for a moment, as a shot on the board is.
     /// </summary>
     [Theory]
-    [InlineData(0.1, 0, true, "board 3")]
-    [InlineData(0.45, 10, true, "board 3")]
-    [InlineData(0.1, 40, true, "board 2, board 3")]
-    [InlineData(0.6, 0, true, "board 2, board 3")]
-    [InlineData(0.1, 0, false, "window 2, window 3")]
-    public void The_second_click_on_a_window_that_it_closed_goes_nowhere(double gapSeconds, float offset, bool closes, string heard)
-        => Fixture.Show("""
+    [InlineData(0.1, 0, "closes", "board 3")]
+    [InlineData(0.45, 10, "closes", "board 3")]
+    [InlineData(0.1, 40, "closes", "board 2, board 3")]
+    [InlineData(0.6, 0, "closes", "board 2, board 3")]
+    [InlineData(0.1, 0, "stays", "window 2, window 3")]
+    [InlineData(0.1, 0, "opens", "window 3")]
+    [InlineData(0.1, 0, "stays on the board", "board 2, board 3")]
+    public void The_second_click_of_a_double_click_goes_nowhere_but_to_what_the_first_clicked(
+        double gapSeconds, float offset, string firstClick, string heard) => Fixture.Show("""
         <component name="Screen" width="720" height="1280">
-          <graph name="board" width="720" height="1280" opaque="true" />
+          <graph name="board" width="720" height="1280" opaque="true">
+            <button name="open" x="200" y="600" width="200" height="100" />
+          </graph>
           <group name="window" width="720" height="1280" opaque="true">
             <button name="ok" x="200" y="600" width="200" height="100" />
           </group>
@@ -94,12 +99,14 @@ public class InputTests
     {
         List<string> touches = [];
         int touch = 1;
-        Node window = screen.Child("window");
-        window.KeepsDoubleClick = true;
-        screen.Child("ok").OnClick(() => window.Visible = !closes);
-        screen.Child("ok").TouchEnded += _ => touches.Add($"window {touch}");
-        screen.Child("board").TouchEnded += _ => touches.Add($"board {touch}");
-        Vector2 point = screen.Child("ok").GlobalCenter;
+        (Node board, Node window) = (screen.Child("board"), screen.Child("window"));
+        (board.KeepsDoubleClick, window.KeepsDoubleClick) = (true, true);
+        window.Visible = firstClick is "closes" or "stays";
+        screen.Child("window/ok").OnClick(() => window.Visible = firstClick == "stays");
+        screen.Child("board/open").OnClick(() => window.Visible = firstClick == "opens");
+        screen.Child("window/ok").TouchEnded += _ => touches.Add($"window {touch}");
+        board.TouchEnded += _ => touches.Add($"board {touch}");
+        Vector2 point = screen.Child("window/ok").GlobalCenter;
 
         game.Tap(point);
         touches.Clear();

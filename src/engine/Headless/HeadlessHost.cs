@@ -108,7 +108,7 @@ public class HeadlessHost
     /// </summary>
     public void Tap(string path)
     {
-        RunUntil(() => CanTap(path) && !Input.IsSecondClickOnGone(Get<Node>(path).GlobalCenter), TapPatienceSeconds,
+        RunUntil(() => CanTap(path) && !Input.IsStraySecondClick(Get<Node>(path).GlobalCenter), TapPatienceSeconds,
             $"\"{path}\" to show and be uncovered");
         Tap(Get<Node>(path).GlobalCenter);
     }
@@ -116,7 +116,7 @@ public class HeadlessHost
     /// <inheritdoc cref="Tap(string)"/>
     public void Tap(Node node)
     {
-        RunUntil(() => Reaches(node) && !Input.IsSecondClickOnGone(node.GlobalCenter), TapPatienceSeconds,
+        RunUntil(() => Reaches(node) && !Input.IsStraySecondClick(node.GlobalCenter), TapPatienceSeconds,
             $"\"{node.Name}\" to show and be uncovered");
         Tap(node.GlobalCenter);
     }

@@ -24,8 +24,8 @@ public static class Input
     public static float DragThreshold { get; set; } = 10;
 
     /// <summary>
-    /// Seconds after a touch on a <see cref="Node.KeepsDoubleClick"/> node in which a press still counts as the second click of
-    /// a double click: about what desktops allow between the two.
+    /// Seconds after a touch on a <see cref="Node.KeepsDoubleClick"/> node in which a press near it counts as the second click
+    /// of a double click: about what desktops allow between the two.
     /// </summary>
     public static double SettleSeconds { get; set; } = 0.5;
 
@@ -42,13 +42,22 @@ public static class Input
     public static Node? NodeAt(Vector2 point) =>
         Stage.Overlay.HitTest(point) ?? (Stage.Root.Touchable && !Runtime.Paused ? Stage.Root.HitTest(point) : null);
 
+    /// <summary>
+    /// Whether a press at a point would be the second click of a double click on a <see cref="Node.KeepsDoubleClick"/> node,
+    /// so soon and so near after the first, that no longer lands on that node: the first click closed it, hid it or opened
+    /// something over it. Such a press goes nowhere.
+    /// </summary>
+    public static bool IsStraySecondClick(Vector2 point) =>
+        _lastKeeper.Node is { } keeper && Time.Real - _lastKeeper.EndedAt < SettleSeconds &&
+        Vector2.Distance(point, _lastKeeper.At) <= DoubleClickReach && KeeperOf(NodeAt(point)) != keeper;
+
     public static void Press(Vector2 point)
     {
         if (IsDown) Release(Position);
         Position = _pressedAt = point;
         IsDown = true;
         _clickCancelled = _dragOffered = false;
-        _touched = IsSecondClickOnGone(point) ? [] : [.. SelfAndAncestors(NodeAt(point))];
+        _touched = IsStraySecondClick(point) ? [] : [.. SelfAndAncestors(NodeAt(point))];
         Bubble(_touched, TouchPhase.Began, point);
     }
 
@@ -126,7 +135,7 @@ public static class Input
         (Node[] touched, Node? dragged, bool held) = (_touched, Dragged, IsHeldByPause);
         bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && IsClickOn(touched[0], point);
         (_touched, Dragged, IsDown, LastTouchTime) = ([], null, false, Time.Real);
-        _lastKeeper = (Array.Find(touched, static node => node.KeepsDoubleClick), point, Time.Real);
+        _lastKeeper = (KeeperOf(touched.FirstOrDefault()), point, Time.Real);
 
         if (held) Runtime.Post(Tell);
         else Tell();
@@ -138,14 +147,6 @@ public static class Input
             if (isClick) Bubble(touched, TouchPhase.Clicked, point);
         }
     }
-
-    /// <summary>
-    /// Whether a press comes so soon and so near after a touch on a node that keeps its double clicks that it is the second
-    /// click, and that node has gone meanwhile, most often because the first click closed it.
-    /// </summary>
-    public static bool IsSecondClickOnGone(Vector2 point) =>
-        _lastKeeper.Node is { IsShown: false } && Time.Real - _lastKeeper.EndedAt < SettleSeconds &&
-        Vector2.Distance(point, _lastKeeper.At) <= DoubleClickReach;
 
     /// <summary>
     /// Whether a touch let go at a point clicks the node that it pressed: it ends on that node, or the finger stayed put and
@@ -193,6 +194,8 @@ public static class Input
         while (node is not (null or T)) node = node.Parent;
         return node as T;
     }
+
+    private static Node? KeeperOf(Node? node) => SelfAndAncestors(node).FirstOrDefault(static node => node.KeepsDoubleClick);
 
     private static IEnumerable<Node> SelfAndAncestors(Node? node)
     {

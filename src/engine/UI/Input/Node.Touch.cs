@@ -32,9 +32,9 @@ public partial class Node
     public bool Draggable { get; set; }
 
     /// <summary>
-    /// Whether the second click of a double click on this node stays its own once it has gone: a press that comes within
-    /// <see cref="Input.SettleSeconds"/> of a touch on it, after it has been hidden or taken away, goes nowhere, instead of to
-    /// what it uncovered. For windows and whatever else a click takes off the screen.
+    /// Whether the second click of a double click on this node stays its own: a press that comes soon after a touch on it, and
+    /// near, goes nowhere where the node no longer lies under the finger, instead of to what the first click uncovered or
+    /// opened there (<see cref="Input.IsStraySecondClick"/>). For windows.
     /// </summary>
     public bool KeepsDoubleClick { get; set; }
 
