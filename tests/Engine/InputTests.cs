@@ -72,6 +72,55 @@ public class InputTests
         Assert.Equal(1, clicks);
     });
 
+    /// <summary>
+    /// A board and a window over it, each a node that keeps its double clicks, with a button in one place: after a click on
+    /// the window's button that closes it or not, or on the board's that opens the window, a second press at one gap and
+    /// offset, then a third, both held for a moment, as a shot on the board is.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1, 0, "closes", "board 3")]
+    [InlineData(0.45, 10, "closes", "board 3")]
+    [InlineData(0.1, 40, "closes", "board 2, board 3")]
+    [InlineData(0.6, 0, "closes", "board 2, board 3")]
+    [InlineData(0.1, 0, "stays", "window 2, window 3")]
+    [InlineData(0.1, 0, "opens", "window 3")]
+    [InlineData(0.1, 0, "stays on the board", "board 2, board 3")]
+    public void The_second_click_of_a_double_click_goes_nowhere_but_to_what_the_first_clicked(
+        double gapSeconds, float offset, string firstClick, string heard) => Fixture.Show("""
+        <component name="Screen" width="720" height="1280">
+          <graph name="board" width="720" height="1280" opaque="true">
+            <button name="open" x="200" y="600" width="200" height="100" />
+          </graph>
+          <group name="window" width="720" height="1280" opaque="true">
+            <button name="ok" x="200" y="600" width="200" height="100" />
+          </group>
+        </component>
+        """, (game, screen) =>
+    {
+        List<string> touches = [];
+        int touch = 1;
+        (Node board, Node window) = (screen.Child("board"), screen.Child("window"));
+        (board.KeepsDoubleClick, window.KeepsDoubleClick) = (true, true);
+        window.Visible = firstClick is "closes" or "stays";
+        screen.Child("window/ok").OnClick(() => window.Visible = firstClick == "stays");
+        screen.Child("board/open").OnClick(() => window.Visible = firstClick == "opens");
+        screen.Child("window/ok").TouchEnded += _ => touches.Add($"window {touch}");
+        board.TouchEnded += _ => touches.Add($"board {touch}");
+        Vector2 point = screen.Child("window/ok").GlobalCenter;
+
+        game.Tap(point);
+        touches.Clear();
+        for (touch = 2; touch <= 3; touch++)
+        {
+            game.Run(gapSeconds);
+            game.Press(point + new Vector2(offset, 0));
+            game.Run(0.1);
+            game.Release();
+        }
+
+        Assert.Equal(heard, string.Join(", ", touches));
+    });
+
     [Fact]
     public void A_dragged_node_follows_the_finger_and_is_dropped() => Fixture.Show(TwoButtons, (game, screen) =>
     {

@@ -17,21 +17,28 @@ public class WindowTouchTests
     [Fact]
     public void Next_after_a_win_fires_no_shot_however_it_is_clicked() => Play((game, player) =>
     {
-        foreach (int frames in ClickGaps)
+        foreach (Action<HeadlessHost, string> wait in Gaps)
         {
             player.Start(OneShot, level: 0);
             player.PlayOut();
             game.Reach(WinNext);
             game.RunUntil(() => game.CanTap(WinNext));
-            ClickAndHoldOn(game, game.Get<Node>(WinNext).GlobalCenter, frames, () => player.CanShoot);
+            ClickAndHoldOn(game, WinNext, wait, () => player.CanShoot);
             game.Run(3);
             Assert.Equal((1, 0), (GameParams._CurLv, GameParams._CurScore));
             Assert.Null(Ctrl.Launcher._ShooterBubble is null ? "empty launcher" : null);
         }
     });
 
-    /// <summary>Frames between a click and the next press: at once, and halfway through a close.</summary>
-    private static readonly int[] ClickGaps = [0, 1, 2, 3, 6];
+    /// <summary>
+    /// Waits between a click that closes a window and the next press: frames at once and halfway through the close, and just
+    /// after the window has gone, where the second click of a double click lands when frames are long.
+    /// </summary>
+    private static readonly Action<HeadlessHost, string>[] Gaps =
+    [
+        .. new[] { 0, 1, 2, 3, 6 }.Select(frames => (Action<HeadlessHost, string>)((game, _) => game.Step(frames))),
+        (game, closer) => game.RunUntil(() => !game.IsShown(closer)),
+    ];
 
     public static TheoryData<string> Windows => ["bubble", "dice", "blocks", "falling", "water", "lobby"];
 
@@ -41,11 +48,11 @@ public class WindowTouchTests
     {
         void Check(HeadlessHost game, string opener, string closer)
         {
-            foreach (int frames in ClickGaps)
+            foreach (Action<HeadlessHost, string> wait in Gaps)
             {
                 game.Tap(opener);
                 game.RunUntil(() => game.CanTap(closer));
-                ClickAndHoldOn(game, game.Get<Node>(closer).GlobalCenter, frames, () => !game.IsShown(closer));
+                ClickAndHoldOn(game, closer, wait, () => !game.IsShown(closer));
             }
         }
 
@@ -86,15 +93,16 @@ public class WindowTouchTests
     }
 
     /// <summary>
-    /// Clicks a window's button and presses again so many frames later, while the window closes, holding on until the screen
-    /// below is ready; the second touch must stay as much the window's as the first.
+    /// Clicks a window's button and presses again after a wait, holding on until the screen below is ready; the second touch
+    /// must stay as much the window's as the first.
     /// </summary>
-    private static void ClickAndHoldOn(HeadlessHost game, Vector2 point, int frames, Func<bool> ready)
+    private static void ClickAndHoldOn(HeadlessHost game, string button, Action<HeadlessHost, string> wait, Func<bool> ready)
     {
+        Vector2 point = game.Get<Node>(button).GlobalCenter;
         List<string> heard = ListenBelow(game, point, () =>
         {
             game.Tap(point);
-            for (int frame = 0; frame < frames; frame++) game.Step();
+            wait(game, button);
             game.Press(point);
             game.RunUntil(ready);
             game.Run(0.5);

@@ -102,17 +102,22 @@ public class HeadlessHost
     /// <summary>Whether a touch at the middle of the node would reach it, or for a passive node, whatever holds it.</summary>
     public bool CanTap(string path) => Tappable(path) is not null;
 
-    /// <summary>Taps the middle of a node as soon as a finger can reach it, and throws when none can.</summary>
+    /// <summary>
+    /// Taps the middle of a node as soon as a finger can reach it, and throws when none can. Like a player's, the tap is no
+    /// second click of the last: it waits until a press there would reach the node.
+    /// </summary>
     public void Tap(string path)
     {
-        RunUntil(() => CanTap(path), TapPatienceSeconds, $"\"{path}\" to show and be uncovered");
+        RunUntil(() => CanTap(path) && !Input.IsStraySecondClick(Get<Node>(path).GlobalCenter), TapPatienceSeconds,
+            $"\"{path}\" to show and be uncovered");
         Tap(Get<Node>(path).GlobalCenter);
     }
 
     /// <inheritdoc cref="Tap(string)"/>
     public void Tap(Node node)
     {
-        RunUntil(() => Reaches(node), TapPatienceSeconds, $"\"{node.Name}\" to show and be uncovered");
+        RunUntil(() => Reaches(node) && !Input.IsStraySecondClick(node.GlobalCenter), TapPatienceSeconds,
+            $"\"{node.Name}\" to show and be uncovered");
         Tap(node.GlobalCenter);
     }
 

@@ -180,6 +180,7 @@ public abstract class UIBase : ITime
         _Wnd.SetPivot(0.5f, 0.5f, asAnchor: true);
         _Wnd.Position = AppParam.offxy;
         _Wnd.Opaque = IsOpaque;
+        _Wnd.KeepsDoubleClick = true;
 
         InitPanel();
         _BgIcon = _Wnd.Find<Image>("_BgIcon");

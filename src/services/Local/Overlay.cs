@@ -25,6 +25,7 @@ internal static class Overlay
     {
         Component screen = Stage.Overlay.Add(Create(item));
         screen.Clicked += UIRoot.OnClicked;
+        screen.KeepsDoubleClick = true;
         Runtime.Paused = true;
 
         // The second tap of a double tap must not land on whatever has come under the finger.

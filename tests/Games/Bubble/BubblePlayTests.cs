@@ -120,7 +120,7 @@ public class BubblePlayTests
 
         for (int frame = 0; frame < 60; frame++, game.Step())
         {
-            foreach (Node word in game.Get<Component>("PopGameWnd/good").Children.Where(word => word.Alpha > 0))
+            foreach (Node word in game.Get<Component>("PopGameWnd/_GameRoot/effects/good").Children.Where(word => word.Alpha > 0))
             {
                 (float top, float bottom) = Extent(word);
                 float middle = bonus.GlobalCenter.Y;
@@ -167,7 +167,7 @@ public class BubblePlayTests
     public void A_shot_that_earns_praise_shows_its_bonus_clear_of_the_word_and_under_the_rail() => Play((game, player) =>
     {
         Node bonus = ComboBonus(game, player, "1 1 1 1 1 1 1 1 2 2/1 1 1", new Vector2Int(3, -1), () => { });
-        Node word = game.Get<Node>("PopGameWnd/good/word0");
+        Node word = game.Get<Node>("PopGameWnd/_GameRoot/effects/good/word0");
         for (int frame = 0; frame < 60; frame++, game.Step())
         {
             (float top, float bottom) = Extent(word);
@@ -178,16 +178,53 @@ public class BubblePlayTests
     });
 
     [Fact]
+    public void Points_and_balls_won_show_over_a_word_of_praise() => Play((game, player) =>
+    {
+        // Praise for 27 bubbles, two of them plus bubbles, whose points burst at the height of the word.
+        player.Start("2 1 1 1 1 1 1 1 1 2 / 2 1 1 302 1 1 1 1 1 2 / 2 1 1 1 1 302 1 1 1 2" + string.Concat(Enumerable.Repeat(" / 2 . . . . . . . . 2", 5)));
+        game.Run(3);
+        Ctrl.SwitchBall((BubbleType)1);
+        player.Shoot(BubblePlayer.BearingTo(new Vector2Int(4, Ctrl.Board.TopNum - 4)));
+        Component good = game.Get<Component>("PopGameWnd/_GameRoot/effects/good");
+        List<Node> order = [];
+        int covered = 0, seen = 0;
+        for (int frame = 0; frame < 120; frame++, game.Step())
+        {
+            order.Clear();
+            InDrawingOrder(Stage.Root, order);
+            foreach (Node word in good.Children.Where(word => word.Alpha > 0))
+            {
+                (float top, float bottom) = Extent(word);
+                foreach (Node text in Ctrl._Eff1Root.Children.Concat(Ctrl._Eff2Root.Children).Where(text => text.IsShown && text.Alpha > 0))
+                {
+                    if (text.GlobalCenter.Y < top || text.GlobalCenter.Y > bottom) continue;
+                    seen++;
+                    if (order.IndexOf(text) < order.IndexOf(word)) covered++;
+                }
+            }
+        }
+
+        Assert.True(seen > 0);
+        Assert.Equal(0, covered);
+
+        static void InDrawingOrder(Node node, List<Node> order)
+        {
+            order.Add(node);
+            if (node is Component component) foreach (Node child in component.Children) InDrawingOrder(child, order);
+        }
+    });
+
+    [Fact]
     public void The_band_kept_clear_of_praise_holds_the_letters_of_the_word_from_its_first_frame_until_it_fades() => Play((game, player) =>
     {
         player.Start(Unwinnable);
         OtherPanel hud = EventListen.inst._GameWnd._OtherPanel;
-        foreach ((int shown, Action show) in new (int, Action)[] { (0, () => hud.ShowGood(11)), (3, () => hud.ShowGood(95)) })
+        foreach ((int shown, Action show) in new (int, Action)[] { (0, () => hud.ShowGood(11)), (3, () => hud.ShowGood(95)), (4, hud.OnShowNearlyFinished) })
         {
             game.Run(1.3);
             show();
             (float top, float bottom) = hud.PraiseBand!.Value;
-            Component word = game.Get<Component>($"PopGameWnd/good/word{shown}");
+            Component word = game.Get<Component>($"PopGameWnd/_GameRoot/effects/good/word{shown}");
             Label title = word.Child<Label>("title");
             Vector2 letters = new(title.NaturalWidth, title.ShownFontSize * 1.2f);
             for (int frame = 0; hud.PraiseBand is not null; frame++, game.Step())
@@ -210,7 +247,7 @@ public class BubblePlayTests
             hud.ShowGood(removed);
             if (words.Length > 0) hud.ShowGood(25);
             game.Run(0.3);
-            Assert.Equal(words, Enumerable.Range(0, 4).Where(word => game.Get<Node>($"PopGameWnd/good/word{word}").Alpha > 0));
+            Assert.Equal(words, Enumerable.Range(0, 4).Where(word => game.Get<Node>($"PopGameWnd/_GameRoot/effects/good/word{word}").Alpha > 0));
         }
     });
 

@@ -10,6 +10,9 @@ public static class Input
     private static Vector2 _dragGrip;
     private static Button? _hovered;
 
+    /// <summary>The <see cref="Node.KeepsDoubleClick"/> node that the last touch was on, and where and when that touch ended.</summary>
+    private static (Node? Node, Vector2 At, double EndedAt) _lastKeeper;
+
     public static Vector2 Position { get; private set; }
 
     public static bool IsDown { get; private set; }
@@ -19,6 +22,15 @@ public static class Input
 
     /// <summary>How far the finger moves before a touch becomes a drag.</summary>
     public static float DragThreshold { get; set; } = 10;
+
+    /// <summary>
+    /// Seconds after a touch on a <see cref="Node.KeepsDoubleClick"/> node in which a press near it counts as the second click
+    /// of a double click: about what desktops allow between the two.
+    /// </summary>
+    public static double SettleSeconds { get; set; } = 0.5;
+
+    /// <summary>How near the first click the second of a double click comes down: a hand's tremor, not a move to elsewhere.</summary>
+    public static float DoubleClickReach { get; set; } = 16;
 
     /// <summary>The node that is following the finger.</summary>
     public static Node? Dragged { get; private set; }
@@ -30,13 +42,22 @@ public static class Input
     public static Node? NodeAt(Vector2 point) =>
         Stage.Overlay.HitTest(point) ?? (Stage.Root.Touchable && !Runtime.Paused ? Stage.Root.HitTest(point) : null);
 
+    /// <summary>
+    /// Whether a press at a point would be the second click of a double click on a <see cref="Node.KeepsDoubleClick"/> node,
+    /// so soon and so near after the first, that no longer lands on that node: the first click closed it, hid it or opened
+    /// something over it. Such a press goes nowhere.
+    /// </summary>
+    public static bool IsStraySecondClick(Vector2 point) =>
+        _lastKeeper.Node is { } keeper && Time.Real - _lastKeeper.EndedAt < SettleSeconds &&
+        Vector2.Distance(point, _lastKeeper.At) <= DoubleClickReach && KeeperOf(NodeAt(point)) != keeper;
+
     public static void Press(Vector2 point)
     {
         if (IsDown) Release(Position);
         Position = _pressedAt = point;
         IsDown = true;
         _clickCancelled = _dragOffered = false;
-        _touched = [.. SelfAndAncestors(NodeAt(point))];
+        _touched = IsStraySecondClick(point) ? [] : [.. SelfAndAncestors(NodeAt(point))];
         Bubble(_touched, TouchPhase.Began, point);
     }
 
@@ -114,6 +135,7 @@ public static class Input
         (Node[] touched, Node? dragged, bool held) = (_touched, Dragged, IsHeldByPause);
         bool isClick = !isCancelled && !_clickCancelled && touched.Length > 0 && IsClickOn(touched[0], point);
         (_touched, Dragged, IsDown, LastTouchTime) = ([], null, false, Time.Real);
+        _lastKeeper = (KeeperOf(touched.FirstOrDefault()), point, Time.Real);
 
         if (held) Runtime.Post(Tell);
         else Tell();
@@ -172,6 +194,8 @@ public static class Input
         while (node is not (null or T)) node = node.Parent;
         return node as T;
     }
+
+    private static Node? KeeperOf(Node? node) => SelfAndAncestors(node).FirstOrDefault(static node => node.KeepsDoubleClick);
 
     private static IEnumerable<Node> SelfAndAncestors(Node? node)
     {

@@ -31,6 +31,13 @@ public partial class Node
 
     public bool Draggable { get; set; }
 
+    /// <summary>
+    /// Whether the second click of a double click on this node stays its own: a press that comes soon after a touch on it, and
+    /// near, goes nowhere where the node no longer lies under the finger, instead of to what the first click uncovered or
+    /// opened there (<see cref="Input.IsStraySecondClick"/>). For windows.
+    /// </summary>
+    public bool KeepsDoubleClick { get; set; }
+
     /// <summary>Whether somebody listens to clicks on this very node.</summary>
     public bool IsClickable => IsResponsive && (Clicked is not null || _clickAction is not null);
 

@@ -18,6 +18,8 @@ internal sealed class OtherPanel
     /// <summary>The most that a word of praise leans while it is near its size.</summary>
     private const float PraiseTiltDegrees = 5;
 
+    /// <summary>The words of praise lie among the board's effects, over the bubbles and under the points that they celebrate.</summary>
+    private const string PraisePath = "_GameRoot/effects/good";
 
     private static readonly string[] PraiseSounds = ["通用-good", "通用-great", "通用-perfect", "通用-fantastic"];
 
@@ -46,7 +48,7 @@ internal sealed class OtherPanel
         _StarBar = _view.Child<ProgressBar>("_StarBar");
         _stars = [.. Enumerable.Range(1, LevelMgr.MaxStars).Select(number => _StarBar.Child<Component>($"_Star{number}"))];
         _Goods = [.. Enumerable.Range(0, PraiseSounds.Length + 1)
-            .Select(i => _view.Child<Component>("good").Transition($"show{i}"))];
+            .Select(i => _view.Child<Component>(PraisePath).Transition($"show{i}"))];
         _PopoBtn = _view.Child<Component>("_GameRoot/popoBtn");
         _AddBubbleBtn = _view.Child("_AddBubbleBtn");
         _IsWarring = _view.Controller("_IsWarring");
@@ -95,18 +97,19 @@ internal sealed class OtherPanel
     }
 
     /// <summary>
-    /// While a word of praise shows: the top and bottom on the stage of all that its letters cover until it fades. It grows from
-    /// small, tilted, to a tenth past its size.
+    /// While a word of praise shows: the top and bottom on the stage of all that the letters of that word cover until it fades.
+    /// It grows from small, tilted, to a tenth past its size.
     /// </summary>
     public (float Top, float Bottom)? PraiseBand
     {
         get
         {
-            if (!Array.Exists(_Goods, good => good.IsPlaying)) return null;
+            int shown = Array.FindIndex(_Goods, good => good.IsPlaying);
+            if (shown < 0) return null;
 
-            // The four words of praise share one place, the one kept clear; "nearly finished" shows lower down.
-            Component good = _view.Child<Component>("good");
-            Component word = good.Child<Component>("word0");
+            // Each word has its own length and size, and "nearly finished" shows lower down than the four of praise.
+            Component good = _view.Child<Component>(PraisePath);
+            Component word = good.Child<Component>($"word{shown}");
             Label title = word.Child<Label>("title");
             (float across, float high) = (Math.Min(title.NaturalWidth, word.Width), Math.Min(title.ShownFontSize * LineHeight, word.Height));
             float tilt = float.DegreesToRadians(PraiseTiltDegrees);

@@ -133,7 +133,8 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
 
     /// <summary>
     /// Where a combo's text starts so that, as it rises, it stays clear of a word of praise that shows: just above the word, or
-    /// far enough below it, whichever is nearer, and below it where above would take the text over the rail.
+    /// far enough below it, whichever is nearer, and below it where above would take the text over the rail or among the
+    /// points of a low word's shot.
     /// </summary>
     private Vector2 ClearOfPraise(Vector2 start, string text)
     {
@@ -143,7 +144,9 @@ internal sealed class Landing(GameCtrl ctrl, GameWnd window)
         float offset = ctrl._Eff2Root.LocalToGlobal(Vector2.Zero).Y;
         (float above, float below) = (top - halfHeight - offset, bottom + PopTxt.Drift + halfHeight - offset);
         if (start.Y <= above || start.Y >= below) return start;
-        bool fitsAbove = above - PopTxt.Drift - halfHeight + offset >= ctrl.RailBottom;
+
+        // Above a word low on the screen, the points of the bubbles that earned it are bursting; below it lies open sky.
+        bool fitsAbove = above - PopTxt.Drift - halfHeight + offset >= ctrl.RailBottom && top < Stage.Height / 2f;
         return start with { Y = fitsAbove && start.Y - above < below - start.Y ? above : below };
     }
 
