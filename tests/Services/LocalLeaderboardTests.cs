@@ -110,7 +110,7 @@ public class LocalLeaderboardTests
         var file = new DataFile("scores.tsv");
         file.WriteLines(Enumerable.Range(1, Rows).Reverse().Select(score => $"board\tp{score}\t{score}").Append("board\tme\t5000"));
         var scores = new ScoreFile("scores.tsv", "me");
-        List<ScoreEntry> Ranking()
+        BoardRanking Ranking()
         {
             game.WaitFor(() => !scores.IsBusy);
             scores.Ranking("board");
