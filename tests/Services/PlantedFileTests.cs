@@ -186,6 +186,19 @@ public class PlantedFileTests
         Assert.Contains("\"second\"", lines[^1], StringComparison.Ordinal);
     });
 
+    /// <summary>An analytics file that ends without a line feed, short or over its bound: the next event is a line of its own.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(LocalAnalytics.MaxBytes)]
+    public void An_event_after_a_line_left_open_is_a_whole_line_and_outlives_the_cut(int openLine) => Launch.Engine(game =>
+    {
+        var file = new DataFile(LocalAnalytics.FileName);
+        file.Write(new string('x', openLine));
+        new LocalAnalytics().Event("first", "label");
+        Assert.StartsWith("{\"time\":", File.ReadAllLines(file.FullPath)[^1], StringComparison.Ordinal);
+        Assert.InRange(new FileInfo(file.FullPath).Length, 1, LocalAnalytics.MaxBytes);
+    });
+
     [Fact]
     public void Pipes_in_the_place_of_settings_analytics_and_scores_hold_nothing_up() => Launch.Engine(game =>
     {
