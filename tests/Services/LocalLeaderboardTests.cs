@@ -1,3 +1,4 @@
+using System.Text;
 using Pomelu.Tests.Games.Blocks;
 
 namespace Pomelu.Tests.Services;
@@ -110,7 +111,7 @@ public class LocalLeaderboardTests
         var file = new DataFile("scores.tsv");
         file.WriteLines(Enumerable.Range(1, Rows).Reverse().Select(score => $"board\tp{score}\t{score}").Append("board\tme\t5000"));
         var scores = new ScoreFile("scores.tsv", "me");
-        List<ScoreEntry> Ranking()
+        BoardRanking Ranking()
         {
             game.WaitFor(() => !scores.IsBusy);
             scores.Ranking("board");
@@ -166,6 +167,18 @@ public class LocalLeaderboardTests
             scores.Ranking("board").Select(entry => (entry.PlayerId, entry.Value)));
         Assert.EndsWith("\nboard\tAnn Bo\t40\n", file.Read());
         Assert.Equal(4, file.Read()!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    });
+
+    /// <summary>An editor may put a byte-order mark before the first line of a file that players share.</summary>
+    [Fact]
+    public void A_byte_order_mark_leaves_the_first_line_a_score() => Launch.Engine(game =>
+    {
+        File.WriteAllText(new DataFile("scores.tsv").FullPath, "board\tann\t30\nboard\tbo\t20\n", new UTF8Encoding(true));
+        var scores = new ScoreFile("scores.tsv", "me");
+        scores.Report("board", "me", 10);
+        game.WaitFor(() => !scores.IsBusy);
+        Assert.Equal(["ann", "bo", "me"], scores.Ranking("board").Select(entry => entry.PlayerId));
+        Assert.Equal("board\tann\t30\nboard\tbo\t20\nboard\tme\t10\n", File.ReadAllText(new DataFile("scores.tsv").FullPath));
     });
 
     [Theory]

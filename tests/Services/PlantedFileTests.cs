@@ -84,13 +84,13 @@ public class PlantedFileTests
         var scores = new ScoreFile("scores.tsv", "me");
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        List<ScoreEntry> first = scores.Ranking("board1");
+        BoardRanking first = scores.Ranking("board1");
         scores.Report("board1", "me", Rows);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         Assert.Empty(first);
 
         game.WaitFor(() => scores.Ranking("board1").Count > 1 && !scores.IsBusy);
-        List<ScoreEntry> ranking = scores.Ranking("board1");
+        BoardRanking ranking = scores.Ranking("board1");
         Assert.Equal(ScoreFile.MaxRows, ranking.Count);
         Assert.Equal([new(Rows, "me", 1), new(Rows - 3, $"player{Rows - 3}", 2)], ranking[..2]);
         Assert.EndsWith("board1\tme\t1000000\n", File.ReadAllText(file.FullPath));
@@ -110,11 +110,60 @@ public class PlantedFileTests
         file.WriteLines(Enumerable.Range(0, Rows).Select(row => $"board{row % Boards}\tplayer{row}\t{random.Next()}"));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        ScoreFile.Reading reading = ScoreFile.Reading.Of(file, [], "me");
+        ScoreFile.Reading reading = ScoreFile.Reading.Of(file, [], "me", []);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.All(reading.Rankings.Values, ranking => Assert.Equal(ScoreFile.MaxRows, ranking.Length));
+        Assert.All(reading.Rankings.Values, ranking => Assert.Equal(ScoreFile.MaxRows, ranking.Count));
         Assert.InRange(allocated, 0, 24L * Rows);
+    });
+
+    /// <summary>
+    /// A reading hands each ranking over whole, for the frame only to take, and keeps its rows without an object a row, even
+    /// when every line enters and pushes another out: the collections that follow a long reading then have little to keep.
+    /// </summary>
+    [Fact]
+    public void Rankings_reach_the_frame_whole_and_no_row_kept_is_an_object() => Launch.Engine(game =>
+    {
+        const int Rows = 1_000_000, Boards = 4;
+        var file = new DataFile("scores.tsv");
+        file.WriteLines(Enumerable.Range(0, Rows).Select(row => $"board{row % Boards}\tplayer{row}\t{row}"));
+
+        // What a board's rows take, and the arrays they outgrew, however many lines passed through them.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ScoreFile.Reading reading = ScoreFile.Reading.Of(file, [], "me", []);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Boards * (4L << 20));
+        Assert.Equal(new ScoreEntry(Rows - 1, $"player{Rows - 1}", 1), reading.Rankings["board3"][0]);
+
+        var scores = new ScoreFile("scores.tsv", "me");
+        scores.ReadAhead();
+        game.WaitFor(() => !scores.IsBusy);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int board = 0; board < Boards; board++) Assert.Equal(ScoreFile.MaxRows, scores.Ranking($"board{board}").Count);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Boards << 12);
+    });
+
+    /// <summary>A file of countless boards: the game's own are ranked wherever they stand, and only a few others.</summary>
+    [Fact]
+    public void A_file_of_countless_boards_ranks_the_games_own_and_a_few_others() => Launch.Engine(game =>
+    {
+        const int Boards = 100_000;
+        var file = new DataFile("scores.tsv");
+        file.WriteLines(Enumerable.Range(0, Boards).Select(board => $"board{board}\tann\t{board}").Append($"{LeaderboardIds.Dice}\tbo\t7"));
+        List<string> warnings = Warnings();
+
+        var scores = new ScoreFile("scores.tsv", "me");
+        scores.ReadAhead();
+        game.WaitFor(() => !scores.IsBusy);
+        Assert.Equal(new ScoreEntry(7, "bo", 1), Assert.Single(scores.Ranking(LeaderboardIds.Dice)));
+        Assert.Single(scores.Ranking($"board{ScoreFile.MaxOtherBoards - 1}"));
+        Assert.Empty(scores.Ranking($"board{ScoreFile.MaxOtherBoards}"));
+        Assert.Contains(warnings, line => line.Contains($"{Boards - ScoreFile.MaxOtherBoards} scores of more boards", StringComparison.Ordinal));
+
+        // All are written back.
+        scores.Report("board99999", "me", 1);
+        game.WaitFor(() => !scores.IsBusy);
+        Assert.Equal(Boards + 2, File.ReadAllLines(file.FullPath).Length);
+        Assert.Equal(["ann", "me"], scores.Ranking("board99999").Select(entry => entry.PlayerId));
     });
 
     [Fact]
@@ -135,6 +184,19 @@ public class PlantedFileTests
         Assert.InRange(new FileInfo(file.FullPath).Length, 1, LocalAnalytics.MaxBytes);
         Assert.Equal("{\"type\":\"last of old\"}", lines[^3].TrimStart('\0'));
         Assert.Contains("\"second\"", lines[^1], StringComparison.Ordinal);
+    });
+
+    /// <summary>An analytics file that ends without a line feed, short or over its bound: the next event is a line of its own.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(LocalAnalytics.MaxBytes)]
+    public void An_event_after_a_line_left_open_is_a_whole_line_and_outlives_the_cut(int openLine) => Launch.Engine(game =>
+    {
+        var file = new DataFile(LocalAnalytics.FileName);
+        file.Write(new string('x', openLine));
+        new LocalAnalytics().Event("first", "label");
+        Assert.StartsWith("{\"time\":", File.ReadAllLines(file.FullPath)[^1], StringComparison.Ordinal);
+        Assert.InRange(new FileInfo(file.FullPath).Length, 1, LocalAnalytics.MaxBytes);
     });
 
     [Fact]

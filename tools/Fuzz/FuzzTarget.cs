@@ -183,7 +183,7 @@ internal sealed class ScoresTarget : FuzzTarget
         scores.Ranking(Board);
         Settle(game, () => scores.IsBusy);
 
-        List<ScoreEntry> ranking = scores.Ranking(Board);
+        List<ScoreEntry> ranking = [.. scores.Ranking(Board)];
         if (ranking.Where((entry, index) => entry.Rank != index + 1 || (index > 0 && ranking[index - 1].Value < entry.Value)).Any())
             return "the ranking is out of order.";
         if (ranking.DistinctBy(entry => entry.PlayerId).Count() != ranking.Count) return "a player ranks twice.";

@@ -90,12 +90,16 @@ public sealed class DataFile(string path)
         write(writer);
     });
 
-    /// <summary>Adds text at the end, and returns the file's size in bytes.</summary>
-    public long Append(string text) => Attempt(() =>
+    /// <summary>
+    /// Adds a line at the end, ended by a line feed, and returns the file's size in bytes. It is a line of its own even when the
+    /// file's last line was left without its line feed, so that the line is whole for a reader and for <see cref="KeepEnd"/>.
+    /// </summary>
+    public long AppendLine(string line) => Attempt(() =>
     {
         CreateFolder();
+        bool open = EndsInsideALine();
         using FileStream stream = OrdinaryFile.OpenAppend(FullPath);
-        stream.Write(Encoding.UTF8.GetBytes(text));
+        stream.Write(Encoding.UTF8.GetBytes(open ? $"\n{line}\n" : $"{line}\n"));
         return stream.Length;
     });
 
@@ -113,6 +117,22 @@ public sealed class DataFile(string path)
         Replace(draft => draft.Write(end.AsSpan(first > 0 ? first : end.Length)));
         return true;
     });
+
+    /// <summary>Whether the file's last byte is no line feed; false when there is no such file, or it is empty.</summary>
+    private bool EndsInsideALine()
+    {
+        try
+        {
+            using FileStream stream = OrdinaryFile.OpenRead(FullPath);
+            if (stream.Length == 0) return false;
+            stream.Position = stream.Length - 1;
+            return stream.ReadByte() != '\n';
+        }
+        catch (Exception fault) when (fault is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Reads the bytes in chunks, and decodes a line only once it is whole and short enough.</summary>
     private static void LinesOf(FileStream stream, long maxBytes, byte[] bytes, char[] chars, Action<ReadOnlySpan<char>> each)

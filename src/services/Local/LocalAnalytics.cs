@@ -34,7 +34,7 @@ internal sealed class LocalAnalytics : IAnalytics
         foreach ((string name, string value) in fields) line += $",\"{name}\":\"{Escape(value)}\"";
         try
         {
-            if (_file.Append(line + "}\n") > MaxBytes) _file.KeepEnd(MaxBytes / 2);
+            if (_file.AppendLine(line + "}") > MaxBytes) _file.KeepEnd(MaxBytes / 2);
         }
         catch (IOException failure)
         {

@@ -15,5 +15,7 @@ public static class LeaderboardIds
 
     public static string Falling => AppSettings.Values["leaderboards.falling"];
 
-    internal static bool IsKnown(string id) => id == Bubble || id == WaterSort || id == Blocks || id == Dice || id == Falling;
+    internal static string[] All => [Bubble, WaterSort, Blocks, Dice, Falling];
+
+    internal static bool IsKnown(string id) => All.Contains(id);
 }

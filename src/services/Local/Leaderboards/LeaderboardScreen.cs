@@ -14,7 +14,7 @@ internal sealed class LeaderboardScreen
     private readonly ScoreFile _scores;
     private readonly string _player;
     private readonly ListView _rows;
-    private List<ScoreEntry> _ranking = [];
+    private BoardRanking _ranking = BoardRanking.Empty;
 
     private LeaderboardScreen(ScoreFile scores, string? leaderboardId)
     {
@@ -63,7 +63,7 @@ internal sealed class LeaderboardScreen
         _screen.Child<Label>("measure").Key = game.Measure;
 
         _ranking = _scores.Ranking(game.Leaderboard);
-        int own = _ranking.FindIndex(entry => entry.PlayerId == _player);
+        int own = _ranking.IndexOf(_player);
         _rows.Count = Math.Max(_ranking.Count, RowsInView);
         _rows.ScrollToItem(Math.Max(0, own - RowsInView / 2));
 
@@ -74,7 +74,7 @@ internal sealed class LeaderboardScreen
 
     private void RenderRow(int index, Component row)
     {
-        ScoreEntry? entry = _ranking.ElementAtOrDefault(index);
+        ScoreEntry? entry = index < _ranking.Count ? _ranking[index] : null;
         row.Controller("holder").Page =
             (int)(entry is null ? Holder.Nobody : entry.PlayerId == _player ? Holder.Player : Holder.Other);
         row.Controller("medal").Page = index < Medals ? index + 1 : 0;

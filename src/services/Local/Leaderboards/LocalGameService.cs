@@ -26,10 +26,10 @@ internal sealed class LocalGameService : IGameService
     public void LoadScores(string leaderboardId, PHB_START start, int rowCount, PHB_TIME_SPAN span, Action<ScorePage?> loaded) =>
         _scores.WhenRead(() =>
         {
-            List<ScoreEntry> ranking = _scores.Ranking(leaderboardId);
+            BoardRanking ranking = _scores.Ranking(leaderboardId);
 
             // A player without a score stands below the last row.
-            int own = ranking.FindIndex(entry => entry.PlayerId == _scores.Player);
+            int own = ranking.IndexOf(_scores.Player);
             int centre = start == PHB_START.TopScores ? 0 : own >= 0 ? own : ranking.Count;
             int first = Math.Clamp(centre - rowCount / 2, 0, Math.Max(0, ranking.Count - rowCount));
             Serve(leaderboardId, ranking, first, rowCount, loaded);
@@ -46,12 +46,14 @@ internal sealed class LocalGameService : IGameService
         if (!Runtime.Paused) LeaderboardScreen.Show(_scores, leaderboardId);
     }
 
-    private ScoreEntry? OwnEntry(List<ScoreEntry> ranking) => ranking.Find(entry => entry.PlayerId == _scores.Player);
+    private ScoreEntry? OwnEntry(BoardRanking ranking) => ranking.IndexOf(_scores.Player) is >= 0 and var own ? ranking[own] : null;
 
-    private void Serve(string board, List<ScoreEntry> ranking, int first, int count, Action<ScorePage?> loaded)
+    private void Serve(string board, BoardRanking ranking, int first, int count, Action<ScorePage?> loaded)
     {
+        // A later reading may have fewer rows than the one that the token came from.
+        first = Math.Min(first, ranking.Count);
         RowsBefore? token = first > 0 ? new RowsBefore(board, first) : null;
-        loaded(new ScorePage([.. ranking.Skip(first).Take(count)], OwnEntry(ranking), token));
+        loaded(new ScorePage(ranking.Slice(first, Math.Min(count, ranking.Count - first)), OwnEntry(ranking), token));
     }
 
     private sealed record RowsBefore(string Board, int Index);

@@ -13,6 +13,12 @@ internal sealed partial class ScoreFile(string path, string player)
     /// <summary>How many of each board's best are kept for its ranking.</summary>
     public const int MaxRows = 10_000;
 
+    /// <summary>
+    /// How many boards besides the game's own are ranked, so that a file of countless boards can't fill the memory. Their
+    /// scores are written back all the same.
+    /// </summary>
+    public const int MaxOtherBoards = 16;
+
     /// <summary>How often a score that could not be written is tried again.</summary>
     private const float RetrySeconds = 2;
 
@@ -27,7 +33,7 @@ internal sealed partial class ScoreFile(string path, string player)
     public string Player { get; } = player;
 
     /// <summary>Each board's ranking in the last reading, with the reports merged in, as it was last asked for.</summary>
-    private readonly Dictionary<string, List<ScoreEntry>> _merged = [];
+    private readonly Dictionary<string, BoardRanking> _merged = [];
 
     private readonly List<Action> _waitingForReading = [];
     private Reading? _reading;
@@ -51,13 +57,17 @@ internal sealed partial class ScoreFile(string path, string player)
         Synchronize();
     }
 
-    /// <summary>The board's ranking as it was last read, with this launch's reports. A file that has changed is read again.</summary>
-    public List<ScoreEntry> Ranking(string board)
+    /// <summary>
+    /// The board's ranking as it was last read, with this launch's reports. A file that has changed is read again. Without a
+    /// report, the reading's own ranking serves as it is.
+    /// </summary>
+    public BoardRanking Ranking(string board)
     {
         if (!IsBusy && (_reading is null || !Equals(_reading.Stamp, StampOrNull()))) Synchronize();
-        if (_merged.TryGetValue(board, out List<ScoreEntry>? ranking)) return ranking;
-        return _merged[board] =
-            Merge(board, _reading?.Rankings.GetValueOrDefault(board) ?? [], _reading?.Beyond.GetValueOrDefault(board));
+        if (_merged.TryGetValue(board, out BoardRanking? ranking)) return ranking;
+        ranking = _reading?.Rankings.GetValueOrDefault(board) ?? BoardRanking.Empty;
+        (string, long)[] reports = [.. _reported.Where(report => report.Key.Board == board).Select(report => (report.Key.Player, report.Value))];
+        return _merged[board] = reports.Length == 0 ? ranking : ranking.With(reports, MaxRows);
     }
 
     /// <summary>Starts reading the file, so that the rankings are ready when they are first asked for.</summary>
@@ -99,8 +109,9 @@ internal sealed partial class ScoreFile(string path, string player)
     private void Synchronize()
     {
         int queued = ++_queued;
-        var reported = new Dictionary<(string, string), long>(_reported);
-        Background.Run(this, () => Reading.Of(_file, reported, Player), reading => Adopt(queued, reading), fault => Fail(queued, fault));
+        var reported = new Dictionary<(string Board, string Player), long>(_reported);
+        HashSet<string> kept = [.. LeaderboardIds.All, .. reported.Keys.Select(key => key.Board)];
+        Background.Run(this, () => Reading.Of(_file, reported, Player, kept), reading => Adopt(queued, reading), fault => Fail(queued, fault));
     }
 
     private (long, DateTime)? StampOrNull()
@@ -153,40 +164,6 @@ internal sealed partial class ScoreFile(string path, string player)
             _retrying = false;
             Synchronize();
         });
-    }
-
-    /// <summary>
-    /// A ranking with this launch's reports in it, each below the equal scores that were there first, and the player's own best
-    /// at its place below the kept rows when it falls there.
-    /// </summary>
-    private List<ScoreEntry> Merge(string board, ScoreEntry[] read, ScoreEntry? beyond)
-    {
-        List<ScoreEntry> ranking = _reported.Keys.Any(key => key.Board == board) ? WithReports(board, read, ref beyond) : [.. read];
-        if (beyond is not null && !ranking.Exists(entry => entry.PlayerId == beyond.PlayerId)) ranking.Add(beyond);
-        return ranking;
-    }
-
-    private List<ScoreEntry> WithReports(string board, ScoreEntry[] read, ref ScoreEntry? beyond)
-    {
-        List<(long Score, string Player)> rows = [.. read.Select(entry => (entry.Value, entry.PlayerId))];
-        foreach (((string reportedBoard, string player), long score) in _reported)
-        {
-            if (reportedBoard != board) continue;
-            int old = rows.FindIndex(row => row.Player == player);
-            if (old >= 0 && rows[old].Score >= score) continue;
-            if (old >= 0) rows.RemoveAt(old);
-            int below = rows.FindIndex(row => row.Score < score);
-            if (below < 0 && rows.Count >= MaxRows)
-            {
-                // No higher than the place that the reading found, until the next reading, which has the report, finds its own.
-                if (beyond is null || beyond.Value < score) beyond = new ScoreEntry(score, player, beyond?.Rank ?? rows.Count + 1);
-                continue;
-            }
-
-            rows.Insert(below >= 0 ? below : rows.Count, (score, player));
-        }
-
-        return [.. rows.Select((row, index) => new ScoreEntry(row.Score, row.Player, index + 1))];
     }
 
     /// <summary>A score line's fields, over the text that it was read from.</summary>
