@@ -274,7 +274,8 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
 
     /// <summary>
     /// On a still screen, after the game has let go of what it no longer shows: the driver's spare layers, the collector's
-    /// empty regions and the C library's free pages go back to the system. It takes a few milliseconds, which nobody sees.
+    /// empty regions and the C library's free pages go back to the system. It takes a few tens of milliseconds, which nobody
+    /// sees, since nothing moves.
     /// </summary>
     private void GiveBackMemory()
     {
