@@ -25,16 +25,15 @@ internal sealed class BandSplit
         for (int i = 0; i < damage.Count; i++) (top, bottom) = (Math.Min(top, (int)damage[i].Top), Math.Max(bottom, (int)damage[i].Bottom));
 
         Span<float> work = RowWork(damage, inks, top, bottom - top);
-        float total = 0, width = 0;
-        foreach (float change in work) total += width += change;
+        float total = 0;
+        foreach (float row in work) total += row;
 
         if (_edges.Length < bands + 1) _edges = new float[bands + 1];
         (int band, float done) = (0, 0);
         _edges[0] = top;
-        width = 0;
         for (int row = 0; row < work.Length - 1 && band < bands - 1; row++)
         {
-            done += width += work[row];
+            done += work[row];
             if (done >= total * (band + 1) / bands) _edges[++band] = top + row + 1;
         }
 
@@ -42,7 +41,10 @@ internal sealed class BandSplit
         return _edges.AsSpan(0, band + 1);
     }
 
-    /// <summary>Each span adds its width to the rows it covers: the change at its first row, taken back after its last.</summary>
+    /// <summary>
+    /// The work of each row. Each span adds its width to the rows it covers: as a change at its first row, taken back after its
+    /// last, which a running sum then turns into each row's width.
+    /// </summary>
     private Span<float> RowWork(IReadOnlyList<SKRect> damage, IReadOnlyList<SKRect> inks, int top, int rows)
     {
         if (_rowWork.Length < rows + 1) _rowWork = new float[rows + 1];
@@ -58,6 +60,7 @@ internal sealed class BandSplit
             }
         }
 
+        for (int row = 1; row < rows; row++) work[row] += work[row - 1];
         return work[..rows];
 
         static void Add(Span<float> work, SKRect span, int top)
