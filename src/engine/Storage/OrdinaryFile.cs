@@ -12,7 +12,9 @@ public static class OrdinaryFile
     /// <summary>Drafts of the same name that may be met before one is made; a random name is almost never taken.</summary>
     private const int DraftAttempts = 8;
 
-    private static readonly UnixFileMode NewFileMode = (UnixFileMode)0b110_110_110;
+    /// <summary>Read and write for everyone, as the system's mask of new files allows.</summary>
+    internal const UnixFileMode NewFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead
+        | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite;
 
     /// <summary>What lies at a path, without following a link; null when nothing does.</summary>
     /// <exception cref="PathTooLongException">The path is longer than the system allows.</exception>

@@ -27,7 +27,6 @@ internal static unsafe class UnixFiles
     private const int CloseOnExec = 0x80000;
     private const int GetFlags = 3;
     private const int SetFlags = 4;
-    private const int NewFileMode = 0b110_110_110;
 
     private const int NoEntry = 2;
     private const int NoDeviceOrAddress = 6;
@@ -73,7 +72,7 @@ internal static unsafe class UnixFiles
     {
         int flags = (append ? WriteOnly | Append | Create : ReadOnly) | NoFollow | NonBlocking | CloseOnExec;
         int descriptor;
-        fixed (byte* name = Terminated(path)) descriptor = OpenFile(name, flags, NewFileMode);
+        fixed (byte* name = Terminated(path)) descriptor = OpenFile(name, flags, (int)OrdinaryFile.NewFileMode);
         if (descriptor < 0)
         {
             int error = Marshal.GetLastSystemError();
