@@ -10,7 +10,7 @@ internal sealed class Job<[DynamicallyAccessedMembers(DynamicallyAccessedMemberT
     public Job(Func<T> work)
     {
         _result = new Lazy<T>(work);
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Run(), null);
+        SpareThreads.Queue(Run);
     }
 
     /// <summary>Waits for the work, and throws what it threw.</summary>
