@@ -20,7 +20,19 @@ public sealed class DataFile(string path)
 
     private const int ReadBytes = 1 << 16;
 
+    /// <summary>How many buffers of a size are kept for reading.</summary>
+    private const int BuffersKept = 2;
+
+    /// <summary>
+    /// Files are read now on one thread and now on another, and the shared pool would keep a buffer for every thread that ever
+    /// read one, for as long as the thread lives.
+    /// </summary>
+    private static readonly ArrayPool<byte> ByteBuffers = ArrayPool<byte>.Create(MaxLineBytes + ReadBytes, BuffersKept);
+
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>Buffers for the characters of lines read, on any thread; like the bytes', only a few are kept.</summary>
+    public static ArrayPool<char> LineBuffers { get; } = ArrayPool<char>.Create(MaxLineBytes, BuffersKept);
 
     public string FullPath { get; } = Path.Combine(Runtime.Platform.DataFolder, path);
 
@@ -61,16 +73,16 @@ public sealed class DataFile(string path)
         });
         if (stream is null) return;
 
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(MaxLineBytes + ReadBytes);
-        char[] chars = ArrayPool<char>.Shared.Rent(MaxLineBytes);
+        byte[] bytes = ByteBuffers.Rent(MaxLineBytes + ReadBytes);
+        char[] chars = LineBuffers.Rent(MaxLineBytes);
         try
         {
             using (stream) LinesOf(stream, maxBytes, bytes, chars, each);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(bytes);
-            ArrayPool<char>.Shared.Return(chars);
+            ByteBuffers.Return(bytes);
+            LineBuffers.Return(chars);
         }
     }
 

@@ -26,14 +26,14 @@ internal sealed partial class ScoreFile
         /// </summary>
         public static Reading Of(DataFile file, Dictionary<(string, string), long> reported, string player, HashSet<string> kept)
         {
-            char[] room = ArrayPool<char>.Shared.Rent(DataFile.MaxLineChars);
+            char[] room = DataFile.LineBuffers.Rent(DataFile.MaxLineChars);
             try
             {
                 return Of(file, reported, player, kept, room);
             }
             finally
             {
-                ArrayPool<char>.Shared.Return(room);
+                DataFile.LineBuffers.Return(room);
             }
         }
 
