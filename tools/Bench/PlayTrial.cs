@@ -87,7 +87,7 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         foreach ((string name, string button) in Windows) Open(name, button);
 
         foreach (BenchGame each in BenchGame.All) Measure(each);
-        Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
+        ReportMemory();
     }
 
     private void PlayOnAndRest()
@@ -100,7 +100,7 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
                 GoHome();
             }
 
-            Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
+            ReportMemory();
         }
 
         (double lobbyCpu, _, double wakes) = Rest();
@@ -110,6 +110,16 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         (double cpuPercent, int frames, _) = Rest();
         Trial.Report(Figure.StillCpu, cpuPercent);
         Trial.Report(Figure.StillFrames, frames);
+    }
+
+    /// <summary>
+    /// What the lobby holds once it has settled: the memory that the games used is given back on the first still frame, which
+    /// a flight of coins or a countdown's last tick can put off.
+    /// </summary>
+    private void ReportMemory()
+    {
+        game.Run(SettleSeconds);
+        Trial.Report(Figure.Memory, Trial.ResidentMegabytes());
     }
 
     private void Open(string name, string button)
