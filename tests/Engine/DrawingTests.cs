@@ -147,4 +147,43 @@ public class DrawingTests
         return new SKRectI(
             inked.Min(i => i % Stage.Width), inked[0] / Stage.Width, inked.Max(i => i % Stage.Width), inked[^1] / Stage.Width);
     }
+
+    /// <summary>
+    /// A turned picture, even one that fills its box to the edges, has soft edges and covers its area: no jagged steps, and no
+    /// fringe larger or smaller than the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(-7)]
+    public void A_turned_picture_has_smooth_edges_and_keeps_its_size(float degrees) => Fixture.WithFiles(
+        [
+            ("UI/Test/square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#FFF"/></svg>"""),
+            ("UI/Test/screen.xml", $"""
+                <component name="Screen">
+                  <graph shape="rect" color="#000000" width="720" height="1280" />
+                  <image src="square" x="300" y="300" width="200" height="200" pivot="0.5" rotation="{degrees}" />
+                </component>
+                """),
+        ],
+        game =>
+        {
+            Stage.Root.Add(Packages.Create(Fixture.Package, "Screen"));
+            using var picture = SKBitmap.FromImage(game.Capture());
+            double covered = 0;
+            int soft = 0;
+            for (int y = 250; y < 550; y++)
+            {
+                for (int x = 250; x < 550; x++)
+                {
+                    byte red = picture.GetPixel(x, y).Red;
+                    covered += red / 255.0;
+                    if (red is > 20 and < 235) soft++;
+                }
+            }
+
+            Assert.InRange(covered, 200 * 200 * 0.995, 200 * 200 * 1.005);
+
+            // Four edges of 200 pixels, each softened across a pixel or so.
+            Assert.True(soft > 600, $"Only {soft} pixels on the edges are softened.");
+        });
 }

@@ -52,7 +52,9 @@ public sealed class Art
     }
 
     /// <summary>The picture at about so many pixels, for the frame being drawn. A new raster is made on a spare thread.</summary>
-    internal CachedRaster Raster(Vector2 pixels)
+    /// <param name="pixels">The size of the picture itself.</param>
+    /// <param name="border">The clear pixels to leave around it on each side.</param>
+    internal CachedRaster Raster(Vector2 pixels, int border = 0)
     {
         int width = Math.Clamp((int)MathF.Round(pixels.X), 1, MaxRasterSide);
         int height = Math.Clamp((int)MathF.Round(pixels.Y), 1, MaxRasterSide);
@@ -62,11 +64,12 @@ public sealed class Art
             CachedRaster? best = null;
             foreach (CachedRaster raster in _rasters)
             {
-                if (Serves(raster.Width, width) && Serves(raster.Height, height) && (best is null || raster.Width < best.Width))
+                if (raster.Border == border && Serves(raster.Width - 2 * border, width) && Serves(raster.Height - 2 * border, height)
+                    && (best is null || raster.Width < best.Width))
                     best = raster;
             }
 
-            best ??= AddRaster(Headroom(width, height));
+            best ??= AddRaster(Headroom(width, height, border), border);
             best.LastFrame = RasterCache.Frame;
             return best;
         }
@@ -121,21 +124,27 @@ public sealed class Art
     }
 
     /// <summary>A picture that has just outgrown its last raster is probably still growing: leave it room.</summary>
-    private SKSizeI Headroom(int width, int height)
+    private SKSizeI Headroom(int width, int height, int border)
     {
-        if (_rasters.Count == 0 || !_rasters[^1].IsFresh) return new SKSizeI(width, height);
+        CachedRaster? last = null;
+        foreach (CachedRaster raster in _rasters)
+        {
+            if (raster.Border == border) last = raster;
+        }
 
-        CachedRaster last = _rasters[^1];
-        return new SKSizeI(Roomy(last.Width, width), Roomy(last.Height, height));
+        if (last is not { IsFresh: true }) return new SKSizeI(width, height);
+
+        return new SKSizeI(Roomy(last.Width - 2 * border, width), Roomy(last.Height - 2 * border, height));
 
         static int Roomy(int last, int wanted) => wanted > last && wanted < last * ReuseRatio ? (int)(wanted * ReuseRatio) : wanted;
     }
 
-    private CachedRaster AddRaster(SKSizeI pixels)
+    private CachedRaster AddRaster(SKSizeI inside, int border)
     {
         Lazy<SKPicture> picture = _picture;
+        var pixels = new SKSizeI(inside.Width + 2 * border, inside.Height + 2 * border);
         _rasters.Add(RasterCache.Add(
-            pixels, () => Rasteriser.Rasterise(picture.Value, Size, pixels), dropped => _rasters.Remove(dropped)));
+            pixels, () => Rasteriser.Rasterise(picture.Value, Size, pixels, border), dropped => _rasters.Remove(dropped), border));
         return _rasters[^1];
     }
 }

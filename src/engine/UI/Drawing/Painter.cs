@@ -25,6 +25,9 @@ public sealed partial class Painter
     /// </summary>
     private const int BandsPerPainter = 2;
 
+    /// <summary>The clear pixels around the raster of a turned picture.</summary>
+    private const int TurnedBorder = 1;
+
     private static readonly int Painters = Math.Min(MostPainters, Environment.ProcessorCount);
 
     private static readonly SKColor Backdrop = new(0x0B, 0x06, 0x20);
@@ -58,6 +61,9 @@ public sealed partial class Painter
     /// <summary>Pixels to a stage unit.</summary>
     public float PixelScale { get; private set; }
 
+    /// <summary>Whether the node being painted is turned, by its own rotation or an ancestor's.</summary>
+    public bool IsTurned => _state.Matrix.M12 != 0;
+
     /// <summary>The opacity of the node being painted, its ancestors' included.</summary>
     public float Alpha => _state.Alpha;
 
@@ -89,17 +95,32 @@ public sealed partial class Painter
         _paint.Color = SKColors.White.WithAlpha((byte)(tint.Alpha * Alpha));
 
         // Only when turned: the edges of upright pictures must meet exactly.
-        _paint.IsAntialias = _state.Matrix.M12 != 0;
+        _paint.IsAntialias = IsTurned;
         if (ColorFilters.Of(tint.WithAlpha(byte.MaxValue), _state.Grayed) is { } filter) _paint.ColorFilter = filter;
         if (additive) _paint.BlendMode = SKBlendMode.Plus;
         return _paint;
     }
 
     /// <summary>Draws a picture over a rectangle of the node's space.</summary>
+    /// <remarks>
+    /// A turned picture comes from a raster with a clear pixel around it, drawn without antialiasing: filtering into that
+    /// border smooths its edges as well, for about half the work.
+    /// </remarks>
     public void Draw(Art art, SKRect area, SKPaint paint)
     {
         if (Canvas.QuickReject(area)) return;
-        Canvas.DrawImage(Raster(art, new Vector2(area.Width, area.Height) * RasterScale), area, Sampling, paint);
+
+        var pixels = new Vector2(area.Width, area.Height) * RasterScale;
+        if (!IsTurned)
+        {
+            Canvas.DrawImage(Raster(art, pixels), area, Sampling, paint);
+            return;
+        }
+
+        CachedRaster raster = art.Raster(pixels, TurnedBorder);
+        float across = area.Width / (raster.Width - 2 * TurnedBorder), down = area.Height / (raster.Height - 2 * TurnedBorder);
+        paint.IsAntialias = false;
+        Canvas.DrawImage(raster.ImageFor(Canvas), SKRect.Inflate(area, across * TurnedBorder, down * TurnedBorder), Sampling, paint);
     }
 
     /// <summary>A picture at about so many pixels. Valid for the frame being drawn: ask again in the next.</summary>

@@ -3,7 +3,9 @@ using SkiaSharp;
 namespace Pomelu.Engine;
 
 /// <summary>The pixels of a picture or a text at one size, and when they were last on the screen.</summary>
-internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<CachedRaster> forget)
+/// <param name="size">The raster's size, its border included.</param>
+/// <param name="border">The clear pixels around the picture on each side.</param>
+internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<CachedRaster> forget, int border = 0)
 {
     /// <summary>What even the smallest raster counts for, so that the cache's budget also bounds their number.</summary>
     private const long LeastBytes = 16 << 10;
@@ -14,6 +16,8 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
     public int Width => size.Width;
 
     public int Height => size.Height;
+
+    public int Border => border;
 
     public long Bytes => Math.Max(4L * Width * Height, LeastBytes);
 
@@ -83,12 +87,13 @@ internal static class RasterCache
     /// <summary>The bytes of all the rasters dropped so far.</summary>
     public static long DroppedBytes { get; private set; }
 
-    /// <param name="size">The raster's size.</param>
+    /// <param name="size">The raster's size, its border included.</param>
     /// <param name="rasterise">Makes the pixels, on a spare thread.</param>
     /// <param name="forget">Tells the owner that the raster is being dropped.</param>
-    public static CachedRaster Add(SKSizeI size, Func<SKImage> rasterise, Action<CachedRaster> forget)
+    /// <param name="border">The clear pixels that it leaves around the picture on each side.</param>
+    public static CachedRaster Add(SKSizeI size, Func<SKImage> rasterise, Action<CachedRaster> forget, int border = 0)
     {
-        var raster = new CachedRaster(size, new Job<SKImage>(rasterise), forget);
+        var raster = new CachedRaster(size, new Job<SKImage>(rasterise), forget, border);
         Rasters.Add(raster);
         _grown = true;
         return raster;

@@ -26,7 +26,11 @@ internal static class Rasteriser
     public static long HeldBytes => Interlocked.Read(ref _heldBytes);
 
     /// <summary>A picture without a clear pixel comes out marked opaque, so that it is drawn without blending.</summary>
-    public static SKImage Rasterise(SKPicture picture, Vector2 size, SKSizeI pixels)
+    /// <param name="picture">What to draw.</param>
+    /// <param name="size">The picture's own size.</param>
+    /// <param name="pixels">The raster's size, its border included.</param>
+    /// <param name="border">The clear pixels left around the picture on each side.</param>
+    public static SKImage Rasterise(SKPicture picture, Vector2 size, SKSizeI pixels, int border = 0)
     {
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using SKData data = AllocatePixels(info.BytesSize);
@@ -49,8 +53,8 @@ internal static class Rasteriser
             SKImageInfo band = info.WithSize(pixels.Width, Math.Min(rows, pixels.Height - top));
             using var surface = SKSurface.Create(band, data.Data + top * info.RowBytes);
             surface.Canvas.Clear();
-            surface.Canvas.Translate(0, -top);
-            surface.Canvas.Scale(pixels.Width / size.X, pixels.Height / size.Y);
+            surface.Canvas.Translate(border, border - top);
+            surface.Canvas.Scale((pixels.Width - 2 * border) / size.X, (pixels.Height - 2 * border) / size.Y);
             surface.Canvas.DrawPicture(picture);
             return !MemoryMarshal.Cast<byte, uint>(data.Span.Slice(top * info.RowBytes, band.BytesSize))
                 .ContainsAnyInRange(0u, OpaqueBlack - 1);

@@ -155,7 +155,11 @@ public sealed class Label : Node
         CachedRaster raster = Raster(scale);
         Vector2 corner = painter.Snap(new Vector2(bounds.Left, bounds.Top));
         var area = SKRect.Create(corner.X, corner.Y, raster.Width / scale, raster.Height / scale);
-        painter.Canvas.DrawImage(raster.ImageFor(painter.Canvas), area, Painter.Sampling, painter.Tinted(SKColors.White));
+
+        // The raster leaves clear room around the letters, so filtering smooths the edges of a turned text without antialiasing.
+        SKPaint paint = painter.Tinted(SKColors.White);
+        paint.IsAntialias = false;
+        painter.Canvas.DrawImage(raster.ImageFor(painter.Canvas), area, Painter.Sampling, paint);
     }
 
     protected override void OnResized(Vector2 growth) => Refit();
