@@ -14,6 +14,9 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
     private const double SettleSeconds = 4;
     private const double RestSeconds = 5;
 
+    /// <summary>Three turns of the gift's wiggle, which comes every 4 s: a window of whole turns counts each part of one once.</summary>
+    private const double GiftRestSeconds = 12;
+
     /// <summary>A player who has had no move for so long is looking at some window.</summary>
     private const double StuckSeconds = 3;
 
@@ -38,7 +41,7 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         });
         var game = new TimedHost(window);
         game.EnterLobby();
-        Trial.Report(Figure.GiftCpu, new PlayTrial(window, game).Rest().CpuPercent);
+        Trial.Report(Figure.GiftCpu, new PlayTrial(window, game).Rest(GiftRestSeconds).CpuPercent);
         game.ThrowIfErrors();
     }
 
@@ -185,15 +188,15 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
     /// Leaves the game alone on the real clock. The processor time is that of all threads, as a share of one core; the wakes
     /// are those of the thread that runs the game, as the system counts them: each time it went to sleep and was woken.
     /// </summary>
-    private (double CpuPercent, int DrawnFrames, double WakesPerSecond) Rest()
+    private (double CpuPercent, int DrawnFrames, double WakesPerSecond) Rest(double seconds = RestSeconds)
     {
         Wait(SettleSeconds);
         (TimeSpan cpu, long drawn, long wakes, double began) =
             (Environment.CpuUsage.TotalTime, RasterCache.Frame, Trial.Wakes(), Time.Real);
-        Wait(RestSeconds);
-        double seconds = Time.Real - began;
-        return ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds / seconds * 100, (int)(RasterCache.Frame - drawn),
-            (Trial.Wakes() - wakes) / seconds);
+        Wait(seconds);
+        double rested = Time.Real - began;
+        return ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds / rested * 100, (int)(RasterCache.Frame - drawn),
+            (Trial.Wakes() - wakes) / rested);
     }
 
     private void Wait(double seconds)
