@@ -17,8 +17,9 @@ internal sealed class BenchTable(IReadOnlyList<ILookup<string, double>> rounds, 
     public IEnumerable<string> Lines()
     {
         ILookup<string, double> first = rounds[0];
-        yield return $"Measured on {DateTime.UtcNow:yyyy-MM-dd} at {Each(first, Figure.Renderer).First().Name}, on "
-            + $"{Environment.ProcessorCount} cores, in {rounds.Count} rounds; {conditions}.";
+        yield return $"Measured on {DateTime.UtcNow:yyyy-MM-dd} at {Each(first, Figure.Renderer).First().Name}, against a bare "
+            + $"window on {Each(first, Figure.FloorRenderer).First().Name}, on {Environment.ProcessorCount} cores, in "
+            + $"{rounds.Count} rounds; {conditions}.";
         yield return "";
         yield return Line("What", "Game", "Bare window", "Ratio", "Spread", "Target", "Met");
         yield return "|---|--:|--:|--:|--:|--:|---|";

@@ -11,6 +11,16 @@ internal sealed class BenchVerb : IVerb
     private const int ShownOutput = 600;
 
     /// <summary>
+    /// The bare window clears itself through OpenGL, whatever the game draws with. On the processor, a bare frame is little
+    /// more than a round trip to the display server, whose wait for a sleeping core comes and goes with the host: its median
+    /// was 0.63 ms in one run and 0.29 ms in the next. A clear through the driver is work, which grows and shrinks with the
+    /// machine.
+    /// </summary>
+    private const Drawing FloorDrawing = Drawing.Gpu;
+
+    private static readonly string[] BareTrials = [Trial.BareStart, Trial.BareFrames];
+
+    /// <summary>
     /// A round: the bare window and the game, one after the other, so that both meet the same load. The bare window's frames
     /// come before and after the game's.
     /// </summary>
@@ -27,7 +37,7 @@ internal sealed class BenchVerb : IVerb
 
     public string Summary =>
         $"Publishes the game, measures it in a real window beside a bare one, {Rounds} rounds of both, and prints a Markdown "
-        + "table. Both draw as the game does, or as --drawing says.";
+        + "table. The game draws as it usually does, or as --drawing says; the bare window, with OpenGL.";
 
     public int Run(string[] args)
     {
@@ -51,7 +61,7 @@ internal sealed class BenchVerb : IVerb
 
         string before = LoadAverage();
         ILookup<string, double>[] figures = [.. Enumerable.Range(0, rounds).Select(_ => Round
-            .SelectMany(trial => RunTrial(program, trial, drawing))
+            .SelectMany(trial => RunTrial(program, trial, BareTrials.Contains(trial) ? FloorDrawing : drawing))
             .Select(line => line.Split('\t'))
             .ToLookup(line => line[0], line => double.Parse(line[1])))];
 

@@ -17,6 +17,7 @@ internal static class Figure
 
     // These are followed by the name of a game, a window or a renderer.
     public const string Renderer = "renderer: ";
+    public const string FloorRenderer = "floor renderer: ";
     public const string BusyFrame = "busy frame: ";
     public const string BusyLogic = "busy logic: ";
     public const string Opening = "opening: ";

@@ -57,6 +57,7 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
             MainScript.Launch();
         });
         window.Window.DropVsync();
+        Trial.ReportRenderer(window.Window);
         var game = new TimedHost(window);
         var trial = new PlayTrial(window, game);
         trial.PlayFirstRound();

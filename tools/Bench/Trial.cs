@@ -45,6 +45,10 @@ internal static class Trial
         return long.Parse(line[Counter.Length..], CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Names the window's size and what draws it.</summary>
+    public static void ReportRenderer(GameWindow window) =>
+        Report($"{Figure.Renderer}{window.PixelSize.Width} × {window.PixelSize.Height} pixels, {window.Renderer}", 0);
+
     private static void ShowBareWindow(long began, Drawing drawing, bool goOn)
     {
         GameWindow.ConnectToDisplay();
@@ -65,7 +69,7 @@ internal static class Trial
         }
 
         Report(Figure.BareMemory, ResidentMegabytes());
-        Report($"{Figure.Renderer}{window.PixelSize.Width} × {window.PixelSize.Height} pixels, {window.Renderer}", 0);
+        Report($"{Figure.FloorRenderer}{window.Renderer}", 0);
 
         void Clear()
         {
