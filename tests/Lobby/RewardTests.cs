@@ -80,6 +80,10 @@ public class RewardTests
             game.Tap(video ? "OnlineRewardWnd/_LookAdsBtn" : "OnlineRewardWnd/_ClaimBtn");
             if (video) game.WatchVideo();
             gift.Close();
+
+            // Once the coins have landed, the window is on its way out and pays nothing more.
+            game.RunUntil(() => gift.IsClosing);
+            gift.Close();
             game.Run(4);
 
             Assert.Equal(coins, Msg.GetCoins());
