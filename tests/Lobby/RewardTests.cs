@@ -80,6 +80,10 @@ public class RewardTests
             game.Tap(video ? "OnlineRewardWnd/_LookAdsBtn" : "OnlineRewardWnd/_ClaimBtn");
             if (video) game.WatchVideo();
             gift.Close();
+
+            // Once the coins have landed, the window is on its way out and pays nothing more.
+            game.RunUntil(() => gift.IsClosing);
+            gift.Close();
             game.Run(4);
 
             Assert.Equal(coins, Msg.GetCoins());
@@ -241,6 +245,29 @@ public class RewardTests
 
         Assert.Equal((100 + 710 + 2 * 50, bottles + 3), (Msg.GetCoins(), PrefsMgr.GetInt("WaterSort.AddKey")));
     });
+
+    // Coins that a window credits while its flight is in the air wait for its next flight, and another window's wait for its own.
+    [Fact]
+    public void A_flight_shows_what_its_window_credited_before_it_took_off()
+    {
+        using var installation = new Installation();
+        string shown = installation.RunEngine(_ =>
+        {
+            (object first, object second) = (new(), new());
+            CoinsInFlight.Hold(first, 10);
+            CoinsInFlight.Hold(second, 5);
+            int took = CoinsInFlight.TakeOff(first);
+            CoinsInFlight.Hold(first, 3);
+            List<string> log = [$"{took} {CoinsInFlight.Shown(100)} {CoinsInFlight.IsFlying(first)}"];
+            CoinsInFlight.Land(first, took);
+            log.Add($"{CoinsInFlight.Shown(100)} {CoinsInFlight.IsFlying(first)}");
+            took = CoinsInFlight.TakeOff(first);
+            CoinsInFlight.Land(first, took);
+            log.Add($"{took} {CoinsInFlight.Shown(100)} {CoinsInFlight.IsFlying(second)}");
+            return string.Join(", ", log);
+        });
+        Assert.Equal("10 82 True, 92 False, 3 95 False", shown);
+    }
 
     [Fact]
     public void The_goods_fly_in_and_the_caller_hears_of_it_once() => Launch.Game(game =>

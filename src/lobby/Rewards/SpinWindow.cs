@@ -93,7 +93,8 @@ internal sealed class SpinWindow : LobbyWnd
         UseUp(_stopDay ?? TimeUtils._Day);
         _stopDay = null;
         DisTouch();
-        this.PayCoins(_ItemPanel.Child($"{sector}/icon").GlobalCenter, prize, reason: null, Landed);
+        this.Credit(prize, reason: null);
+        this.ShowFlight(_ItemPanel.Child($"{sector}/icon").GlobalCenter, Landed);
     }
 
     private void Landed()

@@ -121,7 +121,12 @@ public class BlocksEndTests
         offer.Open();
         offer.SetCb(3, () => answers.Add(true), () => answers.Add(false));
 
-        offer.OnUpdate(99_988_000);
+        // Its dial ticks as soon as the whole seconds left change, not a full second later.
+        List<string> sounds = Listener.Record(MsgID.PlayClipSound, msg => ((MsgString)msg)._Value);
+        offer.OnUpdate(500);
+        Assert.Single(sounds);
+
+        offer.OnUpdate(99_987_500);
         game.Run(1);
         Assert.Empty(answers);
         game.Run(2);

@@ -42,6 +42,7 @@ public class BubbleFlowTests
     [Fact]
     public void Six_continues_grant_what_they_show_and_the_seventh_loss_is_final() => Play((game, player) =>
     {
+        List<TaskType> tasks = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
         player.Start(Unwinnable, balls: 1, level: 30);
         (int Lightning, int Bombs)[] gifts = [(0, 0), (1, 0), (1, 1), (3, 1), (3, 3), (3, 3)];
         foreach ((int offer, (int lightning, int bombs)) in gifts.Index())
@@ -59,6 +60,9 @@ public class BubbleFlowTests
             game.RunUntil(() => player.CanShoot);
             Assert.Equal((expected, 9), ((GameParams._LightNum, GameParams._BomNum), GameParams._ShooterNum));
         }
+
+        // The last chance counts toward the tasks of watching ads, as the videos asked for do.
+        Assert.Equal(5, tasks.Count(type => type == TaskType.Daily_Ads));
 
         RunOutOfBalls(game, player);
         Assert.True(game.IsShown("NoMoveWnd"));

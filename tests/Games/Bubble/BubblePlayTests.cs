@@ -348,6 +348,8 @@ public class BubblePlayTests
         game.WatchVideo();
         game.RunUntil(() => GameParams._BomNum == 2);
         game.Dismiss("ShopWnd");
+        game.Run(1.5);
+        Assert.Equal("2", game.TextOf("PopGameWnd/_BomBtn/_NumLab"));
 
         game.WaitForAds();
         game.Tap("ShopTipsWnd/_LookAdsBtn");

@@ -74,6 +74,7 @@ public class DiceEndTests
     [Fact]
     public void A_video_or_the_last_chance_continues_only_when_watched_to_its_end() => DiceGame.Play((game, player) =>
     {
+        List<TaskType> tasks = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
         PrefsMgr.SetInt("DiceContinueWnd:Free", 1);
         Assert.Equal("_ContinueAdsBtn", ReachOffer(game, player).Button);
         game.Tap($"{Offer}/_ContinueAdsBtn");
@@ -92,6 +93,9 @@ public class DiceEndTests
         game.Run(9);
         game.CloseAd();
         game.RunUntil(() => game.IsShown("DiceResultWnd"), 3);
+
+        // The last chance here counts toward no task of watching ads: only the video asked for does.
+        Assert.Equal(1, tasks.Count(type => type == TaskType.Daily_Ads));
     });
 
     [Fact]
@@ -105,7 +109,11 @@ public class DiceEndTests
             Assert.Equal("_FreeBtn", ReachOffer(game, player).Button);
             var countdown = game.Get<ProgressBar>($"{Offer}/_Number");
             double start = countdown.Value;
-            game.Run(2);
+
+            // The dial counts the seconds begun that are left, so half a second in it still shows the first.
+            game.Run(0.5);
+            Assert.Equal("9", countdown.Text);
+            game.Run(1.5);
             Assert.InRange(start - countdown.Value, 1500, 2500);
 
             Msg.Send(MsgID.OpenShop);

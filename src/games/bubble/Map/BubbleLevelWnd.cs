@@ -13,7 +13,6 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
     private readonly ExitWnd _ExitWnd = new();
     private ListView _List = null!;
     private OnlineBtn _OnlineBtn = null!;
-    private bool _isPayingGift;
 
     /// <summary>The star total that the leaderboard was last told.</summary>
     private int _Sum;
@@ -110,16 +109,15 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
 
     private void OnStar()
     {
-        if (_isPayingGift || GameParams._LvMgr.GetSumStar() < StarRewardWnd.TopLayer) return;
+        if (!this.CanPay || GameParams._LvMgr.GetSumStar() < StarRewardWnd.TopLayer) return;
 
-        _isPayingGift = true;
         StarRewardWnd._TopLayer++;
-        this.PayCoins(_Wnd.Child("_StarBtn/_LibaoBtn").GlobalCenter, GiftCoins, $"星星奖励：{GiftCoins}", GiftLanded);
+        this.Credit(GiftCoins, $"星星奖励：{GiftCoins}");
+        this.ShowFlight(_Wnd.Child("_StarBtn/_LibaoBtn").GlobalCenter, GiftLanded);
     }
 
     private void GiftLanded()
     {
-        _isPayingGift = false;
         if (_Exist) SetStar();
     }
 }
