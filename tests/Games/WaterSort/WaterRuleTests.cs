@@ -4,30 +4,24 @@ namespace Pomelu.Tests.Games.Water;
 
 public class WaterRuleTests
 {
-    [Fact]
-    public void A_pour_moves_as_much_of_the_top_run_as_fits() => Launch.Engine(_ =>
+    [Theory]
+    [InlineData("0,1,1,2|0,0,0,1", "0,0,0,2|0,1,1,1")]
+    [InlineData("1,1,1,1|0,0,0,1", "0,0,0,1|1,1,1,1")]
+    [InlineData("0,0,2,2|0,0,0,0", "0,0,0,0|0,0,2,2")]
+    [InlineData("1,2,1,1|0,0,0,0", "0,2,1,1|0,0,0,1")]
+    [InlineData("0,0,0,3|3,3,3,3", "0,0,0,3|3,3,3,3")]
+    [InlineData("0,0,0,3|0,0,2,3", "0,0,0,3|0,0,2,3")]
+    [InlineData("0,0,0,0|0,0,0,3", "0,0,0,0|0,0,0,3")]
+    [InlineData("0,0,0,18|0,0,35,17", "0,0,0,0|0,1,1,17")]
+    public void A_pour_moves_as_much_of_the_top_run_as_fits(string before, string after) => Launch.Engine(_ =>
     {
-        (string Before, string After)[] pours =
-        [
-            ("0,1,1,2|0,0,0,1", "0,0,0,2|0,1,1,1"),
-            ("1,1,1,1|0,0,0,1", "0,0,0,1|1,1,1,1"),
-            ("0,0,2,2|0,0,0,0", "0,0,0,0|0,0,2,2"),
-            ("1,2,1,1|0,0,0,0", "0,2,1,1|0,0,0,1"),
-            ("0,0,0,3|3,3,3,3", "0,0,0,3|3,3,3,3"),
-            ("0,0,0,3|0,0,2,3", "0,0,0,3|0,0,2,3"),
-            ("0,0,0,0|0,0,0,3", "0,0,0,0|0,0,0,3"),
-            ("0,0,0,18|0,0,35,17", "0,0,0,0|0,1,1,17"),
-        ];
-        foreach ((string before, string after) in pours)
-        {
-            BottleGroup group = Load(before);
-            WaterLayers[] views = [new(), new()];
-            views[0].RefashData(group[0]);
-            views[1].RefashData(group[1]);
-            views[0].PourInto(views[1]);
-            group.SetData(views);
-            Assert.Equal(after, $"{string.Join(',', group[0]._Waters)}|{string.Join(',', group[1]._Waters)}");
-        }
+        BottleGroup group = Load(before);
+        WaterLayers[] views = [new(), new()];
+        views[0].RefashData(group[0]);
+        views[1].RefashData(group[1]);
+        views[0].PourInto(views[1]);
+        group.SetData(views);
+        Assert.Equal(after, $"{string.Join(',', group[0]._Waters)}|{string.Join(',', group[1]._Waters)}");
     });
 
     [Fact]
