@@ -106,12 +106,17 @@ public class ParticleTests
         Assert.Equal(held, Rasteriser.HeldBytes);
     }, ("sparks", $"""<effect><emitter {Dot} rate="50" life="1" speed="100" /><trail {Dot} life="0.5" /></effect>"""));
 
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "typo", "Effect/typo.xml:2: <emitter> has no attribute \"sped\"." },
+        { "curve", "Effect/curve.xml:2: alpha: \"0@0.2\" comes too early." },
+        { "sprite", "Effect/sprite.xml:1: sprite: There is no picture \"none\"." },
+        { "loop", "Effect/loop.xml:1: extends: The effect builds on itself." },
+        { "orphan", "Effect/orphan.xml:1: extends: There is no effect \"Effect/none\"." },
+    };
+
     [Theory]
-    [InlineData("typo", "Effect/typo.xml:2: <emitter> has no attribute \"sped\".")]
-    [InlineData("curve", "Effect/curve.xml:2: alpha: \"0@0.2\" comes too early.")]
-    [InlineData("sprite", "Effect/sprite.xml:1: sprite: There is no picture \"none\".")]
-    [InlineData("loop", "Effect/loop.xml:1: extends: The effect builds on itself.")]
-    [InlineData("orphan", "Effect/orphan.xml:1: extends: There is no effect \"Effect/none\".")]
+    [MemberData(nameof(Faults))]
     public void A_fault_names_its_file_and_line(string name, string fault) => WithEffects(
         _ => Assert.Equal(fault, Assert.Throws<ContentException>(() => Play(name)).Message),
         ("typo", $"<effect>\n<emitter {Dot} life='1' sped='1' /></effect>"),

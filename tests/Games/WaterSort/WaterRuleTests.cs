@@ -4,15 +4,21 @@ namespace Pomelu.Tests.Games.Water;
 
 public class WaterRuleTests
 {
+    public static TheoryData<string, string> Pours => new(
+        ((string Before, string After)[])
+        [
+            ("0,1,1,2|0,0,0,1", "0,0,0,2|0,1,1,1"),
+            ("1,1,1,1|0,0,0,1", "0,0,0,1|1,1,1,1"),
+            ("0,0,2,2|0,0,0,0", "0,0,0,0|0,0,2,2"),
+            ("1,2,1,1|0,0,0,0", "0,2,1,1|0,0,0,1"),
+            ("0,0,0,3|3,3,3,3", "0,0,0,3|3,3,3,3"),
+            ("0,0,0,3|0,0,2,3", "0,0,0,3|0,0,2,3"),
+            ("0,0,0,0|0,0,0,3", "0,0,0,0|0,0,0,3"),
+            ("0,0,0,18|0,0,35,17", "0,0,0,0|0,1,1,17"),
+        ]);
+
     [Theory]
-    [InlineData("0,1,1,2|0,0,0,1", "0,0,0,2|0,1,1,1")]
-    [InlineData("1,1,1,1|0,0,0,1", "0,0,0,1|1,1,1,1")]
-    [InlineData("0,0,2,2|0,0,0,0", "0,0,0,0|0,0,2,2")]
-    [InlineData("1,2,1,1|0,0,0,0", "0,2,1,1|0,0,0,1")]
-    [InlineData("0,0,0,3|3,3,3,3", "0,0,0,3|3,3,3,3")]
-    [InlineData("0,0,0,3|0,0,2,3", "0,0,0,3|0,0,2,3")]
-    [InlineData("0,0,0,0|0,0,0,3", "0,0,0,0|0,0,0,3")]
-    [InlineData("0,0,0,18|0,0,35,17", "0,0,0,0|0,1,1,17")]
+    [MemberData(nameof(Pours))]
     public void A_pour_moves_as_much_of_the_top_run_as_fits(string before, string after) => Launch.Engine(_ =>
     {
         BottleGroup group = Load(before);
