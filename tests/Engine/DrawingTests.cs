@@ -52,26 +52,25 @@ public class DrawingTests
         Assert.True(Stage.NeedsDrawing);
     });
 
-    [Fact]
-    public void Texts_stay_inside_their_boxes_in_every_script() => Fixture.Show("""
-        <component name="Screen"><text name="text" x="200" y="200" width="220" height="90" size="40" /></component>
-        """, (game, screen) =>
-    {
-        Label label = screen.Child<Label>("text");
-        string[] texts =
+    public static TheoryData<string, bool> Scripts => new(
+        ((string[])
         [
             "Geschwindigkeitsbegrenzung erreicht",
             "Уберите пять кубиков и сохраните счёт",
             "اضغط للحصول على 250 عملة ذهبية الآن",
             "[size=50]Win[/size] [img]ui://coin[/img] [color=#FF0000]250[/color] coins today",
-        ];
+        ]).SelectMany(text => new[] { (text, false), (text, true) }));
 
-        foreach ((string text, bool wrap) in texts.SelectMany(text => new[] { (text, false), (text, true) }))
-        {
-            (label.Text, label.Wrap) = (text, wrap);
-            SKRectI ink = InkOf(game);
-            Assert.True(new SKRectI(196, 196, 424, 294).Contains(ink) && ink.Width > 140, $"{text} covers {ink}");
-        }
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Texts_stay_inside_their_boxes_in_every_script(string text, bool wrap) => Fixture.Show("""
+        <component name="Screen"><text name="text" x="200" y="200" width="220" height="90" size="40" /></component>
+        """, (game, screen) =>
+    {
+        Label label = screen.Child<Label>("text");
+        (label.Text, label.Wrap) = (text, wrap);
+        SKRectI ink = InkOf(game);
+        Assert.True(new SKRectI(196, 196, 424, 294).Contains(ink) && ink.Width > 140, $"{text} covers {ink}");
     });
 
     [Fact]

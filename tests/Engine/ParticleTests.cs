@@ -106,27 +106,24 @@ public class ParticleTests
         Assert.Equal(held, Rasteriser.HeldBytes);
     }, ("sparks", $"""<effect><emitter {Dot} rate="50" life="1" speed="100" /><trail {Dot} life="0.5" /></effect>"""));
 
-    [Fact]
-    public void A_fault_names_its_file_and_line()
+    public static TheoryData<string, string> Faults => new()
     {
-        WithEffects(_ =>
-        {
-            foreach ((string name, string fault) in new[]
-            {
-                ("typo", "Effect/typo.xml:2: <emitter> has no attribute \"sped\"."),
-                ("curve", "Effect/curve.xml:2: alpha: \"0@0.2\" comes too early."),
-                ("sprite", "Effect/sprite.xml:1: sprite: There is no picture \"none\"."),
-                ("loop", "Effect/loop.xml:1: extends: The effect builds on itself."),
-                ("orphan", "Effect/orphan.xml:1: extends: There is no effect \"Effect/none\"."),
-            })
-                Assert.Equal(fault, Assert.Throws<ContentException>(() => Play(name)).Message);
-        },
+        { "typo", "Effect/typo.xml:2: <emitter> has no attribute \"sped\"." },
+        { "curve", "Effect/curve.xml:2: alpha: \"0@0.2\" comes too early." },
+        { "sprite", "Effect/sprite.xml:1: sprite: There is no picture \"none\"." },
+        { "loop", "Effect/loop.xml:1: extends: The effect builds on itself." },
+        { "orphan", "Effect/orphan.xml:1: extends: There is no effect \"Effect/none\"." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_names_its_file_and_line(string name, string fault) => WithEffects(
+        _ => Assert.Equal(fault, Assert.Throws<ContentException>(() => Play(name)).Message),
         ("typo", $"<effect>\n<emitter {Dot} life='1' sped='1' /></effect>"),
         ("curve", $"<effect>\n<emitter {Dot} life='1' alpha='0 > 1 > 0@0.2' /></effect>"),
         ("sprite", "<effect><emitter sprite='none' size='1' life='1' /></effect>"),
         ("loop", "<effect extends='Effect/loop' />"),
         ("orphan", "<effect extends='Effect/none' />"));
-    }
 
     [Fact]
     public void Every_shipped_effect_plays_and_draws() => Launch.Engine(game =>

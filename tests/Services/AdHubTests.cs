@@ -123,21 +123,21 @@ public class AdHubTests
         Assert.False(two.IsLoaded);
     });
 
-    [Fact]
-    public void Masks_place_the_banners() => WithSources((_, first, _, _) =>
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(0, 1, "top Top")]
+    [InlineData(1, 6, "bottom-a Bottom, big Top")]
+    [InlineData(6, 8, "big Bottom")]
+    [InlineData(8, 2, "big Top")]
+    [InlineData(2, 10, "big Bottom")]
+    [InlineData(10, 4, "bottom-a Bottom")]
+    public void Masks_place_the_banners(int before, int mask, string shown) => WithSources((_, first, _, _) =>
     {
         foreach (ScriptedBanner banner in first.Banners) banner.Listener.OnLoaded();
-        (int Mask, string Shown)[] cases =
-        [
-            (0, ""), (1, "top Top"), (6, "bottom-a Bottom, big Top"), (8, "big Bottom"), (2, "big Top"), (10, "big Bottom"),
-            (4, "bottom-a Bottom"),
-        ];
-        foreach ((int mask, string shown) in cases)
-        {
-            Msg.Send(MsgID.AdsPos, mask);
-            Assert.Equal(shown.Split(", ").Order(), first.Banners.Where(banner => banner.IsShown)
-                .Select(banner => $"{banner.UnitId} {banner.Position}").DefaultIfEmpty("").Order());
-        }
+        Msg.Send(MsgID.AdsPos, before);
+        Msg.Send(MsgID.AdsPos, mask);
+        Assert.Equal(shown.Split(", ").Order(), first.Banners.Where(banner => banner.IsShown)
+            .Select(banner => $"{banner.UnitId} {banner.Position}").DefaultIfEmpty("").Order());
     });
 
     [Fact]

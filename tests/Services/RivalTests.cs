@@ -29,8 +29,13 @@ public class RivalTests
         service.Pages[0].Answer(Page(firstRank: 11, ownRank: 16, 900, 800, 700, 600, 500, 400));
         game.Run(20);
 
+        // A step's tip shows 0.5 s after its score, and the next step comes 3 s and its wait later: the tip for 650 is followed
+        // by passes 15 s and 18.5 s after it, which tip nothing, and by one 25 s after it, which does.
         (int Score, int Wait, long Rival, string? Tip)[] steps =
-            [(400, 0, 400, null), (650, 0, 700, "14"), (700, 0, 700, null), (701, 21, 800, null), (901, 0, 0, "11")];
+        [
+            (400, 0, 400, null), (650, 8, 700, "14"), (700, 0, 700, null), (701, 0, 800, null), (801, 3, 900, null),
+            (901, 0, 0, "11"),
+        ];
         foreach ((int score, int wait, long rival, string? tip) in steps)
         {
             Msg.Send(MsgID.RefashPhb);

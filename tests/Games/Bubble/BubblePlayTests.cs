@@ -439,22 +439,17 @@ public class BubblePlayTests
         static float RowY(int row) => Ctrl.Board.Grid.RowY(row);
     });
 
-    [Fact]
-    public void A_streak_turns_only_plain_bubbles_into_tools() => Play((game, player) =>
+    [Theory]
+    [InlineData(33, "404 13 1 2 3 15", new[] { 1, 2, 3, 13, 15, 404 })]
+    [InlineData(35, "404 13 1 2 3 15", new[] { 8, 13, 14, 15, 17, 404 })]
+    [InlineData(35, "404 1 15", new[] { 14, 15, 404 })]
+    public void A_streak_turns_only_plain_bubbles_into_tools(int level, string board, int[] codes) => Play((game, player) =>
     {
-        foreach ((int level, string board, int[] codes) in new (int, string, int[])[]
-        {
-            (33, "404 13 1 2 3 15", [1, 2, 3, 13, 15, 404]),
-            (35, "404 13 1 2 3 15", [8, 13, 14, 15, 17, 404]),
-            (35, "404 1 15", [14, 15, 404]),
-        })
-        {
-            player.Start(board, level: level);
-            game.Run(2);
-            Assert.Equal(codes,
-                Ctrl._BubbleUIMgr._SaveData.Where(b => b.IsNormal && b is not NoneUnit).Select(b => (int)b._Type).Order());
-            Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
-        }
+        player.Start(board, level: level);
+        game.Run(2);
+        Assert.Equal(codes,
+            Ctrl._BubbleUIMgr._SaveData.Where(b => b.IsNormal && b is not NoneUnit).Select(b => (int)b._Type).Order());
+        Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
     }, ("Lv.Combo", 3));
 
     /// <summary>The top and bottom on the stage of a node as it is drawn now, turned and scaled, less so much at either side.</summary>

@@ -71,6 +71,21 @@ public class DiceEndTests
         Assert.Equal((120, true), (Msg.GetCoins(), game.CanTap("HightScoreWnd")));
     });
 
+    [Theory]
+    [InlineData(299, 0)]
+    [InlineData(300, 7)]
+    [InlineData(999, 7)]
+    [InlineData(1000, 10)]
+    public void The_result_grants_experience_by_the_score(int score, int experience) => DiceGame.Play((game, _) =>
+    {
+        // The whole experience, counted across levels, so that a grant that completes a level still counts whole.
+        int before = Msg.Send(MsgID.GetExpInt)!._I;
+        GlobalData.ScoreAdd(score);
+        Msg.Send(MsgID.OpenDiceResultWnd, 0, 0, null);
+        game.RunUntil(() => game.IsShown("DiceResultWnd"));
+        Assert.Equal(before + experience, Msg.Send(MsgID.GetExpInt)!._I);
+    });
+
     [Fact]
     public void A_video_or_the_last_chance_continues_only_when_watched_to_its_end() => DiceGame.Play((game, player) =>
     {
