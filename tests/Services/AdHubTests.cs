@@ -33,7 +33,7 @@ public class AdHubTests
         Assert.Equal(3, native.CallsOf("consent").Length);
         Assert.Empty(source.Ads);
 
-        Msg.Send(MsgID.AdsPos, (int)BannerMask.BigBottom);
+        Msg.Send(MsgInt.AdsPos, (int)BannerMask.BigBottom);
         ScriptedNativeSide.Answer("OkBack", "PERSONALIZED");
         game.Step(2);
         ScriptedBanner big = source.Banners.Single(banner => banner.UnitId == "big");
@@ -63,7 +63,7 @@ public class AdHubTests
         JyUtilsAds.OnShowInterstitial(null);
         Assert.Equal((1, 1), (first["inter"].Shows, interstitial.Shows));
 
-        Msg.Send(MsgID.AdsPos, (int)BannerMask.Bottom);
+        Msg.Send(MsgInt.AdsPos, (int)BannerMask.Bottom);
         first.Banners.Single(banner => banner.UnitId == "bottom-a").Listener.OnLoadFailed();
         first.Banners.Single(banner => banner.UnitId == "bottom-b").Listener.OnLoadFailed();
         Assert.False(JyUtilsAds._BannerShowAds);
@@ -134,7 +134,7 @@ public class AdHubTests
         ];
         foreach ((int mask, string shown) in cases)
         {
-            Msg.Send(MsgID.AdsPos, mask);
+            Msg.Send(MsgInt.AdsPos, mask);
             Assert.Equal(shown.Split(", ").Order(), first.Banners.Where(banner => banner.IsShown)
                 .Select(banner => $"{banner.UnitId} {banner.Position}").DefaultIfEmpty("").Order());
         }

@@ -117,8 +117,8 @@ public class ReportTests
         game.WatchVideo();
         Leave(game, 21);
         game.CloseAd();
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 1L);
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, 1L);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.Blocks);
         var dice = DicePlayer.Enter(game);
         game.RunUntil(dice.TryMove);
         dice.Settle();

@@ -75,7 +75,7 @@ internal sealed class BlocksTour : ITour
         game.Release();
         Shoot(0.6, "clear");
         game.Run(1);
-        Msg.Send(MsgID.ShowScoreTip, 3);
+        Msg.Send(MsgInt.ShowScoreTip, 3);
         Shoot(0.6, "rival-tip");
         game.Run(2);
 

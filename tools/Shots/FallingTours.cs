@@ -66,7 +66,7 @@ internal sealed class FallingPlayTour : ITour
         ShootWhenRowsFlash("lightning", 0.25);
         player.WaitForTurn();
 
-        foreach (string key in new[] { "按提示滑动方块", "现在滑动这个方块", "完成一次连击吧！" }) Msg.Send(MsgID.TextLoop, key);
+        foreach (string key in new[] { "按提示滑动方块", "现在滑动这个方块", "完成一次连击吧！" }) Msg.Send(MsgString.TextLoop, key);
         game.Run(0.4);
         shoot("messages");
         game.Run(3);

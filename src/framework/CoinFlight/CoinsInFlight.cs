@@ -19,6 +19,6 @@ public static class CoinsInFlight
     public static void Land(int coins)
     {
         Held = Math.Max(0, Held - Math.Max(0, coins));
-        Msg.Send(MsgID.RefashCoin, Msg.GetCoins());
+        Msg.Send(MsgInt.RefashCoin, Msg.GetCoins());
     }
 }

@@ -28,7 +28,7 @@ public static class Rewards
     public static void Credit(int coins, string? reason)
     {
         CoinsInFlight.Hold(coins);
-        if (reason is null) Msg.Send(MsgID.InCome, coins);
+        if (reason is null) Msg.Send(MsgInt.InCome, coins);
         else Msg.InComeCoins(coins, reason);
     }
 

@@ -268,7 +268,7 @@ public class BubblePlayTests
     [Fact]
     public void A_tool_is_spent_by_firing_it_and_by_nothing_else() => Play((game, player) =>
     {
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reports = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         player.Start(Unwinnable);
         player.Pick(Tool.Bomb);
         Assert.Empty(reports);
@@ -301,7 +301,7 @@ public class BubblePlayTests
     public void Only_a_tool_that_is_fired_counts_for_the_tasks() => Play((game, player) =>
     {
         TaskType[] toolTasks = [.. Tool.All.Select(tool => tool.UseTask), TaskType.Daily_Tools];
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reports = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
 
         // Picked and given back, by another pick and by the next level's start.
         player.Start(Unwinnable);

@@ -12,7 +12,7 @@ public class DiceEndTests
     [Fact]
     public void A_full_board_leads_through_three_continues_to_the_result_and_a_new_game() => DiceGame.Play((game, player) =>
     {
-        List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<int> experience = Listener.Record(MsgInt.UpLv, msg => msg._Value);
         GlobalData.ScoreAdd(300);
         GlobalData.CollectAdd(40);
 
@@ -134,12 +134,12 @@ public class DiceEndTests
     public void The_spare_windows_answer_their_messages() => DiceGame.Play((game, _) =>
     {
         int praised = 0;
-        Msg.Send(MsgID.DiceMaskOpen, 0, 0, () => praised++);
+        Msg.Send(MsgInt2Cb.DiceMaskOpen, 0, 0, () => praised++);
         game.Tap("_GoodWnd");
         Assert.Equal(1, praised);
 
         Msg.InComeCoins(700 - Msg.GetCoins(), "test");
-        Msg.Send(MsgID.OpenShuffleShop, 900, 0, null);
+        Msg.Send(MsgInt2Cb.OpenShuffleShop, 900, 0, null);
         game.Tap("ShuffleShop/_Buy");
         Assert.Equal((100, 10), (Msg.GetCoins(), GlobalData._ShuffleCount));
 

@@ -59,7 +59,7 @@ internal sealed class ToolsPanel
     {
         if (tool.Stock <= 0)
         {
-            Msg.Send(MsgID.OpenShopTipsWnd, Array.IndexOf(Tool.All, tool));
+            Msg.Send(MsgInt.OpenShopTipsWnd, Array.IndexOf(Tool.All, tool));
             return;
         }
 
