@@ -251,7 +251,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
                 break;
         }
 
-        if (Presence.Concerns(e.Type)) Runtime.Focused = Presence.IsPresent(Window.Flags);
+        if (Presence.Concerns(e.Type)) Runtime.Present = Presence.IsPresent(Window.Flags);
     }
 
     private Vector2 ToStage(float x, float y) => Letterbox.Fit(Window.PixelSize).ToStage(new Vector2(x, y) * Window.PixelDensity);

@@ -97,9 +97,9 @@ public class AdHubTests
 
         foreach ((double away, int shows) in ((double, int)[])[(9.9, 0), (10.1, 1)])
         {
-            Runtime.Focused = false;
+            Runtime.Present = false;
             game.Run(away);
-            Runtime.Focused = true;
+            Runtime.Present = true;
             Assert.Equal(shows, ad.Shows);
         }
     });

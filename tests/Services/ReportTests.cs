@@ -130,9 +130,9 @@ public class ReportTests
 
     private static void Leave(HeadlessHost game, double seconds)
     {
-        Runtime.Focused = false;
+        Runtime.Present = false;
         game.Run(seconds);
-        Runtime.Focused = true;
+        Runtime.Present = true;
     }
 
     /// <summary>Notices the runtime's network events, but only those of work that its own test has started.</summary>

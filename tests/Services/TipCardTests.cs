@@ -74,9 +74,9 @@ public class TipCardTests
     {
         game.Start();
         JyUtilsAds.OnShowInterstitial(null);
-        Runtime.Focused = false;
+        Runtime.Present = false;
         game.Run(11);
-        Runtime.Focused = true;
+        Runtime.Present = true;
         game.CloseAd();
         game.Run(2);
         Assert.False(game.IsAdShowing || Runtime.Paused);

@@ -207,9 +207,9 @@ internal sealed class CarelessPlayer
         int seconds = _random.Pick([0, 1, 11]);
         Note($"minimises the window for {seconds} s");
         Input.Cancel();
-        Runtime.Focused = false;
+        Runtime.Present = false;
         Run(seconds);
-        Runtime.Focused = true;
+        Runtime.Present = true;
     }
 
     private void StayUpToMidnight()
