@@ -230,7 +230,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
                 _mouse.Press(ToStage(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                _mouse.Release(ToStage(e.button.x, e.button.y));
+                _mouse.Lift(ToStage(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.Wheel(ToStage(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);

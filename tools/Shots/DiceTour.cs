@@ -40,7 +40,7 @@ internal sealed class DiceTour : ITour
             After(1.2, "play");
             player.Hold(201);
             After(0.1, "drag");
-            game.Release();
+            game.Lift();
             After(0.3, "merge");
             game.Run(2);
 

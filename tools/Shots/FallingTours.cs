@@ -52,7 +52,7 @@ internal sealed class FallingPlayTour : ITour
         game.MoveTo(FallingPlayer.PointOf(5, 0) - new Vector2(20, 0));
         shoot("drag");
         game.MoveTo(FallingPlayer.PointOf(3, 0));
-        game.Release();
+        game.Lift();
         game.Run(0.3);
 
         ShootWhenRowsFlash("clear", 0.08);

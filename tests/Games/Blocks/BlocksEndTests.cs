@@ -141,7 +141,7 @@ public class BlocksEndTests
 
         // The pause button comes too late for a game that the landing piece ends.
         player.Hold(0, 0, 0);
-        game.Release();
+        game.Lift();
         game.Tap(game.Get<Node>("_PauseBtn").GlobalCenter);
         player.PassAd(() => game.IsShown(Offer));
         Assert.False(game.IsShown("VexaPauseWnd") || game.IsShown("HightScoreWnd"));

@@ -89,7 +89,7 @@ public class BlocksPlayTests
         BlocksPlayer player =
             game.Resume(0, FarBest, ["111111111."], (PoolType.Zfx1_1, 0), (PoolType.Zfx2x2, 0), (PoolType.Zfx1_1, 0));
         player.Hold(0, 9, 0);
-        game.Release();
+        game.Lift();
         player.Hold(1, 4, 4);
         game.Run(0.5);
 
