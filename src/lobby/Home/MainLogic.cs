@@ -19,7 +19,7 @@ public sealed class MainLogic : MessagerBase, IMgr
     private void OpenMain()
     {
         _Wnd.Open();
-        Stage.ReleaseWhenStill();
+        Stage.TrimWhenStill();
     }
 
     private void SelectGame(MsgInt msg)
