@@ -51,7 +51,7 @@ public sealed class EventListen : GameCoreBase, IExitFlush
         return base.OnUpdate(tick);
     }
 
-    public void FlushAtExit() => _GameWnd.GiveBackTools();
+    public void FlushAtExit() => _GameWnd.RefundTools();
 
     public override IMsgRst? Close(IMsg msg)
     {

@@ -27,12 +27,12 @@ internal sealed class ToolsPanel
     /// <summary>Starts a level. A tool left on the last level's launcher goes back into the stock.</summary>
     public void Reset()
     {
-        GiveBack();
+        Refund();
         Refash(delaySeconds: 0);
     }
 
     /// <summary>Puts the tools that were paid for and never fired back into the stock.</summary>
-    public void GiveBack()
+    public void Refund()
     {
         _paid.Current?.Add(1);
         _paid.Next?.Add(1);
