@@ -99,7 +99,7 @@ public class DrawingTests
     });
 
     [Fact]
-    public void A_release_drops_on_a_still_screen_the_rasters_that_it_no_longer_shows() => Fixture.Show("""
+    public void A_trim_drops_on_a_still_screen_the_rasters_that_it_no_longer_shows() => Fixture.Show("""
         <component name="Screen">
           <image name="kept" width="200" height="200" src="inset" />
           <group name="left">
@@ -112,21 +112,21 @@ public class DrawingTests
         const long KeptBytes = 4 * 200 * 200;
         byte[] whole = Pixels(game);
         screen.Child("left").Visible = false;
-        Stage.ReleaseWhenStill();
-        Assert.False(Stage.ReleaseIfStill());
+        Stage.TrimWhenStill();
+        Assert.False(Stage.TrimIfStill());
 
         game.Capture().Dispose();
         long before = Stage.DroppedRasterBytes;
-        Assert.True(Stage.ReleaseIfStill());
+        Assert.True(Stage.TrimIfStill());
         Assert.InRange(Stage.DroppedRasterBytes - before, 4 * 300 * 300, 4 * 300 * 300 + KeptBytes - 1);
-        Assert.False(Stage.ReleaseIfStill());
+        Assert.False(Stage.TrimIfStill());
 
         // What was let go, the picture's shapes too, comes back as it was.
         screen.Child("left").Visible = true;
         Assert.Equal(whole, Pixels(game));
         before = Stage.DroppedRasterBytes;
-        Stage.ReleaseWhenStill();
-        Assert.True(Stage.ReleaseIfStill());
+        Stage.TrimWhenStill();
+        Assert.True(Stage.TrimIfStill());
         Assert.Equal(before, Stage.DroppedRasterBytes);
         Assert.Equal(whole, Pixels(game));
     });

@@ -91,7 +91,7 @@ public class ParticleTests
     }, ("trail", $"""<effect><trail {Dot} life="1" /></effect>"""));
 
     [Fact]
-    public void A_release_lets_go_of_the_pixels_of_sprites_no_longer_shown() => WithEffects(game =>
+    public void A_trim_lets_go_of_the_pixels_of_sprites_no_longer_shown() => WithEffects(game =>
     {
         long held = Rasteriser.HeldBytes;
         ParticleEffect effect = Play("sparks");
@@ -101,8 +101,8 @@ public class ParticleTests
 
         effect.Dispose();
         game.Capture().Dispose();
-        Stage.ReleaseWhenStill();
-        Assert.True(Stage.ReleaseIfStill());
+        Stage.TrimWhenStill();
+        Assert.True(Stage.TrimIfStill());
         Assert.Equal(held, Rasteriser.HeldBytes);
     }, ("sparks", $"""<effect><emitter {Dot} rate="50" life="1" speed="100" /><trail {Dot} life="0.5" /></effect>"""));
 

@@ -21,7 +21,7 @@ public class RewardTests
         game.Run(1);
         game.Tap("OnlineRewardWnd/_ClaimBtn");
         FlyClear(game, "OnlineRewardWnd");
-        Msg.Send(MsgID.UpLv, 24);
+        Msg.Send(MsgInt.UpLv, 24);
         game.RunUntil(() => game.IsShown("LevelTipWnd"));
         FlyClear(game, "LevelTipWnd");
     });
@@ -188,10 +188,10 @@ public class RewardTests
     public void One_gain_may_cross_several_levels_and_each_pays_its_gift() => Launch.Game(game =>
     {
         game.EnterLobby();
-        List<int> reported = Listener.Record(MsgID.AnalyticsLvSuccess, msg => ((MsgInt)msg)._Value);
+        List<int> reported = Listener.Record(MsgInt.AnalyticsLvSuccess, msg => msg._Value);
         int gain = ExpManager.GetSumExp(2) + ExpManager.GetSingleData(3)!._Exp / 2;
 
-        Msg.Send(MsgID.UpLv, gain);
+        Msg.Send(MsgInt.UpLv, gain);
         Assert.Equal((3, 0.5f, gain), (Msg.Send(MsgID.GetLv)!._I, Msg.Send(MsgID.GetExp)!._F, Msg.Send(MsgID.GetExpInt)!._I));
         Assert.Equal([3, 3], reported);
         Assert.Equal(3, LobbyProbe.FirstTask(TaskType.UpLevel)._Progress);
@@ -274,7 +274,7 @@ public class RewardTests
     {
         game.EnterLobby();
         List<bool> answers = [];
-        Msg.Send(MsgID.OpenShowCoin, answers.Add, "免费金币");
+        Msg.Send(MsgCallBackBoolStr.OpenShowCoin, answers.Add, "免费金币");
         game.RunUntil(() => !game.IsShown("ShowCoinWnd"));
         Assert.Equal([true], answers);
     });

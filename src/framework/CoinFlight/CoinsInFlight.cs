@@ -43,6 +43,6 @@ public static class CoinsInFlight
         (int waiting, int flights) = Senders.GetValueOrDefault(sender);
         if (waiting == 0 && flights <= 1) Senders.Remove(sender);
         else Senders[sender] = (waiting, Math.Max(0, flights - 1));
-        Msg.Send(MsgID.RefashCoin, Msg.GetCoins());
+        Msg.Send(MsgInt.RefashCoin, Msg.GetCoins());
     }
 }

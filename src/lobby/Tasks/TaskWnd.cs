@@ -68,7 +68,7 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
     {
         if (!_NotContinuePlay) Msg.Send(MsgID.Play);
         Msg.Send(MsgID.OpenMain);
-        if (_Jump is { } game) Msg.Send(MsgID.MainSelectGame, (int)game);
+        if (_Jump is { } game) Msg.Send(MsgInt.MainSelectGame, (int)game);
         base.OnClose();
     }
 

@@ -25,7 +25,7 @@ public static class Rewards
     /// <param name="reason">Goes to the analytics; none sends nothing there.</param>
     public static void Credit(int coins, string? reason)
     {
-        if (reason is null) Msg.Send(MsgID.InCome, coins);
+        if (reason is null) Msg.Send(MsgInt.InCome, coins);
         else Msg.InComeCoins(coins, reason);
     }
 

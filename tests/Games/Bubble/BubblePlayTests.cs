@@ -18,14 +18,14 @@ public class BubblePlayTests
         Assert.Equal(10, Vector2.Distance(first, Dots()[0].Position), 0.5);
 
         game.MoveTo(new Vector2(700, 905));
-        game.Release();
+        game.Lift();
         Assert.Equal((30, 0), (GameParams._ShooterNum, Dots().Length));
 
         player.Pick(Tool.Bomb);
         player.Aim(70);
         Assert.True(Dots().Min(dot => dot.Y) < plainTop - 200);
         Assert.Equal(19, Ctrl._Eff2Root.Children.Count(marker => marker is { Name: "BomReady", Visible: true }));
-        game.Release();
+        game.Lift();
         game.Tap(new Vector2(360, 500));
         Assert.Equal("29", game.TextOf("PopGameWnd/popoBtn"));
 
@@ -57,7 +57,7 @@ public class BubblePlayTests
         Assert.Null(Ctrl.Launcher._ShooterBubble);
         game.Press(game.Get<Node>("PopGameWnd/_ShooterRoot").GlobalCenter + BubbleMath.DirectionAt(20) * 300);
         player.Settle();
-        game.Release();
+        game.Lift();
         Assert.Equal(28, GameParams._ShooterNum);
     });
 
@@ -268,7 +268,7 @@ public class BubblePlayTests
     [Fact]
     public void A_tool_is_spent_by_firing_it_and_by_nothing_else() => Play((game, player) =>
     {
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reports = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         player.Start(Unwinnable);
         player.Pick(Tool.Bomb);
         Assert.Empty(reports);
@@ -301,7 +301,7 @@ public class BubblePlayTests
     public void Only_a_tool_that_is_fired_counts_for_the_tasks() => Play((game, player) =>
     {
         TaskType[] toolTasks = [.. Tool.All.Select(tool => tool.UseTask), TaskType.Daily_Tools];
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reports = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
 
         // Picked and given back, by another pick and by the next level's start.
         player.Start(Unwinnable);

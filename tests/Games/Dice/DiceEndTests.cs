@@ -12,7 +12,7 @@ public class DiceEndTests
     [Fact]
     public void A_full_board_leads_through_three_continues_to_the_result_and_a_new_game() => DiceGame.Play((game, player) =>
     {
-        List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<int> experience = Listener.Record(MsgInt.UpLv, msg => msg._Value);
         GlobalData.ScoreAdd(300);
         GlobalData.CollectAdd(40);
 
@@ -81,7 +81,7 @@ public class DiceEndTests
         // The whole experience, counted across levels, so that a grant that completes a level still counts whole.
         int before = Msg.Send(MsgID.GetExpInt)!._I;
         GlobalData.ScoreAdd(score);
-        Msg.Send(MsgID.OpenDiceResultWnd, 0, 0, null);
+        Msg.Send(MsgInt2Cb.OpenDiceResultWnd, 0, 0, null);
         game.RunUntil(() => game.IsShown("DiceResultWnd"));
         Assert.Equal(before + experience, Msg.Send(MsgID.GetExpInt)!._I);
     });
@@ -89,7 +89,7 @@ public class DiceEndTests
     [Fact]
     public void A_video_or_the_last_chance_continues_only_when_watched_to_its_end() => DiceGame.Play((game, player) =>
     {
-        List<TaskType> tasks = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> tasks = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         PrefsMgr.SetInt("DiceContinueWnd:Free", 1);
         Assert.Equal("_ContinueAdsBtn", ReachOffer(game, player).Button);
         game.Tap($"{Offer}/_ContinueAdsBtn");
@@ -157,12 +157,12 @@ public class DiceEndTests
     public void The_spare_windows_answer_their_messages() => DiceGame.Play((game, _) =>
     {
         int praised = 0;
-        Msg.Send(MsgID.DiceMaskOpen, 0, 0, () => praised++);
+        Msg.Send(MsgInt2Cb.DiceMaskOpen, 0, 0, () => praised++);
         game.Tap("_GoodWnd");
         Assert.Equal(1, praised);
 
         Msg.InComeCoins(700 - Msg.GetCoins(), "test");
-        Msg.Send(MsgID.OpenShuffleShop, 900, 0, null);
+        Msg.Send(MsgInt2Cb.OpenShuffleShop, 900, 0, null);
         game.Tap("ShuffleShop/_Buy");
         Assert.Equal((100, 10), (Msg.GetCoins(), GlobalData._ShuffleCount));
 

@@ -87,10 +87,10 @@ public class DicePlayTests
         Assert.Equal(0, Previewed());
 
         // Half on a die, and then outside the window.
-        game.Release();
+        game.Lift();
         player.Hold(100);
         game.MoveTo(new Vector2(-50, 300));
-        game.Release();
+        game.Lift();
         game.RunUntil(() => player.CanMove);
         Assert.Equal((DiceGame.Whole("1..2 1..2 .3"), 2), (DiceBoards.Current, FactoryMgr._Current._ID2));
 

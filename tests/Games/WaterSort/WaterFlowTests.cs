@@ -54,8 +54,8 @@ public class WaterFlowTests
     [Fact]
     public void A_win_pays_the_prize_pointed_at_and_leads_on() => At(60, NoLevelUp, (game, player) =>
     {
-        List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);
-        List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<long> reported = Listener.Record(MsgStringLong.ReportScore, msg => msg._ValueLong);
+        List<int> experience = Listener.Record(MsgInt.UpLv, msg => msg._Value);
         List<TaskType> tasks = RecordTasks();
         int colors = WaterPlayer.Bottles.Count - 2;
         player.Solve();

@@ -32,7 +32,7 @@ internal static class Rasteriser
     /// <param name="border">The clear pixels left around the picture on each side.</param>
     public static SKImage Rasterise(SKPicture picture, Vector2 size, SKSizeI pixels, int border = 0)
     {
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using SKData data = AllocatePixels(info.BytesSize);
         int rows = Math.Max(BandPixels / pixels.Width, 1);
 

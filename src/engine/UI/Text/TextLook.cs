@@ -48,7 +48,7 @@ internal readonly record struct TextLook
 
     private SKImage Rasterise(TextLayout layout, SKSizeI pixels)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Scale(Scale);
         surface.Canvas.Translate(Bleed, Bleed);
         layout.Paint(surface.Canvas, Align, Color, Outline.Color, Outline.Width);

@@ -45,9 +45,9 @@ internal sealed class GameWnd(EventListen listener) : UIBase
     }
 
     /// <summary>At an exit in the middle of a level, which is not kept, the tools on its launcher go back into the stock.</summary>
-    public void GiveBackTools()
+    public void RefundTools()
     {
-        if (_Exist) _ToolsPanel.GiveBack();
+        if (_Exist) _ToolsPanel.Refund();
     }
 
     public void Update(int tick)

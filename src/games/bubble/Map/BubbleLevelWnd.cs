@@ -58,7 +58,7 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         RefashList();
     }
 
-    private static void OnClickLv(int level) => Msg.Send(MsgID.EnterBubbleWnd, level);
+    private static void OnClickLv(int level) => Msg.Send(MsgInt.EnterBubbleWnd, level);
 
     private static void RenderRow(int row, Component item)
     {
@@ -104,7 +104,7 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         (bar.Max, bar.Value) = (StarRewardWnd.TopLayer, Math.Min(stars, StarRewardWnd.TopLayer));
         bar.Child("_LibaoBtn").Text = stars.ToString();
         _Wnd.Controller("_ShowCoinTab").On = stars >= StarRewardWnd.TopLayer;
-        if (stars > _Sum) Msg.Send(MsgID.ReportScore, LeaderboardIds.Bubble, _Sum = stars);
+        if (stars > _Sum) Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Bubble, _Sum = stars);
     }
 
     private void OnStar()

@@ -39,7 +39,7 @@ internal sealed class GameOverWnd(Action nextLevel) : UIBase
 
     protected override void OnOpen()
     {
-        Msg.Send(MsgID.UpLv, Experience);
+        Msg.Send(MsgInt.UpLv, Experience);
         _StartBtn = _Wnd.Child<Button>("_StartBtn");
         _StartBtn.OnClick(() => Msg.ShowVideo(OnVideo));
         Node decline = _Wnd.Child("_NoThinkBtn");
