@@ -17,7 +17,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
     private const double ResizeSettleSeconds = 0.25;
 
     /// <summary>Once rasters of this many bytes have been dropped, the C library's free pages go back to the system.</summary>
-    private const long GiveBackBytes = 8 << 20;
+    private const long TrimBytes = 8 << 20;
 
     /// <summary>Texts are drawn from rasters of their own, so the shapes of letters are only needed to make those.</summary>
     private const long GlyphCacheBytes = 512 << 10;
@@ -34,7 +34,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
     private SKSizeI? _drawnSize;
     private bool _isPictureLost;
     private double _sharpenAt = double.PositiveInfinity;
-    private long _droppedGivenBack;
+    private long _droppedTrimmed;
     private SKBitmap? _icon;
 
     public GameWindow Window => _window ?? throw new InvalidOperationException("The host has not been started.");
@@ -117,7 +117,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
         _audio.Update();
         ShowBadge();
         SharpenAfterResize();
-        if (Stage.ReleaseIfStill()) GiveBackMemory();
+        if (Stage.TrimIfStill()) TrimMemory();
         ShowIcon();
     }
 
@@ -142,7 +142,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
             Window.Present(kept && painted ? Stage.DrawnAreas : null);
         }
 
-        GiveBackDroppedRasters();
+        TrimDroppedRasters();
     }
 
     public void Dispose()
@@ -230,7 +230,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
                 _mouse.Press(ToStage(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                _mouse.Release(ToStage(e.button.x, e.button.y));
+                _mouse.Lift(ToStage(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.Wheel(ToStage(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
@@ -251,7 +251,7 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
                 break;
         }
 
-        if (Presence.Concerns(e.Type)) Runtime.Focused = Presence.IsPresent(Window.Flags);
+        if (Presence.Concerns(e.Type)) Runtime.Present = Presence.IsPresent(Window.Flags);
     }
 
     private Vector2 ToStage(float x, float y) => Letterbox.Fit(Window.PixelSize).ToStage(new Vector2(x, y) * Window.PixelDensity);
@@ -267,9 +267,9 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
     /// Small rasters, and the work of making them, lie among the C library's small blocks, whose freed pages it keeps for
     /// itself: without this, a closed game's pictures would go on counting against the game.
     /// </summary>
-    private void GiveBackDroppedRasters()
+    private void TrimDroppedRasters()
     {
-        if (Stage.DroppedRasterBytes - _droppedGivenBack >= GiveBackBytes) GiveBackFreePages();
+        if (Stage.DroppedRasterBytes - _droppedTrimmed >= TrimBytes) TrimNativeHeap();
     }
 
     /// <summary>
@@ -277,18 +277,18 @@ internal sealed class DesktopHost(string dataFolder, Drawing drawing = Drawing.A
     /// empty regions and the C library's free pages go back to the system. It takes a few tens of milliseconds, which nobody
     /// sees, since nothing moves.
     /// </summary>
-    private void GiveBackMemory()
+    private void TrimMemory()
     {
-        Window.ReleaseCaches();
+        Window.TrimCaches();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GiveBackFreePages();
+        TrimNativeHeap();
     }
 
-    /// <summary>Hands the C library's free pages back, and counts the rasters dropped so far as given back.</summary>
-    private void GiveBackFreePages()
+    /// <summary>Hands the C library's free pages back, and counts the rasters dropped so far as trimmed.</summary>
+    private void TrimNativeHeap()
     {
-        _droppedGivenBack = Stage.DroppedRasterBytes;
-        NativeHeap.GiveBackFreePages();
+        _droppedTrimmed = Stage.DroppedRasterBytes;
+        NativeHeap.Trim();
     }
 
     /// <summary>Once the first picture is up, which matters more.</summary>

@@ -7,7 +7,7 @@ namespace Pomelu.Tests.Content;
 public class ContentTests
 {
     private const string TakesKey = @"(\b_MText|\.Key)\s*=(?!=)|\b(MTextFormat|SetTitle|SetTitleFormat|SetTip|MutilLge\.\w+)\(";
-    private const string TakesSound = @"\bPlaySound\(|MsgID\.Play(Clip|Loop|Bg)Sound,";
+    private const string TakesSound = @"\bPlaySound\(|MsgString\.Play(Clip|Loop|Bg)Sound,";
 
     private static readonly string Content = Resources.LocateContent();
 

@@ -49,15 +49,15 @@ public sealed class WindowTests
             return string.Join(", ", heard);
         }
 
-        Assert.Equal("began, ended at 10, clicked", Touch(10, () => mouse.Release(new Vector2(10, 50))));
-        Assert.Equal("", Touch(-10, () => mouse.Release(new Vector2(10, 50))));
+        Assert.Equal("began, ended at 10, clicked", Touch(10, () => mouse.Lift(new Vector2(10, 50))));
+        Assert.Equal("", Touch(-10, () => mouse.Lift(new Vector2(10, 50))));
 
         // Let go outside the window, a touch takes back what it did, there where the finger was last seen.
-        Assert.Equal("began, ended at 10 in vain", Touch(10, () => mouse.Release(new Vector2(800, 50))));
+        Assert.Equal("began, ended at 10 in vain", Touch(10, () => mouse.Lift(new Vector2(800, 50))));
         Assert.Equal("began, ended at 720 in vain", Touch(10, () =>
         {
             mouse.Move(new Vector2(800, 50));
-            mouse.Release(new Vector2(800, 50));
+            mouse.Lift(new Vector2(800, 50));
         }));
         mouse.Move(new Vector2(20, 50));
         Assert.Equal("began, ended at 10 in vain", Touch(10, mouse.Abandon));

@@ -52,26 +52,25 @@ public class DrawingTests
         Assert.True(Stage.NeedsDrawing);
     });
 
-    [Fact]
-    public void Texts_stay_inside_their_boxes_in_every_script() => Fixture.Show("""
-        <component name="Screen"><text name="text" x="200" y="200" width="220" height="90" size="40" /></component>
-        """, (game, screen) =>
-    {
-        Label label = screen.Child<Label>("text");
-        string[] texts =
+    public static TheoryData<string, bool> Scripts => new(
+        ((string[])
         [
             "Geschwindigkeitsbegrenzung erreicht",
             "Уберите пять кубиков и сохраните счёт",
             "اضغط للحصول على 250 عملة ذهبية الآن",
             "[size=50]Win[/size] [img]ui://coin[/img] [color=#FF0000]250[/color] coins today",
-        ];
+        ]).SelectMany(text => new[] { (text, false), (text, true) }));
 
-        foreach ((string text, bool wrap) in texts.SelectMany(text => new[] { (text, false), (text, true) }))
-        {
-            (label.Text, label.Wrap) = (text, wrap);
-            SKRectI ink = InkOf(game);
-            Assert.True(new SKRectI(196, 196, 424, 294).Contains(ink) && ink.Width > 140, $"{text} covers {ink}");
-        }
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Texts_stay_inside_their_boxes_in_every_script(string text, bool wrap) => Fixture.Show("""
+        <component name="Screen"><text name="text" x="200" y="200" width="220" height="90" size="40" /></component>
+        """, (game, screen) =>
+    {
+        Label label = screen.Child<Label>("text");
+        (label.Text, label.Wrap) = (text, wrap);
+        SKRectI ink = InkOf(game);
+        Assert.True(new SKRectI(196, 196, 424, 294).Contains(ink) && ink.Width > 140, $"{text} covers {ink}");
     });
 
     [Fact]
@@ -100,7 +99,7 @@ public class DrawingTests
     });
 
     [Fact]
-    public void A_release_drops_on_a_still_screen_the_rasters_that_it_no_longer_shows() => Fixture.Show("""
+    public void A_trim_drops_on_a_still_screen_the_rasters_that_it_no_longer_shows() => Fixture.Show("""
         <component name="Screen">
           <image name="kept" width="200" height="200" src="inset" />
           <group name="left">
@@ -113,21 +112,21 @@ public class DrawingTests
         const long KeptBytes = 4 * 200 * 200;
         byte[] whole = Pixels(game);
         screen.Child("left").Visible = false;
-        Stage.ReleaseWhenStill();
-        Assert.False(Stage.ReleaseIfStill());
+        Stage.TrimWhenStill();
+        Assert.False(Stage.TrimIfStill());
 
         game.Capture().Dispose();
         long before = Stage.DroppedRasterBytes;
-        Assert.True(Stage.ReleaseIfStill());
+        Assert.True(Stage.TrimIfStill());
         Assert.InRange(Stage.DroppedRasterBytes - before, 4 * 300 * 300, 4 * 300 * 300 + KeptBytes - 1);
-        Assert.False(Stage.ReleaseIfStill());
+        Assert.False(Stage.TrimIfStill());
 
         // What was let go, the picture's shapes too, comes back as it was.
         screen.Child("left").Visible = true;
         Assert.Equal(whole, Pixels(game));
         before = Stage.DroppedRasterBytes;
-        Stage.ReleaseWhenStill();
-        Assert.True(Stage.ReleaseIfStill());
+        Stage.TrimWhenStill();
+        Assert.True(Stage.TrimIfStill());
         Assert.Equal(before, Stage.DroppedRasterBytes);
         Assert.Equal(whole, Pixels(game));
     });

@@ -60,14 +60,14 @@ public class InputTests
             game.Press(edge);
             ok.X = 230;
             game.MoveTo(edge + slide, 0);
-            game.Release();
+            game.Lift();
         }
 
         var cover = new Component { Name = "cover", Size = Stage.Size, Opaque = true };
         ok.X = 200;
         game.Press(edge);
         screen.Add(cover);
-        game.Release();
+        game.Lift();
 
         Assert.Equal(1, clicks);
     });
@@ -115,7 +115,7 @@ public class InputTests
             game.Run(gapSeconds);
             game.Press(point + new Vector2(offset, 0));
             game.Run(0.1);
-            game.Release();
+            game.Lift();
         }
 
         Assert.Equal(heard, string.Join(", ", touches));
@@ -136,7 +136,7 @@ public class InputTests
         game.Press(piece.GlobalCenter);
         game.MoveTo(new Vector2(60, 450), 0);
         game.MoveTo(new Vector2(510, 500));
-        game.Release();
+        game.Lift();
 
         Assert.Equal(new Vector2(450, 450), piece.Position);
         Assert.Equal(["cargo", "taken True", "end"], heard);
@@ -155,7 +155,7 @@ public class InputTests
         game.Press(new Vector2(50, 50));
         double before = Time.Now;
         Runtime.Paused = true;
-        game.Release();
+        game.Lift();
         game.Tap(new Vector2(50, 50));
         game.Tap(card);
         game.Run(1);
@@ -184,7 +184,7 @@ public class InputTests
         game.Press(new Vector2(100, 250));
         game.MoveTo(new Vector2(100, 50));
         game.Run(0.5);
-        game.Release();
+        game.Lift();
         Assert.Equal((200, -1), (list.ScrollOffset, clicked));
 
         Input.Wheel(new Vector2(100, 100), -5);

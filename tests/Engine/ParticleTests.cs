@@ -91,7 +91,7 @@ public class ParticleTests
     }, ("trail", $"""<effect><trail {Dot} life="1" /></effect>"""));
 
     [Fact]
-    public void A_release_lets_go_of_the_pixels_of_sprites_no_longer_shown() => WithEffects(game =>
+    public void A_trim_lets_go_of_the_pixels_of_sprites_no_longer_shown() => WithEffects(game =>
     {
         long held = Rasteriser.HeldBytes;
         ParticleEffect effect = Play("sparks");
@@ -101,32 +101,29 @@ public class ParticleTests
 
         effect.Dispose();
         game.Capture().Dispose();
-        Stage.ReleaseWhenStill();
-        Assert.True(Stage.ReleaseIfStill());
+        Stage.TrimWhenStill();
+        Assert.True(Stage.TrimIfStill());
         Assert.Equal(held, Rasteriser.HeldBytes);
     }, ("sparks", $"""<effect><emitter {Dot} rate="50" life="1" speed="100" /><trail {Dot} life="0.5" /></effect>"""));
 
-    [Fact]
-    public void A_fault_names_its_file_and_line()
+    public static TheoryData<string, string> Faults => new()
     {
-        WithEffects(_ =>
-        {
-            foreach ((string name, string fault) in new[]
-            {
-                ("typo", "Effect/typo.xml:2: <emitter> has no attribute \"sped\"."),
-                ("curve", "Effect/curve.xml:2: alpha: \"0@0.2\" comes too early."),
-                ("sprite", "Effect/sprite.xml:1: sprite: There is no picture \"none\"."),
-                ("loop", "Effect/loop.xml:1: extends: The effect builds on itself."),
-                ("orphan", "Effect/orphan.xml:1: extends: There is no effect \"Effect/none\"."),
-            })
-                Assert.Equal(fault, Assert.Throws<ContentException>(() => Play(name)).Message);
-        },
+        { "typo", "Effect/typo.xml:2: <emitter> has no attribute \"sped\"." },
+        { "curve", "Effect/curve.xml:2: alpha: \"0@0.2\" comes too early." },
+        { "sprite", "Effect/sprite.xml:1: sprite: There is no picture \"none\"." },
+        { "loop", "Effect/loop.xml:1: extends: The effect builds on itself." },
+        { "orphan", "Effect/orphan.xml:1: extends: There is no effect \"Effect/none\"." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_names_its_file_and_line(string name, string fault) => WithEffects(
+        _ => Assert.Equal(fault, Assert.Throws<ContentException>(() => Play(name)).Message),
         ("typo", $"<effect>\n<emitter {Dot} life='1' sped='1' /></effect>"),
         ("curve", $"<effect>\n<emitter {Dot} life='1' alpha='0 > 1 > 0@0.2' /></effect>"),
         ("sprite", "<effect><emitter sprite='none' size='1' life='1' /></effect>"),
         ("loop", "<effect extends='Effect/loop' />"),
         ("orphan", "<effect extends='Effect/none' />"));
-    }
 
     [Fact]
     public void Every_shipped_effect_plays_and_draws() => Launch.Engine(game =>

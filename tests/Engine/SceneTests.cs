@@ -9,14 +9,14 @@ public class SceneTests
     {
         Witness witness = Scene.Create("main").Add<Witness>();
         game.Step();
-        Runtime.Focused = false;
+        Runtime.Present = false;
         Runtime.Paused = true;
         game.Step();
         Runtime.Paused = false;
         Runtime.Frame(3600);
         Scene.Find("main")!.Send(nameof(Witness.Hear), "hello");
 
-        Assert.Equal(["create", "start", "frame 17", "focus False", "pause True", "pause False", "frame 100", "hello"], witness.Heard);
+        Assert.Equal(["create", "start", "frame 17", "presence False", "pause True", "pause False", "frame 100", "hello"], witness.Heard);
     });
 
     [Fact]
@@ -43,7 +43,7 @@ public class SceneTests
 
         protected internal override void OnFrame() => Heard.Add($"frame {Time.Delta * 1000:F0}");
 
-        protected internal override void OnFocus(bool focused) => Heard.Add($"focus {focused}");
+        protected internal override void OnPresence(bool present) => Heard.Add($"presence {present}");
 
         protected internal override void OnPause(bool paused) => Heard.Add($"pause {paused}");
     }

@@ -7,24 +7,47 @@ public class BusTests
     {
         var first = new Listener();
         IMsgRst? overruled = null;
-        first.Bind(MsgID.TaskRed, msg =>
+        first.Bind(MsgInt.TaskRed, msg =>
         {
             // Neither a nested send of the same kind nor a member that joins now may disturb this send.
-            Assert.Null(Msg.Send(MsgID.UpLv, 99));
+            Assert.Null(Msg.Send(MsgInt.UpLv, 99));
             new Listener().Bind(MsgID.GetLv, () => { });
-            return overruled = MsgRstInt.Get(((MsgInt)msg)._Value);
+            return overruled = MsgRstInt.Get(msg._Value);
         });
         first.Bind(MsgID.TaskRed, () => Assert.Fail("The first binding stays."));
-        new Listener().Bind(MsgID.TaskRed, msg => MsgRstInt.Get(((MsgInt)msg)._Value + 1));
+        new Listener().Bind(MsgInt.TaskRed, msg => MsgRstInt.Get(msg._Value + 1));
 
-        IMsgRst answer = Msg.Send(MsgID.TaskRed, 4)!;
+        IMsgRst answer = Msg.Send(MsgInt.TaskRed, 4)!;
         Assert.Equal((4, 5), (overruled!._I, answer._I));
 
         new MessageCenter().OnUpdate(0);
         Assert.True(overruled._Reseted && answer._Reseted);
 
         new Listener().Bind(MsgID.TaskRed, () => { });
-        Assert.Null(Msg.Send(MsgID.TaskRed, 4));
+        Assert.Null(Msg.Send(MsgInt.TaskRed, 4));
+    });
+
+    // A handler of the wrong kind does not compile: a message's key names the kind that both its senders and its handlers use.
+    [Fact]
+    public void A_message_of_two_kinds_reaches_the_handler_of_the_kind_it_carries() => Launch.Engine(_ =>
+    {
+        List<string> heard = [];
+        new Listener().BindOptional(MsgInt.OpenBubble, level =>
+        {
+            heard.Add($"level {level?._Value.ToString() ?? "none"}");
+            return null;
+        });
+        new Listener().Bind(
+            MsgInt.TextTop, MsgInt2Cb.TextTop, line => heard.Add($"line {line._Value}"), faded => heard.Add($"faded {faded._Value1}"));
+
+        Msg.Send(MsgInt.OpenBubble, 3);
+        Msg.Send(MsgID.OpenBubble);
+        Msg.Send(MsgInt.TextTop, 1);
+        Msg.Send(MsgInt2Cb.TextTop, 2, 1, null);
+        Msg.Send(MsgID.TextTop);
+
+        Assert.Equal(["level 3", "level none", "line 1", "faded 2"], heard);
+        Assert.Throws<ArgumentException>(() => new Listener().Bind(MsgInt.TextTop, MsgInt2Cb.OpenContinue, _ => { }, _ => { }));
     });
 
     [Fact]
@@ -61,9 +84,9 @@ public class BusTests
         Scene.Create("main").Add<TimeMgr>().Owner.Add<PrefsMgr>();
         var bus = new MessageCenter();
         int sum = 0;
-        new Listener().Bind(MsgID.ElsAddScore, msg => MsgRstInt.Get(((MsgInt3)msg)._Value3));
+        new Listener().Bind(MsgInt3.ElsAddScore, msg => MsgRstInt.Get(msg._Value3));
         TimeMgr.AddEvent(TimeState.Index, (tick, _) => bus.OnUpdate(tick));
-        TimeMgr.AddEvent(TimeState.Float, (_, _) => sum += Msg.Send(MsgID.ElsAddScore, 0, 0, PrefsMgr.GetInt("gain", 1))!._I);
+        TimeMgr.AddEvent(TimeState.Float, (_, _) => sum += Msg.Send(MsgInt3.ElsAddScore, 0, 0, PrefsMgr.GetInt("gain", 1))!._I);
         TimeMgr.AddInterEvent((_, _) => Msg.PlaySound("unheard"), 16, TimeEvent.Endless);
 
         game.Step(100);
@@ -79,7 +102,7 @@ public class BusTests
         Game idle = new(1), running = new(2);
         idle.InitMgr();
         running.InitMgr();
-        List<int> opened = Listener.Record(MsgID.OpenPauseWnd, msg => ((MsgInt)msg)._Value);
+        List<int> opened = Listener.Record(MsgInt.OpenPauseWnd, msg => msg._Value);
 
         running.Start(MsgNil.Get(MsgID.OpenDiceWnd));
         Msg.Send(MsgID.Pause);

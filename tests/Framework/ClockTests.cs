@@ -60,20 +60,22 @@ public class ClockTests
         Assert.Equal((3, 2), (endlessRuns, limitedRuns));
     });
 
-    [Fact]
-    public void Calendar_keys_are_those_that_saves_hold() => Launch.Engine(game =>
-    {
-        (DateTime Now, int Month, int Day, int Week, string Report)[] cases =
+    public static TheoryData<DateTime, int, int, int, string> Days => new(
+        ((DateTime Now, int Month, int Day, int Week, string Report)[])
         [
             (new(2020, 11, 7, 15, 0, 0), 20211, 2020312, 202044, "2020-11-07"),
             (new(2020, 11, 8, 0, 0, 0), 20211, 2020313, 202045, "2020-11-08"),
             (new(2020, 12, 31, 17, 0, 0), 20212, 2020366, 202052, "2021-01-01"),
             (new(2021, 1, 1, 0, 0, 0), 20211, 2021001, 202100, "2021-01-01"),
-        ];
-        foreach (var expected in cases)
-        {
-            game.Calendar.Advance(expected.Now - Time.UtcNow);
-            Assert.Equal(expected, (Time.LocalNow, TimeUtils._MonthKey, TimeUtils._DayKey, TimeUtils._WeekKey, TimeUtils.GetToDay()));
-        }
+        ]);
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void Calendar_keys_are_those_that_saves_hold(DateTime now, int month, int day, int week, string report) =>
+        Launch.Engine(game =>
+    {
+        game.Calendar.Advance(now - Time.UtcNow);
+        Assert.Equal((now, month, day, week, report),
+            (Time.LocalNow, TimeUtils._MonthKey, TimeUtils._DayKey, TimeUtils._WeekKey, TimeUtils.GetToDay()));
     });
 }

@@ -12,18 +12,18 @@ public class SoundTests
             game.Run(1);
             RecordingLoop music = Assert.Single(game.Audio.Loops);
             Assert.Equal(("audio/music/dusk", 0.25f), (music.Clip, music.Volume));
-            Msg.Send(MsgID.SwitchBgSoundStatus, 0);
+            Msg.Send(MsgInt.SwitchBgSoundStatus, 0);
             Assert.Equal(("audio/music/dusk", 0f), (music.Clip, music.Volume));
 
             game.Audio.Played.Clear();
             Msg.PlaySound("通用-金币");
             Msg.PlaySound("no such sound");
-            Msg.Send(MsgID.SwitchSoundStatus, 0);
+            Msg.Send(MsgInt.SwitchSoundStatus, 0);
             Msg.PlaySound("通用-金币");
             Assert.Equal([new("audio/reward/coin", 1), new("audio/reward/coin", 0)], game.Audio.Played);
 
-            Msg.Send(MsgID.PlayLoopSound, "通用-大转盘");
-            Msg.Send(MsgID.PlayLoopSound, "water-倒水");
+            Msg.Send(MsgString.PlayLoopSound, "通用-大转盘");
+            Msg.Send(MsgString.PlayLoopSound, "water-倒水");
             Assert.Equal([music.Clip, "audio/watersort/pour-loop"], game.Audio.Loops.Select(loop => loop.Clip));
             Msg.Send(MsgID.StopLoopSound);
             Assert.Equal([music.Clip, null], game.Audio.Loops.Select(loop => loop.Clip));

@@ -24,17 +24,20 @@ public class UtilityTests
         Assert.Equal(new Vector2(290, 260), node.Position);
     });
 
-    [Fact]
-    public void Only_a_system_above_version_23_flashes_its_buttons() => Launch.Engine(_ =>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(24, true)]
+    [InlineData(23, false)]
+    public void Only_a_system_above_version_23_flashes_its_buttons(int version, bool flashes) => Launch.Engine(_ =>
     {
+        // A flash from before, which the reset takes away whatever the system.
         var button = new Image("ui://coin");
-        foreach ((int version, bool flashes) in new[] { (-1, false), (24, true), (23, false) })
-        {
-            OsVersion.Number = version;
-            ShaderUtils.ResetShader(button);
-            ShaderUtils.SetFlash(button);
-            Assert.Equal(flashes, button.Flash is not null);
-        }
+        OsVersion.Number = 24;
+        ShaderUtils.SetFlash(button);
+        OsVersion.Number = version;
+        ShaderUtils.ResetShader(button);
+        ShaderUtils.SetFlash(button);
+        Assert.Equal(flashes, button.Flash is not null);
     });
 
     [Fact]

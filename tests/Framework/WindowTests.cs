@@ -49,7 +49,7 @@ public class WindowTests
     [Fact]
     public void The_close_button_and_the_blank_close_after_a_moment_and_click() => WithRoot(game =>
     {
-        List<string> sounds = Listener.Record(MsgID.PlayClipSound, msg => ((MsgString)msg)._Value);
+        List<string> sounds = Listener.Record(MsgString.PlayClipSound, msg => msg._Value);
         new Probe("Plain").Open();
         var modal = new Probe("Dialog") { ClosesOnBlank = false };
         modal.Open();
@@ -90,7 +90,7 @@ public class WindowTests
         foreach ((int balance, bool pulses) in new[] { (109, true), (119, false), (90, true) })
         {
             window.Hide();
-            Msg.Send(MsgID.RefashCoin, balance);
+            Msg.Send(MsgInt.RefashCoin, balance);
             window.Show();
             Assert.Equal(($"{balance}", pulses), (game.TextOf("_CoinBtn"), window._CoinIcon!.IsTweening));
             game.Run(0.3);
@@ -104,7 +104,7 @@ public class WindowTests
     [Fact]
     public void The_newest_built_shown_window_with_a_say_picks_the_banner() => WithRoot(game =>
     {
-        List<BannerMask> asked = Listener.Record(MsgID.AdsPos, msg => (BannerMask)((MsgInt)msg)._Value);
+        List<BannerMask> asked = Listener.Record(MsgInt.AdsPos, msg => (BannerMask)msg._Value);
         Probe[] windows = [.. new[] { BannerMask.Top, BannerMask.BigBottom, BannerMask.BigTop, BannerMask.NoSay }
             .Select(mask => new Probe("Plain") { Banner = mask })];
         game.Run(0.3);

@@ -129,7 +129,7 @@ public class WindowTouchTests
 
         game.MoveTo(point + Wiggle, 0.1);
         game.MoveTo(point, 0.1);
-        game.Release();
+        game.Lift();
         game.Run(0.5);
         return heard;
     }

@@ -61,7 +61,7 @@ public class DialogTests
         game.EnterLobby();
         Msg.Send(MsgID.OpenStopWnd);
         game.Run(seconds);
-        List<string> events = Listener.Record(MsgID.AnalyticsLog, msg => ((MsgString2)msg)._Value2);
+        List<string> events = Listener.Record(MsgString2.AnalyticsLog, msg => msg._Value2);
         List<bool> rewarded = Listener.Record(MsgID.ShowIntersVideo, _ => true);
 
         game.Dismiss("StopWnd");

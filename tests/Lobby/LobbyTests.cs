@@ -139,7 +139,7 @@ public class LobbyTests
     {
         game.EnterLobby();
         List<(TaskType, int)> reports =
-            Listener.Record(MsgID.CompleteTask, msg => (((MsgTaskType)msg)._Value, ((MsgTaskType)msg)._Value2));
+            Listener.Record(MsgTaskType.CompleteTask, msg => (msg._Value, msg._Value2));
 
         Assert.False(Msg.UseCoin(101));
         Assert.True(Msg.UseCoin(100));
@@ -167,7 +167,7 @@ public class LobbyTests
         {
             game.EnterLobby();
             Msg.InComeCoins(5, "test");
-            Msg.Send(MsgID.UpLv, 5);
+            Msg.Send(MsgInt.UpLv, 5);
             Assert.InRange(Msg.GetCoins(), 5, int.MaxValue);
             Assert.InRange(Msg.Send(MsgID.GetLv)!._I, 1, int.MaxValue);
 

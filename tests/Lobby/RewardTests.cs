@@ -21,7 +21,7 @@ public class RewardTests
         game.Run(1);
         game.Tap("OnlineRewardWnd/_ClaimBtn");
         FlyClear(game, "OnlineRewardWnd");
-        Msg.Send(MsgID.UpLv, 24);
+        Msg.Send(MsgInt.UpLv, 24);
         game.RunUntil(() => game.IsShown("LevelTipWnd"));
         FlyClear(game, "LevelTipWnd");
     });
@@ -79,6 +79,10 @@ public class RewardTests
             UIBase gift = UIRoot.inst.GetLast()!;
             game.Tap(video ? "OnlineRewardWnd/_LookAdsBtn" : "OnlineRewardWnd/_ClaimBtn");
             if (video) game.WatchVideo();
+            gift.Close();
+
+            // Once the coins have landed, the window is on its way out and pays nothing more.
+            game.RunUntil(() => gift.IsClosing);
             gift.Close();
             game.Run(4);
 
@@ -184,10 +188,10 @@ public class RewardTests
     public void One_gain_may_cross_several_levels_and_each_pays_its_gift() => Launch.Game(game =>
     {
         game.EnterLobby();
-        List<int> reported = Listener.Record(MsgID.AnalyticsLvSuccess, msg => ((MsgInt)msg)._Value);
+        List<int> reported = Listener.Record(MsgInt.AnalyticsLvSuccess, msg => msg._Value);
         int gain = ExpManager.GetSumExp(2) + ExpManager.GetSingleData(3)!._Exp / 2;
 
-        Msg.Send(MsgID.UpLv, gain);
+        Msg.Send(MsgInt.UpLv, gain);
         Assert.Equal((3, 0.5f, gain), (Msg.Send(MsgID.GetLv)!._I, Msg.Send(MsgID.GetExp)!._F, Msg.Send(MsgID.GetExpInt)!._I));
         Assert.Equal([3, 3], reported);
         Assert.Equal(3, LobbyProbe.FirstTask(TaskType.UpLevel)._Progress);
@@ -242,12 +246,35 @@ public class RewardTests
         Assert.Equal((100 + 710 + 2 * 50, bottles + 3), (Msg.GetCoins(), PrefsMgr.GetInt("WaterSort.AddKey")));
     });
 
+    // Coins that a window credits while its flight is in the air wait for its next flight, and another window's wait for its own.
+    [Fact]
+    public void A_flight_shows_what_its_window_credited_before_it_took_off()
+    {
+        using var installation = new Installation();
+        string shown = installation.RunEngine(_ =>
+        {
+            (object first, object second) = (new(), new());
+            CoinsInFlight.Hold(first, 10);
+            CoinsInFlight.Hold(second, 5);
+            int took = CoinsInFlight.TakeOff(first);
+            CoinsInFlight.Hold(first, 3);
+            List<string> log = [$"{took} {CoinsInFlight.Shown(100)} {CoinsInFlight.IsFlying(first)}"];
+            CoinsInFlight.Land(first, took);
+            log.Add($"{CoinsInFlight.Shown(100)} {CoinsInFlight.IsFlying(first)}");
+            took = CoinsInFlight.TakeOff(first);
+            CoinsInFlight.Land(first, took);
+            log.Add($"{took} {CoinsInFlight.Shown(100)} {CoinsInFlight.IsFlying(second)}");
+            return string.Join(", ", log);
+        });
+        Assert.Equal("10 82 True, 92 False, 3 95 False", shown);
+    }
+
     [Fact]
     public void The_goods_fly_in_and_the_caller_hears_of_it_once() => Launch.Game(game =>
     {
         game.EnterLobby();
         List<bool> answers = [];
-        Msg.Send(MsgID.OpenShowCoin, answers.Add, "免费金币");
+        Msg.Send(MsgCallBackBoolStr.OpenShowCoin, answers.Add, "免费金币");
         game.RunUntil(() => !game.IsShown("ShowCoinWnd"));
         Assert.Equal([true], answers);
     });

@@ -114,7 +114,7 @@ public class TaskTests
     {
         game.EnterLobby();
         game.WaitForAds();
-        List<int> started = Listener.Record(MsgID.MainSelectGame, msg => ((MsgInt)msg)._Value);
+        List<int> started = Listener.Record(MsgInt.MainSelectGame, msg => msg._Value);
         game.Tap("MainWnd/_TaskBtn");
         Assert.False(game.TaskRow("Reach player level 3")!.Child("_GoToBtn").Visible);
 

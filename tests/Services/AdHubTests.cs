@@ -33,7 +33,7 @@ public class AdHubTests
         Assert.Equal(3, native.CallsOf("consent").Length);
         Assert.Empty(source.Ads);
 
-        Msg.Send(MsgID.AdsPos, (int)BannerMask.BigBottom);
+        Msg.Send(MsgInt.AdsPos, (int)BannerMask.BigBottom);
         ScriptedNativeSide.Answer("OkBack", "PERSONALIZED");
         game.Step(2);
         ScriptedBanner big = source.Banners.Single(banner => banner.UnitId == "big");
@@ -63,7 +63,7 @@ public class AdHubTests
         JyUtilsAds.OnShowInterstitial(null);
         Assert.Equal((1, 1), (first["inter"].Shows, interstitial.Shows));
 
-        Msg.Send(MsgID.AdsPos, (int)BannerMask.Bottom);
+        Msg.Send(MsgInt.AdsPos, (int)BannerMask.Bottom);
         first.Banners.Single(banner => banner.UnitId == "bottom-a").Listener.OnLoadFailed();
         first.Banners.Single(banner => banner.UnitId == "bottom-b").Listener.OnLoadFailed();
         Assert.False(JyUtilsAds._BannerShowAds);
@@ -97,9 +97,9 @@ public class AdHubTests
 
         foreach ((double away, int shows) in ((double, int)[])[(9.9, 0), (10.1, 1)])
         {
-            Runtime.Focused = false;
+            Runtime.Present = false;
             game.Run(away);
-            Runtime.Focused = true;
+            Runtime.Present = true;
             Assert.Equal(shows, ad.Shows);
         }
     });
@@ -123,21 +123,21 @@ public class AdHubTests
         Assert.False(two.IsLoaded);
     });
 
-    [Fact]
-    public void Masks_place_the_banners() => WithSources((_, first, _, _) =>
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(0, 1, "top Top")]
+    [InlineData(1, 6, "bottom-a Bottom, big Top")]
+    [InlineData(6, 8, "big Bottom")]
+    [InlineData(8, 2, "big Top")]
+    [InlineData(2, 10, "big Bottom")]
+    [InlineData(10, 4, "bottom-a Bottom")]
+    public void Masks_place_the_banners(int before, int mask, string shown) => WithSources((_, first, _, _) =>
     {
         foreach (ScriptedBanner banner in first.Banners) banner.Listener.OnLoaded();
-        (int Mask, string Shown)[] cases =
-        [
-            (0, ""), (1, "top Top"), (6, "bottom-a Bottom, big Top"), (8, "big Bottom"), (2, "big Top"), (10, "big Bottom"),
-            (4, "bottom-a Bottom"),
-        ];
-        foreach ((int mask, string shown) in cases)
-        {
-            Msg.Send(MsgID.AdsPos, mask);
-            Assert.Equal(shown.Split(", ").Order(), first.Banners.Where(banner => banner.IsShown)
-                .Select(banner => $"{banner.UnitId} {banner.Position}").DefaultIfEmpty("").Order());
-        }
+        Msg.Send(MsgInt.AdsPos, before);
+        Msg.Send(MsgInt.AdsPos, mask);
+        Assert.Equal(shown.Split(", ").Order(), first.Banners.Where(banner => banner.IsShown)
+            .Select(banner => $"{banner.UnitId} {banner.Position}").DefaultIfEmpty("").Order());
     });
 
     [Fact]

@@ -11,10 +11,10 @@ public class AnalyticsTests
         Providers.Native = new ScriptedNativeSide { Sign = "ignored|key|channel|extra" };
         game.Start();
         Msg.AnalyticsLog("InCome", label);
-        Msg.Send(MsgID.AnalyticsLvFail, 12);
+        Msg.Send(MsgInt.AnalyticsLvFail, 12);
         Assert.Equal(["start|key|channel", $"event|InCome|{label}", "levelFail|12"], Events());
 
-        for (int level = 0; level < 10_000; level++) Msg.Send(MsgID.AnalyticsLvEnter, level);
+        for (int level = 0; level < 10_000; level++) Msg.Send(MsgInt.AnalyticsLvEnter, level);
         Assert.InRange(
             new FileInfo(new DataFile(LocalAnalytics.FileName).FullPath).Length,
             LocalAnalytics.MaxBytes / 3,

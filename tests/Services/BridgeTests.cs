@@ -36,9 +36,9 @@ public class BridgeTests
 
         Assert.Equal(["badge 3", "badge 0"], native.CallsOf("badge"));
 
-        Msg.Send(MsgID.SetVibrator, 15, 170);
-        Msg.Send(MsgID.OpenVibrator, 2);
-        Msg.Send(MsgID.SetVibrator, 3, 140);
+        Msg.Send(MsgInt2.SetVibrator, 15, 170);
+        Msg.Send(MsgInt.OpenVibrator, 2);
+        Msg.Send(MsgInt2.SetVibrator, 3, 140);
         Assert.Equal(["vibrate 15 170"], native.CallsOf("vibrate"));
         Assert.Equal((false, 2), (Msg.Send(MsgID.VibratorStatus)!._B, PrefsMgr.GetInt("OpenVibrator")));
     });

@@ -36,7 +36,7 @@ public class LocalLeaderboardTests
         new DataFile(AppSettings.LeaderboardFile).Write(
             string.Concat(Enumerable.Range(0, 300_000).Select(row => $"{LeaderboardIds.Dice}\tp{row}\t{row}\n")));
         game.Start();
-        Msg.Send(MsgID.OpenSourcePhb, LeaderboardIds.Dice);
+        Msg.Send(MsgString.OpenSourcePhb, LeaderboardIds.Dice);
         game.RunUntil(() => game.IsShown("Leaderboards"));
 
         game.WaitFor(() => game.TextOf("Leaderboards/rows/0/name") == "p299999");
@@ -74,7 +74,7 @@ public class LocalLeaderboardTests
         Msg.Send(MsgID.OpenVexaOverWnd);
         Open("ElsGameOverWnd/_PhbBtn", 2);
         Close();
-        Msg.Send(MsgID.OpenPauseWnd, 5);
+        Msg.Send(MsgInt.OpenPauseWnd, 5);
         Open("VexaPauseWnd/_PhbBtn", 4);
         Close();
         Open("", 4);
@@ -192,7 +192,7 @@ public class LocalLeaderboardTests
     {
         game.Start($"[leaderboards]\nplayer_name = {player}\nfile = {file}");
         game.Run(2.1);
-        foreach (long score in scores) Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, score);
+        foreach (long score in scores) Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, score);
         game.WaitFor(() => !Background.IsBusy);
         game.Step();
     }

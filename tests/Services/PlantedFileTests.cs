@@ -22,7 +22,7 @@ public class PlantedFileTests
 
         game.Start();
         game.Run(2.1);
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 50L);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, 50L);
         game.WaitFor(() => File.Exists(shared));
 
         Assert.Equal(Private, File.ReadAllText(victim));
@@ -42,7 +42,7 @@ public class PlantedFileTests
 
         game.Start();
         game.Run(2.1);
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 50L);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, 50L);
         game.WaitFor(() => warnings.Exists(line => line.Contains("is a link", StringComparison.Ordinal)));
 
         Assert.Equal(Private, File.ReadAllText(victim));
@@ -213,7 +213,7 @@ public class PlantedFileTests
         game.Run(2.1);
         Assert.Contains($"{SettingsFile.Name} is a named pipe", Assert.Single(game.Errors).Text, StringComparison.Ordinal);
         game.Errors.Clear();
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 50L);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, 50L);
         game.WaitFor(() => names.All(name => warnings.Exists(line => line.Contains($"{name} is a named pipe", StringComparison.Ordinal))));
     });
 

@@ -117,8 +117,8 @@ public class ReportTests
         game.WatchVideo();
         Leave(game, 21);
         game.CloseAd();
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 1L);
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, 1L);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.Blocks);
         var dice = DicePlayer.Enter(game);
         game.RunUntil(dice.TryMove);
         dice.Settle();
@@ -130,9 +130,9 @@ public class ReportTests
 
     private static void Leave(HeadlessHost game, double seconds)
     {
-        Runtime.Focused = false;
+        Runtime.Present = false;
         game.Run(seconds);
-        Runtime.Focused = true;
+        Runtime.Present = true;
     }
 
     /// <summary>Notices the runtime's network events, but only those of work that its own test has started.</summary>

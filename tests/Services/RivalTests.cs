@@ -9,14 +9,14 @@ public class RivalTests
         Assert.Empty(service.SignIns);
         game.Run(2);
         Msg.Send(MsgID.OpenSourcePhb);
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 5L);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, 5L);
         service.AnswerSignIn(false);
         Assert.Empty(service.SignIns);
 
         Msg.Send(MsgID.OpenSourcePhb);
         service.AnswerSignIn(true);
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, 7L);
-        Msg.Send(MsgID.ReportScore, "unknown", 9L);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, 7L);
+        Msg.Send(MsgStringLong.ReportScore, "unknown", 9L);
         Assert.Equal(1, service.ScreensShown);
         Assert.Equal([(LeaderboardIds.Dice, 7L)], service.Reports);
     });
@@ -24,17 +24,22 @@ public class RivalTests
     [Fact]
     public void Passing_rivals_moves_the_target_and_tips_at_most_every_twenty_seconds() => WithService((game, service) =>
     {
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.Blocks);
         service.AnswerSignIn(true);
         service.Pages[0].Answer(Page(firstRank: 11, ownRank: 16, 900, 800, 700, 600, 500, 400));
         game.Run(20);
 
+        // A step's tip shows 0.5 s after its score, and the next step comes 3 s and its wait later: the tip for 650 is followed
+        // by passes 15 s and 18.5 s after it, which tip nothing, and by one 25 s after it, which does.
         (int Score, int Wait, long Rival, string? Tip)[] steps =
-            [(400, 0, 400, null), (650, 0, 700, "14"), (700, 0, 700, null), (701, 21, 800, null), (901, 0, 0, "11")];
+        [
+            (400, 0, 400, null), (650, 8, 700, "14"), (700, 0, 700, null), (701, 0, 800, null), (801, 3, 900, null),
+            (901, 0, 0, "11"),
+        ];
         foreach ((int score, int wait, long rival, string? tip) in steps)
         {
             Msg.Send(MsgID.RefashPhb);
-            Msg.Send(MsgID.CompareScore, score);
+            Msg.Send(MsgInt.CompareScore, score);
             Assert.Equal(rival, Msg.Send(MsgID.GetPreScore)!._L);
             game.Run(0.5);
             Assert.Equal(
@@ -59,14 +64,14 @@ public class RivalTests
             [("me:700", 750, 0, null), ("ann:900 me:700 bo:500", 750, 900, null), ("ann:900 me:700 bo:500", 901, 0, "1")];
         foreach ((string rows, int score, long rival, string? tip) in visits)
         {
-            Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+            Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.Blocks);
             if (!service.IsAuthenticated) service.AnswerSignIn(true);
             ScoreEntry[] entries =
                 [.. rows.Split(' ').Select((row, i) => new ScoreEntry(long.Parse(row.Split(':')[1]), row.Split(':')[0], i + 1))];
             service.Pages[^1].Answer(new ScorePage(entries, entries.Single(entry => entry.PlayerId == "me"), null));
             game.Run(21);
 
-            Msg.Send(MsgID.CompareScore, score);
+            Msg.Send(MsgInt.CompareScore, score);
             game.Run(0.5);
             Assert.Equal(
                 (rival, tip is null ? null : $"You passed No. {tip}!"),
@@ -78,19 +83,19 @@ public class RivalTests
     [Fact]
     public void One_games_rank_never_shows_in_another() => WithService((_, service) =>
     {
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.WaterSort);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.WaterSort);
         service.AnswerSignIn(true);
         Assert.Empty(service.Pages);
 
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.WaterSort);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.WaterSort);
         service.Pages[1].Answer(Page(1, ownRank: 2, 30, 20));
         service.Pages[0].Answer(Page(1, ownRank: 1, 5000));
         Assert.Equal(2, Msg.Send(MsgID.GetMyRank)!._I);
 
         service.IsAuthenticated = false;
-        Msg.Send(MsgID.BeginRealTimePhb, LeaderboardIds.Blocks);
+        Msg.Send(MsgString.BeginRealTimePhb, LeaderboardIds.Blocks);
         service.AnswerSignIn(false);
         Assert.Equal(0, Msg.Send(MsgID.GetMyRank)!._I);
     });

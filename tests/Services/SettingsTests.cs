@@ -15,33 +15,24 @@ public class SettingsTests
             (settings["leaderboards.player_name"], settings["ads.video_1"], settings["ads.video_2"]));
     });
 
-    [Fact]
-    public void A_faulty_file_gives_one_line_and_the_defaults() => Launch.Engine(game =>
+    [Theory]
+    [InlineData("[ads]\nvideo_1", "line 2: expected \"name = value\".")]
+    [InlineData("[ads]\n\nvidoe_1 = x", "line 3: there is no setting \"vidoe_1\" in [ads].")]
+    [InlineData("[ads]\n[reports]\nusage = file:///tmp", "line 3: \"usage\" must be an https or http address.")]
+    public void A_faulty_file_gives_one_line_and_the_defaults(string text, string fault) => Launch.Engine(game =>
     {
         var file = new DataFile(SettingsFile.Name);
-        (string Text, string Fault)[] cases =
-        [
-            ("[ads]\nvideo_1", "line 2: expected \"name = value\"."),
-            ("[ads]\n\nvidoe_1 = x", "line 3: there is no setting \"vidoe_1\" in [ads]."),
-            ("[ads]\n[reports]\nusage = file:///tmp", "line 3: \"usage\" must be an https or http address."),
-        ];
-        foreach ((string text, string fault) in cases)
-        {
-            file.Write(text);
-            ExpectDefaults(fault);
-            Assert.Equal(text, file.Read());
-        }
+        file.Write(text);
+        ExpectDefaults(game, file, fault);
+        Assert.Equal(text, file.Read());
+    });
 
-        File.Delete(file.FullPath);
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_gives_one_line_and_the_defaults() => Launch.Engine(game =>
+    {
+        var file = new DataFile(SettingsFile.Name);
         Directory.CreateDirectory(file.FullPath);
-        ExpectDefaults($"{file.FullPath} is a folder, not an ordinary file");
-
-        void ExpectDefaults(string fault)
-        {
-            Assert.Equal("tips-video-1", SettingsFile.Load()["ads.video_1"]);
-            Assert.StartsWith($"{file.FullPath}: {fault}", Assert.Single(game.Errors).Text);
-            game.Errors.Clear();
-        }
+        ExpectDefaults(game, file, $"{file.FullPath} is a folder, not an ordinary file");
     });
     [Theory]
     [InlineData("\r")]
@@ -55,34 +46,41 @@ public class SettingsTests
         Assert.Equal(("Ann", "x.tsv"), (settings["leaderboards.player_name"], settings["leaderboards.file"]));
     });
 
-    [Fact]
-    public void Only_a_plain_support_address_is_kept() => Launch.Engine(_ =>
-    {
-        List<string> warnings = [];
-        Log.Written += entry => warnings.Add($"{entry.Kind}: {entry.Text}");
-        string[] refused =
+    public static TheoryData<string, bool> Addresses => new(
+    [
+        .. ((string[])
         [
             "help@example.com?subject=free coins", "help@example.com&cc=all@example.com", "help%0A@example.com",
             "help me@example.com", "help", "help@localhost", "@example.com", "help@@example.com",
             "help@example..com", "help@-example.com", "\"help\"@example.com", "hélp@example.com", "mailto:help@example.com",
             new string('h', 250) + "@example.com",
-        ];
-        var file = new DataFile(SettingsFile.Name);
-        foreach (string address in refused)
+        ]).Select(refused => (refused, false)),
+        ("help@example.com", true), ("Help.Desk+pomelu_1@mail.example-games.co.uk", true),
+    ]);
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void Only_a_plain_support_address_is_kept(string address, bool kept) => Launch.Engine(_ =>
+    {
+        List<string> warnings = [];
+        Log.Written += entry => warnings.Add($"{entry.Kind}: {entry.Text}");
+        new DataFile(SettingsFile.Name).Write($"[links]\nsupport_email = {address}");
+        Assert.Equal(kept ? address : "", SettingsFile.Load()["links.support_email"]);
+        if (kept)
         {
-            file.Write($"[links]\nsupport_email = {address}");
-            Assert.Equal("", SettingsFile.Load()["links.support_email"]);
+            Assert.Empty(warnings);
+        }
+        else
+        {
             Assert.StartsWith("Warning: ", Assert.Single(warnings));
             Assert.Contains("support_email", warnings[0]);
-            warnings.Clear();
         }
-
-        foreach (string address in new[] { "help@example.com", "Help.Desk+pomelu_1@mail.example-games.co.uk" })
-        {
-            file.Write($"[links]\nsupport_email = {address}");
-            Assert.Equal(address, SettingsFile.Load()["links.support_email"]);
-        }
-
-        Assert.Empty(warnings);
     });
+
+    private static void ExpectDefaults(HeadlessHost game, DataFile file, string fault)
+    {
+        Assert.Equal("tips-video-1", SettingsFile.Load()["ads.video_1"]);
+        Assert.StartsWith($"{file.FullPath}: {fault}", Assert.Single(game.Errors).Text);
+        game.Errors.Clear();
+    }
 }

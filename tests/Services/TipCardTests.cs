@@ -7,7 +7,7 @@ public class TipCardTests
     public void Watching_to_the_end_pays_once_while_the_game_stands_still() => Launch.Engine(game =>
     {
         game.Start();
-        List<TaskType> reported = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reported = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         List<bool> answers = [];
         bool countdownRanOut = false;
         Tween.After(1, () => countdownRanOut = true);
@@ -74,9 +74,9 @@ public class TipCardTests
     {
         game.Start();
         JyUtilsAds.OnShowInterstitial(null);
-        Runtime.Focused = false;
+        Runtime.Present = false;
         game.Run(11);
-        Runtime.Focused = true;
+        Runtime.Present = true;
         game.CloseAd();
         game.Run(2);
         Assert.False(game.IsAdShowing || Runtime.Paused);
@@ -86,12 +86,12 @@ public class TipCardTests
     public void Banners_lie_where_the_mask_says() => Launch.Engine(game =>
     {
         game.Start();
-        Msg.Send(MsgID.AdsPos, 6);
+        Msg.Send(MsgInt.AdsPos, 6);
         Assert.Equal(new Vector2(0, 1150), game.Get<Node>("TipBanner").Position);
         Assert.Equal(
             (new Vector2(180, 0), new Vector2(360, 300)),
             (game.Get<Node>("TipRectangle").Position, game.Get<Node>("TipRectangle").Size));
-        Msg.Send(MsgID.AdsPos, 8);
+        Msg.Send(MsgInt.AdsPos, 8);
         Assert.Equal(new Vector2(180, 980), game.Get<Node>("TipRectangle").Position);
         Assert.False(game.IsShown("TipBanner"));
     });
@@ -137,7 +137,7 @@ public class TipCardTests
     {
         game.Start("[ads]\nrectangle = kept\nvideo_1 =");
         List<bool> answers = [];
-        Msg.Send(MsgID.AdsPos, 6);
+        Msg.Send(MsgInt.AdsPos, 6);
         Msg.ShowVideo(answers.Add);
         Msg.ShowIntersVideo(answers.Add);
         JyUtilsAds.OnShowInterstitial(answers.Add);

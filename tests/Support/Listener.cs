@@ -14,4 +14,12 @@ internal sealed class Listener : MessagerBase
         });
         return heard;
     }
+
+    /// <summary>Collects what <paramref name="read"/> makes of the payload of every coming message.</summary>
+    public static List<T> Record<TPayload, T>(Message<TPayload> message, Func<TPayload, T> read) where TPayload : class, IMsg
+    {
+        List<T> heard = [];
+        new Listener().Bind(message, payload => heard.Add(read(payload)));
+        return heard;
+    }
 }

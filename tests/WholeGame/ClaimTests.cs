@@ -54,7 +54,7 @@ public class ClaimTests
                 game.Tap("ShopWnd/_LookAds3");
                 WatchUntilCollect(game);
             }, CollectVideo, 2, () => Store.GetInt("ShopWnd2.Key") == 0),
-        new("the gift of a new level", _ => { }, game => game.EnterLobby(), _ => Msg.Send(MsgID.UpLv, 1_000), 3,
+        new("the gift of a new level", _ => { }, game => game.EnterLobby(), _ => Msg.Send(MsgInt.UpLv, 1_000), 3,
             () => Store.GetInt("ExpSys_CurLv") > 1),
         new("a star gift of the level map", _ => { }, game =>
             {

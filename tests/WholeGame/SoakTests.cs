@@ -10,7 +10,7 @@ public class SoakTests
         ["negative stock"] = ("\"Lv.BomNum\" is negative", _ => QuilloLevel.Tool.Bomb.Add(-1000)),
         ["blocked screen"] = ("has taken no touch", _ => Stage.Root.Touchable = false),
         ["blocked game"] = ("DiceMain has taken no move", game => InDice(game, () => Dice.GlobalData._Start = false)),
-        ["ignored moves"] = ("moves have left", game => InDice(game, () => Input.Release(Input.Position))),
+        ["ignored moves"] = ("moves have left", game => InDice(game, () => Input.Lift(Input.Position))),
         ["dead end"] = ("No way out of Trap", _ => Stage.Root.Child<Component>(nameof(UIRoot)).Add(Trap())),
         ["buried window"] = ("buried: Trap below", _ => Stage.Root.Child<Component>(nameof(UIRoot)).Insert(0, Trap())),
         ["leak"] = ("keeps growing", Leak),

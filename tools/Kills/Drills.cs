@@ -34,7 +34,7 @@ internal sealed record Drill(string Name, Action Prepare, bool WithVideos, Drill
         new("the third shop video", () => Store.SetInt("ShopWnd2.Key", 2), true,
             [InLobby(() => Msg.Send(MsgID.OpenShop)), Tap("ShopWnd/_LookAds3"), Tap($"{TipCard.Layout}/_CollectBtn")]),
         new("a tool offer's price", WithCoins, true,
-            [InLobby(() => Msg.Send(MsgID.OpenShopTipsWnd, 0)), Tap("ShopTipsWnd/_Item2/_BuyBtn")]),
+            [InLobby(() => Msg.Send(MsgInt.OpenShopTipsWnd, 0)), Tap("ShopTipsWnd/_Item2/_BuyBtn")]),
         new("a block puzzle continue for coins", PrepareBlocks, false,
             [InLobby(WriteLostBlocks), Tap($"MainWnd/_List/{BlocksPlayer.LobbyEntry}"), Tap("VexaContinueWnd/_UseCoinBtn")]),
         new("a falling blocks continue for coins", PrepareFalling, false,

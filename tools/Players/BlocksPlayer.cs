@@ -69,7 +69,7 @@ internal sealed class BlocksPlayer(HeadlessHost game)
     /// <summary>Lets go, and waits until the move is over.</summary>
     public void Drop()
     {
-        game.Release();
+        game.Lift();
         game.Run(MoveSeconds);
     }
 

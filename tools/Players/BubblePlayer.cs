@@ -47,7 +47,7 @@ internal sealed class BubblePlayer(HeadlessHost game)
     public void Shoot(float bearing)
     {
         Aim(bearing);
-        game.Release();
+        game.Lift();
     }
 
     /// <summary>The middle one of the bearings at which a ball lands in a cell.</summary>

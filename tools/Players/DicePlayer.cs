@@ -55,7 +55,7 @@ internal sealed class DicePlayer(HeadlessHost game)
     public void Drop(int key)
     {
         Hold(key);
-        game.Release();
+        game.Lift();
         game.Run(0.1);
     }
 

@@ -16,7 +16,7 @@ internal sealed class BlocksTutorialTour : ITour
             game.Run(1);
             shoot(screen);
             player.Hold(1, 4, 4);
-            game.Release();
+            game.Lift();
             game.Run(0.95);
             shoot($"{screen}-praise");
             game.RunUntil(() => player.CanPlay);
@@ -72,10 +72,10 @@ internal sealed class BlocksTour : ITour
 
         Resume(Midgame, (Zfx1x4, 1), (Zfx1x5, 1), (Zfx1x5, 0));
         player.Hold(0, 5, 6);
-        game.Release();
+        game.Lift();
         Shoot(0.6, "clear");
         game.Run(1);
-        Msg.Send(MsgID.ShowScoreTip, 3);
+        Msg.Send(MsgInt.ShowScoreTip, 3);
         Shoot(0.6, "rival-tip");
         game.Run(2);
 

@@ -67,7 +67,7 @@ internal sealed class BubbleTour : ITour
         game.Run(2.5);
         player.Aim(56);
         Look(0.2, "aim");
-        game.Release();
+        game.Lift();
         player.Settle();
         game.Tap("PopGameWnd/_PauseBtn");
         Look(0.12, "pop-under-pause");
@@ -107,7 +107,7 @@ internal sealed class BubbleTour : ITour
             player.Pick(tool);
             player.Aim(12);
             if (tool == Tool.Bomb) Look(0.5, "bomb-aim");
-            game.Release();
+            game.Lift();
             Look(seconds, screen);
         }
 

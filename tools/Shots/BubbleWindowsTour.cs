@@ -29,7 +29,7 @@ internal sealed class BubbleWindowsTour : ITour
         game.EnterLobby();
         Msg.Send(MsgID.OpenBubbleLevelWnd);
         Look(1.2, "map");
-        Msg.Send(MsgID.EnterBubbleWnd, OpenLevel);
+        Msg.Send(MsgInt.EnterBubbleWnd, OpenLevel);
         Look(0.5, "start-medals");
         game.Tap("EnterGame2Wnd/wenhaoBtn");
         Look(0.5, "medals");
@@ -76,7 +76,7 @@ internal sealed class BubbleWindowsTour : ITour
         Win(5, "win");
         game.Tap("WinOverWnd-null/_PlayBtn");
         game.RunUntil(() => game.IsShown("LevelWnd"));
-        Msg.Send(MsgID.EnterBubbleWnd, 2);
+        Msg.Send(MsgInt.EnterBubbleWnd, 2);
         Look(0.5, "start");
         game.Dismiss("EnterGameWnd");
         game.Get<ListView>("LevelWnd/_List").ScrollToItem(0);

@@ -7,6 +7,9 @@ internal sealed class DiceTour : ITour
 {
     private const string MidGame = "..... .2..6 .33.1 45172 61.54";
 
+    /// <summary>The first number that the spare windows are opened with; the shuffle shop shows it as its price.</summary>
+    private const int ShuffleShopPrice = 200;
+
     public string Name => "dice";
 
     public void Prepare()
@@ -25,9 +28,9 @@ internal sealed class DiceTour : ITour
         Moves();
         Tools();
         End();
-        Spare(MsgID.OpenReplayWnd, "replay", "ReplayWnd/_No");
-        Spare(MsgID.DiceMaskOpen, "praise", "_GoodWnd");
-        Spare(MsgID.OpenShuffleShop, "shuffle-shop", "ShuffleShop/_CloseBtn");
+        Spare(() => Msg.Send(MsgID.OpenReplayWnd), "replay", "ReplayWnd/_No");
+        Spare(() => Msg.Send(MsgInt2Cb.DiceMaskOpen, ShuffleShopPrice, 0, null), "praise", "_GoodWnd");
+        Spare(() => Msg.Send(MsgInt2Cb.OpenShuffleShop, ShuffleShopPrice, 0, null), "shuffle-shop", "ShuffleShop/_CloseBtn");
 
         void Moves()
         {
@@ -37,7 +40,7 @@ internal sealed class DiceTour : ITour
             After(1.2, "play");
             player.Hold(201);
             After(0.1, "drag");
-            game.Release();
+            game.Lift();
             After(0.3, "merge");
             game.Run(2);
 
@@ -95,9 +98,9 @@ internal sealed class DiceTour : ITour
             game.Run(2.5);
         }
 
-        void Spare(MsgID open, string name, string wayOut)
+        void Spare(Action open, string name, string wayOut)
         {
-            Msg.Send(open, 200, 0, null);
+            open();
             After(0.5, name);
             game.Tap(wayOut);
             game.Run(0.5);

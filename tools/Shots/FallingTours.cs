@@ -52,7 +52,7 @@ internal sealed class FallingPlayTour : ITour
         game.MoveTo(FallingPlayer.PointOf(5, 0) - new Vector2(20, 0));
         shoot("drag");
         game.MoveTo(FallingPlayer.PointOf(3, 0));
-        game.Release();
+        game.Lift();
         game.Run(0.3);
 
         ShootWhenRowsFlash("clear", 0.08);
@@ -66,7 +66,7 @@ internal sealed class FallingPlayTour : ITour
         ShootWhenRowsFlash("lightning", 0.25);
         player.WaitForTurn();
 
-        foreach (string key in new[] { "按提示滑动方块", "现在滑动这个方块", "完成一次连击吧！" }) Msg.Send(MsgID.TextLoop, key);
+        foreach (string key in new[] { "按提示滑动方块", "现在滑动这个方块", "完成一次连击吧！" }) Msg.Send(MsgString.TextLoop, key);
         game.Run(0.4);
         shoot("messages");
         game.Run(3);

@@ -21,7 +21,7 @@ internal abstract class GiftTour : ITour
         Look(0.7, "playtime-claim");
         game.RunUntil(() => !game.IsShown("OnlineRewardWnd"));
 
-        Msg.Send(MsgID.UpLv, PlayerLevel);
+        Msg.Send(MsgInt.UpLv, PlayerLevel);
         Look(2.6, "level-up");
         Look(0.4, "level-up-claim");
         game.RunUntil(() => !game.IsShown("LevelTipWnd"));

@@ -51,7 +51,7 @@ internal sealed class LobbyTour : ITour
         VisitDialog("MainWnd/_LogBtn", "DataLogWnd", "statistics");
         VisitDialog("MainWnd/_ExitBtn", "ExitWnd", "exit");
 
-        Msg.Send(MsgID.OpenGoodWnd, 1);
+        Msg.Send(MsgInt.OpenGoodWnd, 1);
         StopAndDismiss("GoodWnd", "rate");
         Msg.Send(MsgID.OpenShareFriend);
         StopAndDismiss("FriendWnd", "share");
@@ -60,9 +60,9 @@ internal sealed class LobbyTour : ITour
         new PlainPause().Open();
         StopAndDismiss("PauseWnd", "pause");
 
-        Msg.Send(MsgID.UpLv, 50);
+        Msg.Send(MsgInt.UpLv, 50);
         StopAndWait("LevelTipWnd", "level-up", 1.45);
-        Msg.Send(MsgID.OpenShowCoin, _ => { }, "免费金币");
+        Msg.Send(MsgCallBackBoolStr.OpenShowCoin, _ => { }, "免费金币");
         StopAndWait("ShowCoinWnd", "goods", 0.9);
 
         var notice = new NoMoveWnd();

@@ -40,7 +40,7 @@ internal sealed class ServicesTour : ITour
         game.Tap("Leaderboards/_CloseBtn");
         game.Run(0.5);
 
-        Msg.Send(MsgID.ShowScoreTip, 3);
+        Msg.Send(MsgInt.ShowScoreTip, 3);
         game.Run(0.6);
         shoot("rival-tip");
         game.Run(3);

@@ -167,7 +167,7 @@ internal sealed class CarelessPlayer
         {
             _game.Press(point);
             Run(_random.NextDouble() * (_random.OneIn(10) ? 2 : 0.2));
-            _game.Release();
+            _game.Lift();
         }
         else
         {
@@ -191,7 +191,7 @@ internal sealed class CarelessPlayer
         _game.MoveTo(to, _random.NextDouble() * 0.4);
         if (_random.OneIn(8)) Run(_random.NextDouble() * 4);
         if (_random.OneIn(20)) LookAway();
-        _game.Release();
+        _game.Lift();
     }
 
     private void TurnWheel()
@@ -207,9 +207,9 @@ internal sealed class CarelessPlayer
         int seconds = _random.Pick([0, 1, 11]);
         Note($"minimises the window for {seconds} s");
         Input.Cancel();
-        Runtime.Focused = false;
+        Runtime.Present = false;
         Run(seconds);
-        Runtime.Focused = true;
+        Runtime.Present = true;
     }
 
     private void StayUpToMidnight()

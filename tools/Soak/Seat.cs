@@ -49,7 +49,7 @@ internal sealed record Seat(string Window, Func<bool> TakesMoves, Func<bool, boo
         bool Place()
         {
             if (!blocks.TryHold()) return false;
-            game.Release();
+            game.Lift();
             return true;
         }
     }

@@ -19,7 +19,7 @@ internal static unsafe class NativeHeap
     }
 
     /// <summary>Hands the C library's free pages back to the system.</summary>
-    public static void GiveBackFreePages()
+    public static void Trim()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out nint trim))
             ((delegate* unmanaged<nuint, int>)trim)(0);

@@ -129,8 +129,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Presents frames as soon as they are drawn, rather than in step with the display.</summary>
     public void DropVsync() => _screen.DropVsync();
 
-    /// <inheritdoc cref="IScreen.ReleaseCaches"/>
-    public void ReleaseCaches() => _screen.ReleaseCaches();
+    /// <inheritdoc cref="IScreen.TrimCaches"/>
+    public void TrimCaches() => _screen.TrimCaches();
 
     public void Dispose()
     {

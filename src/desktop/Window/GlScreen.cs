@@ -124,7 +124,7 @@ internal sealed unsafe class GlScreen : IScreen
 
     public void DropVsync() => SDL_GL_SetSwapInterval(0);
 
-    public void ReleaseCaches() => _gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+    public void TrimCaches() => _gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public void Dispose()
     {

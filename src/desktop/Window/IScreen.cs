@@ -23,5 +23,5 @@ internal interface IScreen : IDisposable
     void DropVsync();
 
     /// <summary>Lets go of what the screen keeps only to draw faster, such as spare layers.</summary>
-    void ReleaseCaches();
+    void TrimCaches();
 }

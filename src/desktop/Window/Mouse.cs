@@ -23,10 +23,10 @@ internal sealed class Mouse
     }
 
     /// <summary>A button let go outside the window took back what it was doing.</summary>
-    public void Release(Vector2 point)
+    public void Lift(Vector2 point)
     {
         ReportMove();
-        if (IsOnStage(point)) Input.Release(point);
+        if (IsOnStage(point)) Input.Lift(point);
         else Input.Cancel();
     }
 

@@ -1,8 +1,8 @@
 namespace Pomelu.Desktop;
 
 /// <summary>
-/// Tells from the window whether the player is with the game, which is what the game's focus hooks ask. A player who clicks
-/// another window still has the game in view; one who minimises or hides it has left.
+/// Tells from the window whether the game is present, in view of the player. A player who clicks another window still has the
+/// game in view; one who minimises or hides it has left.
 /// </summary>
 internal static class Presence
 {

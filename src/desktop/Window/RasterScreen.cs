@@ -81,7 +81,7 @@ internal sealed unsafe class RasterScreen : IScreen
     }
 
     /// <summary>Skia's raster backend keeps nothing of its own between frames.</summary>
-    public void ReleaseCaches()
+    public void TrimCaches()
     {
     }
 

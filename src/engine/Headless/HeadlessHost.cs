@@ -125,7 +125,7 @@ public class HeadlessHost
     {
         Touching();
         Input.Press(point);
-        Input.Release(point);
+        Input.Lift(point);
         Step();
     }
 
@@ -133,7 +133,7 @@ public class HeadlessHost
     {
         Press(from);
         MoveTo(to, seconds);
-        Release();
+        Lift();
     }
 
     public void Press(Vector2 point)
@@ -156,10 +156,10 @@ public class HeadlessHost
         }
     }
 
-    public void Release()
+    public void Lift()
     {
         Touching();
-        Input.Release(Input.Position);
+        Input.Lift(Input.Position);
         Step();
     }
 

@@ -49,7 +49,7 @@ internal sealed class QuadBatch
 
         nint mesh = MakeMesh(SKVertexMode.Triangles, _points.Count, First(_points), First(_texels), First(_colors), 0, 0);
         DrawMesh(canvas.Handle, mesh, SKBlendMode.Modulate, paint.Handle);
-        ReleaseMesh(mesh);
+        UnrefMesh(mesh);
         Clear();
     }
 
@@ -76,7 +76,7 @@ internal sealed class QuadBatch
     private static extern void DrawMesh(nint canvas, nint mesh, SKBlendMode mode, nint paint);
 
     [DllImport(Skia, EntryPoint = "sk_vertices_unref")]
-    private static extern void ReleaseMesh(nint mesh);
+    private static extern void UnrefMesh(nint mesh);
 
     private void AddCorner(in QuadEnd end, float side, uint color)
     {

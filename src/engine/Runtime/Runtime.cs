@@ -46,18 +46,15 @@ public static class Runtime
         }
     }
 
-    /// <summary>
-    /// Whether the player is with the game. A desktop host makes it false only while the window is minimised or hidden: a
-    /// player who clicks another window can still see the game.
-    /// </summary>
-    public static bool Focused
+    /// <summary>Whether the game is in view. A desktop host makes it false while the window is minimised or hidden.</summary>
+    public static bool Present
     {
         get;
         set
         {
             if (field == value) return;
             field = value;
-            Scene.Notify(behaviour => behaviour.OnFocus(value));
+            Scene.Notify(behaviour => behaviour.OnPresence(value));
         }
     } = true;
 

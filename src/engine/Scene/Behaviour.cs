@@ -18,7 +18,7 @@ public abstract class Behaviour
 
     protected internal virtual void OnFrame() { }
 
-    protected internal virtual void OnFocus(bool focused) { }
+    protected internal virtual void OnPresence(bool present) { }
 
     protected internal virtual void OnPause(bool paused) { }
 

@@ -24,6 +24,36 @@ public abstract class MessagerBase : IMessager
         return null;
     });
 
+    /// <summary>Binds a handler that reads the payload of its message.</summary>
+    public void Bind<TPayload>(Message<TPayload> message, Func<TPayload, IMsgRst?> handler) where TPayload : class, IMsg =>
+        Bind(message.Id, msg => handler((TPayload)msg));
+
+    /// <summary>Binds a handler that reads the payload of its message and gives no result.</summary>
+    public void Bind<TPayload>(Message<TPayload> message, Action<TPayload> handler) where TPayload : class, IMsg =>
+        Bind(message, payload =>
+        {
+            handler(payload);
+            return null;
+        });
+
+    /// <summary>Binds a handler of a message that may also come without its payload, or with another; it then reads null.</summary>
+    public void BindOptional<TPayload>(Message<TPayload> message, Func<TPayload?, IMsgRst?> handler) where TPayload : class, IMsg =>
+        Bind(message.Id, msg => handler(msg as TPayload));
+
+    /// <summary>Binds a message that comes with a payload of one of two kinds. Any other payload is ignored.</summary>
+    public void Bind<TOne, TOther>(Message<TOne> one, Message<TOther> other, Action<TOne> onOne, Action<TOther> onOther)
+        where TOne : class, IMsg
+        where TOther : class, IMsg
+    {
+        if (one.Id != other.Id) throw new ArgumentException($"{one.Id} and {other.Id} are two messages.", nameof(other));
+        Bind(one.Id, msg =>
+        {
+            if (msg is TOne first) onOne(first);
+            else if (msg is TOther second) onOther(second);
+            return null;
+        });
+    }
+
     public bool TryValue(MsgID id, [NotNullWhen(true)] out MsgHandler? handler) => _Data.TryGetValue(id, out handler);
 
     /// <summary>Joins the bus. It runs before the body of the subclass's constructor.</summary>

@@ -1,17 +1,20 @@
 namespace JyCommon;
 
-/// <summary>The requests on the bus. The note names the payload of those that carry one.</summary>
+/// <summary>
+/// The requests on the bus. Those that carry a payload have a <see cref="Message{TPayload}"/> under their kind; the note names
+/// the kind of those that nothing sends.
+/// </summary>
 public enum MsgID : ushort
 {
     // Tasks and achievements
-    CompleteTask = 1, // MsgTaskType
+    CompleteTask = 1,
     OpenTaskWnd = 2,
     HideTaskWnd = 3,
-    TaskRed = 4, // MsgInt
+    TaskRed = 4,
     GetTaskRed = 5,
     TaskList = 6,
-    ChengjiuTip = 8, // MsgTaskData
-    ShowScoreTip = 9, // MsgInt
+    ChengjiuTip = 8,
+    ShowScoreTip = 9,
 
     // Idle screen, settings and prompts
     OpenStopWnd = 11,
@@ -21,29 +24,29 @@ public enum MsgID : ushort
     SendEmail = 15,
     OpenPrivacyURL = 16,
     ChangeLge = 17,
-    OpenGoodWnd = 18, // MsgInt
+    OpenGoodWnd = 18,
     SendGood = 19,
     CanReview = 20,
 
     // Pause window, experience and coin flights
-    OpenPauseWnd = 21, // MsgInt
-    UpLv = 22, // MsgInt
+    OpenPauseWnd = 21,
+    UpLv = 22,
     GetLv = 23,
     GetExp = 24,
     GetExpInt = 25,
-    PlayBeizer = 26, // MsgCbVec2Img
-    PlayLoopBeizer = 27, // MsgCbVec2Img
+    PlayBeizer = 26,
+    PlayLoopBeizer = 27,
 
     // Advertising
-    AdsPos = 28, // MsgInt
-    ShowVideo = 29, // MsgCallBackBool
+    AdsPos = 28,
+    ShowVideo = 29,
     HasVideo = 30,
     HasInterstitialVideo = 31,
-    ShowInterstitial = 32, // MsgCallBackBool
-    ShowIntersVideo = 33, // MsgCallBackBool
+    ShowInterstitial = 32,
+    ShowIntersVideo = 33,
 
     // Lobby
-    MainSelectGame = 34, // MsgInt
+    MainSelectGame = 34,
     OpenMain = 35,
     HideMain = 36,
     OpenExitWnd = 37,
@@ -51,32 +54,32 @@ public enum MsgID : ushort
 
     // Wallet and rewards
     OpenOnlineRewardWnd = 39,
-    OpenShopTipsWnd = 40, // MsgInt
-    OpenShop = 41, // MsgInt or MsgNil
+    OpenShopTipsWnd = 40,
+    OpenShop = 41,
     HideShop = 42,
     OpendShop = 43,
     GetCoin = 44,
-    UseCoin = 45, // MsgInt
-    InCome = 46, // MsgInt
-    RefashCoin = 47, // MsgInt
-    GetPrice = 48, // MsgInt
+    UseCoin = 45,
+    InCome = 46,
+    RefashCoin = 47,
+    GetPrice = 48,
     OpenFreeCoins = 49,
     OpenSignWnd = 51,
-    OpenShowCoin = 52, // MsgCallBackBoolStr
+    OpenShowCoin = 52,
     GetFirstLoginDay = 53,
     OpenSpinWnd = 54,
 
     // Sound and vibration
-    PlayClipSound = 55, // MsgString
-    SwitchSoundStatus = 56, // MsgInt
-    SwitchBgSoundStatus = 57, // MsgInt
+    PlayClipSound = 55,
+    SwitchSoundStatus = 56,
+    SwitchBgSoundStatus = 57,
     GetSoundStatus = 58,
     GetBgSoundStatus = 59,
-    PlayLoopSound = 60, // MsgString
-    StopLoopSound = 61, // MsgNil or MsgString
-    PlayBgSound = 62, // MsgString
-    SetVibrator = 63, // MsgInt2
-    OpenVibrator = 64, // MsgInt
+    PlayLoopSound = 60,
+    StopLoopSound = 61,
+    PlayBgSound = 62,
+    SetVibrator = 63,
+    OpenVibrator = 64,
     VibratorStatus = 65,
 
     // Sharing and pausing
@@ -89,9 +92,9 @@ public enum MsgID : ushort
     // Leaderboards
     OpenPhb = 71,
     OpenSourcePhb = 72,
-    ReportScore = 73, // MsgStringLong
-    BeginRealTimePhb = 74, // MsgString
-    CompareScore = 75, // MsgInt
+    ReportScore = 73,
+    BeginRealTimePhb = 74,
+    CompareScore = 75,
     GetRank = 76,
     GetMyRank = 77,
     GetPreScore = 78,
@@ -101,19 +104,19 @@ public enum MsgID : ushort
     NoClicksForLongTime = 80,
     InitMgrCtrl = 81,
     JyLogLogin = 82,
-    AnalyticsLog = 83, // MsgString2
-    AnalyticsLvEnter = 84, // MsgInt
-    AnalyticsLvSuccess = 85, // MsgInt
-    AnalyticsLvFail = 86, // MsgInt
+    AnalyticsLog = 83,
+    AnalyticsLvEnter = 84,
+    AnalyticsLvSuccess = 85,
+    AnalyticsLvFail = 86,
     GetTableStatus = 87,
 
     // Water sort
     OpenWaterSort = 88,
     WaterRestart = 89,
-    OpenGuide = 92, // MsgInt2
+    OpenGuide = 92,
     RefashTheme = 93,
     CloseWater = 94,
-    TestPullBottle = 95, // MsgInt2
+    TestPullBottle = 95,
     TestNormalWaterEffect = 96,
     TestPourWaterEffect = 97,
     WaterGuide1 = 98,
@@ -135,13 +138,13 @@ public enum MsgID : ushort
     // Block puzzle
     StartVexaAddOne = 146,
     RefashVexaGroup = 147,
-    ElsAddScore = 148, // MsgInt3
-    RefashButtom = 149, // MsgInt
-    SwitchButtom = 150, // MsgInt2
-    RestartVexa = 151, // MsgInt
+    ElsAddScore = 148,
+    RefashButtom = 149,
+    SwitchButtom = 150,
+    RestartVexa = 151,
     CloseVexa = 152,
-    GetDPos = 153, // MsgVec2B
-    SwitchBtm = 154, // MsgVexaGroupUI
+    GetDPos = 153,
+    SwitchBtm = 154,
     PlayNoCoin = 155,
     OpenNoMoveWnd = 156,
     OverVexa = 157,
@@ -149,9 +152,9 @@ public enum MsgID : ushort
     PushD = 159,
     ElsMaxScore = 160,
     ElsScore = 161,
-    ElsBest = 162, // MsgInt
+    ElsBest = 162,
     ElsGuide1 = 163,
-    ElsUnGuide1 = 164, // MsgInt
+    ElsUnGuide1 = 164,
     ElsGuide2_1 = 165,
     ElsGuide2_2 = 166,
     ElsGuide3 = 167,
@@ -159,7 +162,7 @@ public enum MsgID : ushort
     ElsClearAllTip = 169,
     ElsGuideStorage = 170,
     PlareStar = 171,
-    AddShow = 172, // MsgInt
+    AddShow = 172,
     RefashTools = 173,
 
     // Screen and theme
@@ -169,39 +172,39 @@ public enum MsgID : ushort
 
     // Dice merge
     DiceDropError = 243,
-    DiceRefreshSuper = 244, // MsgInt2Vec2
+    DiceRefreshSuper = 244,
     DiceStartEffectWnd = 245,
-    OpenShuffleShop = 246, // MsgInt2Cb
+    OpenShuffleShop = 246,
     DiceFreeShuffle = 247,
     DiceGuide = 248,
     DiceGuideHide = 249, // MsgInt
     DiceGuideEnd = 250,
     OpenReplayWnd = 251,
     DiceRefreshScore = 252,
-    SelectedDiceTool = 253, // MsgInt
+    SelectedDiceTool = 253,
     DiceRefresh = 254,
-    OpenDiceResultWnd = 255, // MsgInt2Cb
+    OpenDiceResultWnd = 255,
     DiceRestart = 256,
     OpenMergeWnd = 257, // MsgInt2Cb
-    OpenDiceNullStep = 258, // MsgStringCb
+    OpenDiceNullStep = 258,
     OpenDailyResultWnd = 259,
-    OpenContinue = 260, // MsgInt2Cb
+    OpenContinue = 260,
     OpenDiceWnd = 261,
     DiceClose = 263,
     DiceMax = 264,
     OpenDiceTool = 265,
     OpenDiceHighScoreWnd = 266,
-    DiceMaskOpen = 267, // MsgInt2Cb
+    DiceMaskOpen = 267,
 
     // Bubble shooter
-    OpenBubble = 268, // MsgInt or MsgNil
+    OpenBubble = 268,
     BubbleWinOver = 269,
     BubbleBegin = 270,
     BubbleNextLv = 271,
     CloseBubble = 272,
-    OpenBubbleLevelWnd = 273, // MsgInt or MsgNil
+    OpenBubbleLevelWnd = 273,
     BubbleFail = 274,
-    EnterBubbleWnd = 276, // MsgInt
+    EnterBubbleWnd = 276,
     ShowNearlyFinished = 277,
 
     // Falling blocks
@@ -211,17 +214,17 @@ public enum MsgID : ushort
     ZiravodOnDrop = 281,
     ZiravodReStart = 283,
     ZiravodScore = 284,
-    ZiravodHnit = 285, // MsgInt2
+    ZiravodHnit = 285,
     ZiravodBack = 286,
     ZiravodAddLink = 287,
     ZiravodTouchEvent = 288,
     OpenZiravodResult = 289,
-    OpenZiravodContinue = 290, // MsgInt
+    OpenZiravodContinue = 290,
     OpenZiravodNewScore = 291,
-    OpenZiravodStart = 292, // MsgInt2Cb
-    OpenZiravodNoMove = 293, // MsgInt2Cb
+    OpenZiravodStart = 292,
+    OpenZiravodNoMove = 293,
     ZiravodClose = 294,
-    TextLoop = 295, // MsgString
-    TextTop = 296, // MsgInt
-    TextTip = 298, // MsgString
+    TextLoop = 295,
+    TextTop = 296,
+    TextTip = 298,
 }

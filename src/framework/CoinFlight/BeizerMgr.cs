@@ -19,8 +19,8 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
 
     public void InitMgr()
     {
-        Bind(MsgID.PlayBeizer, OnPlay);
-        Bind(MsgID.PlayLoopBeizer, OnLoopPlay);
+        Bind(MsgCbVec2Img.PlayBeizer, OnPlay);
+        Bind(MsgCbVec2Img.PlayLoopBeizer, OnLoopPlay);
     }
 
     public bool OnUpdate(int tick)
@@ -50,24 +50,23 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IExitFlush
     private static void Pulse(Node target)
     {
         target.Pulse();
-        Tween.After(VibrationDelaySeconds, static () => Msg.Send(MsgID.SetVibrator, VibrationMs, VibrationAmplitude));
+        Tween.After(VibrationDelaySeconds, static () => Msg.Send(MsgInt2.SetVibrator, VibrationMs, VibrationAmplitude));
     }
 
     /// <summary>Sends the icons along one curve, one after the other.</summary>
-    private IMsgRst OnLoopPlay(IMsg msg)
+    private IMsgRst OnLoopPlay(MsgCbVec2Img flight)
     {
-        var flight = (MsgCbVec2Img)msg;
         for (int i = 0; i <= flight._MaxNum; i++) Launch(flight, i == flight._MaxNum, i * QueueGapMs, QueueBulge, flight._Scale);
         return MsgRstInt.One;
     }
 
     /// <summary>Sends a swarm, each icon at its own time and on its own curve.</summary>
-    private IMsgRst OnPlay(IMsg msg)
+    private IMsgRst OnPlay(MsgCbVec2Img flight)
     {
         for (int i = 1; i <= SwarmIcons; i++)
         {
             int waitMs = Chance.Range(0, SwarmSpreadMs);
-            Launch((MsgCbVec2Img)msg, i == SwarmIcons, waitMs, Chance.Range(-SwarmBulge, SwarmBulge), scale: 1);
+            Launch(flight, i == SwarmIcons, waitMs, Chance.Range(-SwarmBulge, SwarmBulge), scale: 1);
         }
 
         return MsgRstInt.One;

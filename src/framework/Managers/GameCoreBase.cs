@@ -44,7 +44,7 @@ public abstract class GameCoreBase : MessagerBase, IMgr, ITime
         if (_Status == GameCoreStatus.PLAYER)
         {
             _Status = GameCoreStatus.STOP;
-            Msg.Send(MsgID.OpenPauseWnd, _Tag);
+            Msg.Send(MsgInt.OpenPauseWnd, _Tag);
         }
 
         return MsgRstInt.One;

@@ -12,6 +12,6 @@ public interface IPool
     /// <summary>Puts the object into its idle state. It runs on every return, also on a repeated one.</summary>
     void Reset();
 
-    /// <summary>Releases the object for good, when its pool is full.</summary>
+    /// <summary>Disposes of the object for good, when its pool is full.</summary>
     void Dispose() { }
 }

@@ -23,47 +23,48 @@ public sealed class SoundMgr : MessagerBase, IMgr
         StoreSwitch(_SoundKey, _SoundValue);
         StoreSwitch(_BgSoundKey, _BgSoundValue);
 
-        Bind(MsgID.PlayClipSound, OnPlaySound);
-        Bind(MsgID.SwitchSoundStatus, OnSwitchSoundStatus);
-        Bind(MsgID.SwitchBgSoundStatus, OnSwitchBgSoundStatus);
+        Bind(MsgString.PlayClipSound, OnPlaySound);
+        Bind(MsgInt.SwitchSoundStatus, OnSwitchSoundStatus);
+        Bind(MsgInt.SwitchBgSoundStatus, OnSwitchBgSoundStatus);
         Bind(MsgID.GetSoundStatus, _ => MsgRstInt.Get(_SoundValue));
         Bind(MsgID.GetBgSoundStatus, _ => MsgRstInt.Get(_BgSoundValue));
-        Bind(MsgID.PlayLoopSound, msg => PlayLoop(ref _LoopClip, msg, _SoundValue));
-        Bind(MsgID.StopLoopSound, () => _LoopClip?.Stop());
-        Bind(MsgID.PlayBgSound, msg => PlayLoop(ref _BgClip, msg, _BgSoundValue * MusicVolume));
+        Bind(MsgString.PlayLoopSound, clip => PlayLoop(ref _LoopClip, clip, _SoundValue));
 
-        Msg.Send(MsgID.PlayBgSound, "通用背景音乐");
+        // Whatever the payload names, it is the loop that plays that stops.
+        Bind(MsgID.StopLoopSound, () => _LoopClip?.Stop());
+        Bind(MsgString.PlayBgSound, clip => PlayLoop(ref _BgClip, clip, _BgSoundValue * MusicVolume));
+
+        Msg.Send(MsgString.PlayBgSound, "通用背景音乐");
     }
 
     // A switch is also a volume, so a damaged save must not get past 1.
     private static void StoreSwitch(string key, int value) => PrefsMgr.SetInt(key, Math.Clamp(value, 0, 1));
 
-    private static AudioClip? ClipOf(IMsg msg) => SoundManager.GetSingleData(((MsgString)msg)._Value);
+    private static AudioClip? ClipOf(MsgString name) => SoundManager.GetSingleData(name._Value);
 
-    private static IMsgRst OnPlaySound(IMsg msg)
+    private static IMsgRst OnPlaySound(MsgString name)
     {
-        if (ClipOf(msg) is { } clip) Output.PlayOnce(clip, _SoundValue);
+        if (ClipOf(name) is { } clip) Output.PlayOnce(clip, _SoundValue);
         return MsgRstInt.One;
     }
 
-    private static IMsgRst? PlayLoop(ref IAudioLoop? player, IMsg msg, float volume)
+    private static void PlayLoop(ref IAudioLoop? player, MsgString name, float volume)
     {
         player ??= Output.CreateLoop();
         player.Volume = volume;
-        if (ClipOf(msg) is { } clip) player.Play(clip);
+        if (ClipOf(name) is { } clip) player.Play(clip);
         else player.Stop();
-        return null;
     }
 
-    private static IMsgRst OnSwitchSoundStatus(IMsg msg)
+    private static IMsgRst OnSwitchSoundStatus(MsgInt msg)
     {
-        _SoundValue = ((MsgInt)msg)._Value;
+        _SoundValue = msg._Value;
         return MsgRstInt.One;
     }
 
-    private IMsgRst OnSwitchBgSoundStatus(IMsg msg)
+    private IMsgRst OnSwitchBgSoundStatus(MsgInt msg)
     {
-        _BgSoundValue = ((MsgInt)msg)._Value;
+        _BgSoundValue = msg._Value;
         _BgClip?.Volume = _BgSoundValue * MusicVolume;
         return MsgRstInt.One;
     }

@@ -9,14 +9,10 @@ public abstract class UIBase : ITime
 {
     private const float CloseDelaySeconds = 0.2f;
 
-    /// <summary>A larger gain comes with a coin flight, whose landings pulse the icon.</summary>
-    private const int MaxPulsingGain = 9;
-
     private UITransition? _Transition;
     private Tween? _CloseTwen;
     private Component? _Occlude;
-    private Node? _coveredCoinBtn;
-    private float _coveredAlpha;
+    private CoinButton? _coins;
 
     public abstract string _PkgName { get; }
 
@@ -35,13 +31,13 @@ public abstract class UIBase : ITime
     public bool IsClosing { get; private set; }
 
     /// <summary>The coin button's icon, which pulses when coins land.</summary>
-    public Node? _CoinIcon { get; private set; }
+    public Node? _CoinIcon => _coins?.Icon;
 
     /// <summary>The middle of the coin icon on the stage, where coin flights end.</summary>
-    public Vector2 _CoinBtnPos { get; private set; }
+    public Vector2 _CoinBtnPos => _coins?.Target ?? Vector2.Zero;
 
     /// <summary>The balance that the coin button shows.</summary>
-    public int _CoinNum { get; private set; }
+    public int _CoinNum => _coins?.Shown ?? 0;
 
     /// <summary>Whether a tap beside the panel closes the window.</summary>
     protected virtual bool _CanCloseForBlank => true;
@@ -94,7 +90,7 @@ public abstract class UIBase : ITime
     {
         if (!_Exist || IsClosing) return;
         IsClosing = true;
-        Uncover();
+        _coins?.Uncover();
         _CloseTwen?.Kill();
         DisTouch();
         _Transition!.Close(OnClose);
@@ -108,12 +104,7 @@ public abstract class UIBase : ITime
     public virtual bool OnUpdate(int tick) => false;
 
     /// <summary>Shows a new balance.</summary>
-    public virtual void RefashCoin(int value)
-    {
-        if (_CoinBtn is null) return;
-        if (value - _CoinNum <= MaxPulsingGain) _CoinIcon?.Pulse();
-        ShowCoins(value);
-    }
+    public virtual void RefashCoin(int value) => _coins?.Refresh(value);
 
     /// <summary>Sets the texts that code translates. It runs at every build and at every change of language.</summary>
     public virtual void ChangeLge() { }
@@ -149,7 +140,7 @@ public abstract class UIBase : ITime
     protected virtual void OnClose()
     {
         if (!_Exist) return;
-        Uncover();
+        _coins?.Uncover();
         UIRoot.inst.RemoveChild(this);
         (_Wnd, _Transition, _Occlude) = (null!, null, null);
     }
@@ -201,39 +192,13 @@ public abstract class UIBase : ITime
     private void InitCoinBtn()
     {
         _CoinBtn = _Wnd.Find<Component>("_CoinBtn");
-        if (_CoinBtn is null) return;
-
-        _CoinBtn.OnClick(OpenShop);
-        ShowCoins(CoinsInFlight.Shown(Msg.GetCoins()));
-        if (CoversCoinBtnBelow && CoinBtnBelow() is { } below) Cover(below);
-        _CoinIcon = _CoinBtn.Child("icon");
-        _CoinBtnPos = _CoinIcon.Local2Global(isPivotCenter: false);
+        _coins = _CoinBtn is null ? null : new CoinButton(_CoinBtn, CoversCoinBtnBelow ? CoinBtnBelow() : null);
     }
 
     /// <summary>The coin button of the uppermost window beneath this one that shows one.</summary>
     private Node? CoinBtnBelow() => UIRoot.inst.Windows
         .Where(window => window != this && window._IsShow && window._CoinBtn is { IsShown: true })
         .MaxBy(window => window._Wnd.Parent!.IndexOf(window._Wnd))?._CoinBtn;
-
-    private void Cover(Node below)
-    {
-        _CoinBtn!.Position = _CoinBtn.Parent!.GlobalToLocal(below.LocalToGlobal(Vector2.Zero));
-        _CoinBtn.Width = below.Width;
-        (_coveredCoinBtn, _coveredAlpha, below.Alpha) = (below, below.Alpha, 0);
-    }
-
-    /// <summary>Gives the button below back as the window starts to leave, so that the two cross-fade in one place.</summary>
-    private void Uncover()
-    {
-        if (_coveredCoinBtn is { IsDisposed: false } below) below.Alpha = _coveredAlpha;
-        _coveredCoinBtn = null;
-    }
-
-    private void ShowCoins(int coins)
-    {
-        _CoinNum = coins;
-        _CoinBtn!.Text = coins.ToString();
-    }
 
     private void Occlude(bool swallows)
     {

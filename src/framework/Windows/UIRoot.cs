@@ -40,7 +40,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
         _UIRoot.Clicked += OnClicked;
         Stage.Root.Add(_UIRoot);
 
-        Bind(MsgID.RefashCoin, RefashCoin);
+        Bind(MsgInt.RefashCoin, RefashCoin);
         Bind(MsgID.ChangeLge, OnChangeLge);
     }
 
@@ -93,7 +93,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
 
         _Time = 0;
         _PolledMask = last?._CanShowAdsBanner;
-        if (last is not null) Msg.Send(MsgID.AdsPos, (int)last._CanShowAdsBanner);
+        if (last is not null) Msg.Send(MsgInt.AdsPos, (int)last._CanShowAdsBanner);
     }
 
     private void CountIdleTime(int tick)
@@ -119,9 +119,9 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
         (_NoUseTouchTime, _NoUseEvent) = (0, false);
     }
 
-    private IMsgRst RefashCoin(IMsg msg)
+    private IMsgRst RefashCoin(MsgInt coins)
     {
-        for (int i = 0; i < _Data.Count; i++) _Data[i].RefashCoin(CoinsInFlight.Shown(((MsgInt)msg)._Value));
+        for (int i = 0; i < _Data.Count; i++) _Data[i].RefashCoin(CoinsInFlight.Shown(coins._Value));
         return MsgRstInt.One;
     }
 

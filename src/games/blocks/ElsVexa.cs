@@ -8,10 +8,10 @@ public sealed partial class ElsVexa : GameCoreBase
     private const int ContinuesPerGame = 3;
     private const int NoMoveNoticeSeconds = 2;
 
-    /// <summary>The value of <see cref="MsgID.RestartVexa"/> that deals a new board but keeps the score.</summary>
+    /// <summary>The value of <see cref="MsgInt.RestartVexa"/> that deals a new board but keeps the score.</summary>
     private const int KeepScore = 1;
 
-    /// <summary>The value of <see cref="MsgID.ElsBest"/> at the end of a game; any other means that play goes on.</summary>
+    /// <summary>The value of <see cref="MsgInt.ElsBest"/> at the end of a game; any other means that play goes on.</summary>
     private const int AtGameEnd = 1;
 
     private readonly ElsAddOneCtrl _Ctrl = new();
@@ -63,7 +63,6 @@ public sealed partial class ElsVexa : GameCoreBase
 
     public override IMsgRst? Restart(IMsg msg)
     {
-        if (((MsgInt)msg)._Value != KeepScore) _Params.Reset();
         _Wnd.Close();
         _Wnd.DataReset(guide: false, SlotCount);
         _Ctrl.Reset(SlotCount);
@@ -98,16 +97,16 @@ public sealed partial class ElsVexa : GameCoreBase
     private void BindGame()
     {
         Bind(MsgID.StartVexaAddOne, Start);
-        Bind(MsgID.RestartVexa, Restart);
+        Bind(MsgInt.RestartVexa, RestartVexa);
         Bind(MsgID.CloseVexa, Close);
         Bind(MsgID.OpenVexaOverWnd, Over);
-        Answer<IMsg>(MsgID.RefashVexaGroup, _ => RefashVexaGroup());
-        Answer<MsgInt3>(MsgID.ElsAddScore, msg => OnElsAddScore(msg._Value1, msg._Value2, msg._Value3));
-        Answer<MsgInt>(MsgID.RefashButtom, msg => OnRefashButtom(msg._Value));
-        Answer<MsgInt2>(MsgID.SwitchButtom, msg => _Ctrl.OnSwitchButtom(msg._Value1, msg._Value2));
-        Answer<IMsg>(MsgID.OpenNoMoveWnd, _ => OpenNoMove());
-        Answer<IMsg>(MsgID.OverVexa, _ => OverVexa());
-        Hear<MsgInt>(MsgID.ElsBest, msg => OnBests(msg._Value));
+        Answer(MsgID.RefashVexaGroup, RefashVexaGroup);
+        Answer(MsgInt3.ElsAddScore, msg => OnElsAddScore(msg._Value1, msg._Value2, msg._Value3));
+        Answer(MsgInt.RefashButtom, msg => OnRefashButtom(msg._Value));
+        Answer(MsgInt2.SwitchButtom, msg => _Ctrl.OnSwitchButtom(msg._Value1, msg._Value2));
+        Answer(MsgID.OpenNoMoveWnd, OpenNoMove);
+        Answer(MsgID.OverVexa, OverVexa);
+        Bind(MsgInt.ElsBest, msg => OnBests(msg._Value));
         Bind(MsgID.PushD, OnPushD);
         Bind(MsgID.ElsMaxScore, OnMaxScore);
         Bind(MsgID.ElsScore, OnScore);
@@ -115,10 +114,10 @@ public sealed partial class ElsVexa : GameCoreBase
 
     private void BindWindow()
     {
-        Answer<MsgVexaGroupUI>(MsgID.SwitchBtm, OnSwitchBtm);
-        Bind(MsgID.GetDPos, GetDPos);
+        Answer(MsgVexaGroupUI.SwitchBtm, OnSwitchBtm);
+        Bind(MsgVec2B.GetDPos, GetDPos);
         Bind(MsgID.PlayNoCoin, OnPlayNoCoin);
-        Hear<MsgInt>(MsgID.AddShow, OnAddShow);
+        Bind(MsgInt.AddShow, OnAddShow);
         Bind(MsgID.ElsClearAllTip, ClearAllTip);
         Bind(MsgID.PlareStar, OnPlareStar);
 
@@ -128,13 +127,26 @@ public sealed partial class ElsVexa : GameCoreBase
     }
 
     /// <summary>Binds a handler whose answer is always 1.</summary>
-    private void Answer<T>(MsgID id, Action<T> handler) where T : IMsg => Hear(id, handler, MsgRstInt.One);
-
-    private void Hear<T>(MsgID id, Action<T> handler, IMsgRst? result = null) where T : IMsg => Bind(id, msg =>
+    private void Answer(MsgID id, Action handler) => Bind(id, _ =>
     {
-        handler((T)msg);
-        return result;
+        handler();
+        return MsgRstInt.One;
     });
+
+    /// <inheritdoc cref="Answer(MsgID, Action)"/>
+    private void Answer<TPayload>(Message<TPayload> message, Action<TPayload> handler) where TPayload : class, IMsg =>
+        Bind(message, payload =>
+        {
+            handler(payload);
+            return MsgRstInt.One;
+        });
+
+    /// <summary>Deals a new board, and clears the score unless the payload asks to keep it.</summary>
+    private IMsgRst? RestartVexa(MsgInt mode)
+    {
+        if (mode._Value != KeepScore) _Params.Reset();
+        return Restart(mode);
+    }
 
     private IMsgRst OnPushD(IMsg msg) => MsgRstBool.Get(Msg.GetCoins() >= ElsParams._PushDCoin || IsInTutorial);
 
@@ -142,7 +154,7 @@ public sealed partial class ElsVexa : GameCoreBase
 
     private IMsgRst OnScore(IMsg msg) => MsgRstInt.Get(_Params._Score);
 
-    private IMsgRst GetDPos(IMsg msg) => MsgRstBool.Get(msg is MsgVec2B held && OpenWnd?.GetDPos(held._Vec2, held._B) == true);
+    private IMsgRst GetDPos(MsgVec2B held) => MsgRstBool.Get(OpenWnd?.GetDPos(held._Vec2, held._B) == true);
 
     private void OnSwitchBtm(MsgVexaGroupUI msg) => _Wnd.SwitchBtm(msg._GroupUI);
 
@@ -182,7 +194,7 @@ public sealed partial class ElsVexa : GameCoreBase
     {
         // The last move may have set a record as well. Left open, that window would outlast the game.
         _BestWnd.Close();
-        Msg.Send(MsgID.OpenDiceNullStep, "没有可以移动空间了!", NoMoveNoticeSeconds,
+        Msg.Send(MsgStringCb.OpenDiceNullStep, "没有可以移动空间了!", NoMoveNoticeSeconds,
             () => Msg.ShowInterstitial(_ => Msg.Send(MsgID.OverVexa)));
     }
 
@@ -221,7 +233,7 @@ public sealed partial class ElsVexa : GameCoreBase
     {
         _OverWnd.Open();
         _OverWnd.SetScore(_Params._Score, _Params._MaxScore, _Params.ClaimExperience());
-        _OverWnd.SetCb(() => Msg.Send(MsgID.RestartVexa, 0), () => Msg.Send(MsgID.CloseVexa));
+        _OverWnd.SetCb(() => Msg.Send(MsgInt.RestartVexa, 0), () => Msg.Send(MsgID.CloseVexa));
         EndSavedGame();
     }
 

@@ -38,10 +38,10 @@ public sealed class EventListen : GameCoreBase, IExitFlush
     internal bool IsPlaying => _Status == GameCoreStatus.PLAYER && Outcome == Outcome.None;
 
     /// <summary>Starts the level in the payload, or else the current one.</summary>
-    public override IMsgRst? Start(IMsg msg)
+    private IMsgRst? Open(MsgInt? chosen)
     {
-        if (Level.Load(msg is MsgInt chosen ? chosen._Value : GameParams._CurLv) is { } level) Start(level);
-        else Close(msg);
+        if (Level.Load(chosen?._Value ?? GameParams._CurLv) is { } level) Start(level);
+        else Msg.Send(MsgID.CloseBubble);
         return null;
     }
 
@@ -51,7 +51,7 @@ public sealed class EventListen : GameCoreBase, IExitFlush
         return base.OnUpdate(tick);
     }
 
-    public void FlushAtExit() => _GameWnd.GiveBackTools();
+    public void FlushAtExit() => _GameWnd.RefundTools();
 
     public override IMsgRst? Close(IMsg msg)
     {
@@ -70,21 +70,21 @@ public sealed class EventListen : GameCoreBase, IExitFlush
         _GameWnd.Open();
         _GameWnd.Reset(level.File);
         if (BubbleWnd.NewBubbles.TryGetValue(level.Index, out BubbleCard? card)) _BubbleWnd.Open(card);
-        Msg.Send(MsgID.AnalyticsLvEnter, level.Index);
+        Msg.Send(MsgInt.AnalyticsLvEnter, level.Index);
         Resume();
     }
 
     protected override void InitBind()
     {
         GameParams.Init();
-        Bind(MsgID.OpenBubble, Start);
+        BindOptional(MsgInt.OpenBubble, Open);
         Bind(MsgID.BubbleWinOver, WinOver);
         Bind(MsgID.BubbleBegin, OnBubbleBegin);
         Bind(MsgID.BubbleNextLv, OnNextLv);
         Bind(MsgID.CloseBubble, Close);
-        Bind(MsgID.OpenBubbleLevelWnd, OnLevel);
+        BindOptional(MsgInt.OpenBubbleLevelWnd, OnLevel);
         Bind(MsgID.BubbleFail, IsGameFail);
-        Bind(MsgID.EnterBubbleWnd, EnterBubbleWnd);
+        Bind(MsgInt.EnterBubbleWnd, EnterBubbleWnd);
         Bind(MsgID.ShowNearlyFinished, OnShowNearlyFinished);
 
         // The map lies over the lobby, so it must not stay behind when the lobby goes or comes to the front.
@@ -93,7 +93,7 @@ public sealed class EventListen : GameCoreBase, IExitFlush
         base.InitBind();
     }
 
-    private static void OnNextLv() => Msg.Send(MsgID.OpenBubble, Math.Min(GameParams._CurLv + 1, GameParams._MaxLv - 1));
+    private static void OnNextLv() => Msg.Send(MsgInt.OpenBubble, Math.Min(GameParams._CurLv + 1, GameParams._MaxLv - 1));
 
     private void OnShowNearlyFinished() => _GameWnd._OtherPanel.OnShowNearlyFinished();
 
@@ -191,10 +191,10 @@ public sealed class EventListen : GameCoreBase, IExitFlush
     }
 
     /// <summary>Opens the map. After a win the payload is the level from which the map may teach the online gift.</summary>
-    private IMsgRst? OnLevel(IMsg msg)
+    private IMsgRst? OnLevel(MsgInt? guideLevel)
     {
         _BubbleLevelWnd.Open();
-        if (msg is not MsgInt guideLevel || (GameParams._OpenMaxLv >= guideLevel._Value && _BubbleLevelWnd.GuideOnline()))
+        if (guideLevel is null || (GameParams._OpenMaxLv >= guideLevel._Value && _BubbleLevelWnd.GuideOnline()))
             return null;
 
         if (GameParams._CurLv + 1 == GameParams._OpenMaxLv)
@@ -207,11 +207,10 @@ public sealed class EventListen : GameCoreBase, IExitFlush
         if (UIRoot.inst.IsInFront(_BubbleLevelWnd)) BubbleLevelWnd.EnterTopMaxLv();
     }
 
-    private IMsgRst? EnterBubbleWnd(IMsg msg)
+    private void EnterBubbleWnd(MsgInt level)
     {
         EnterGameWnd window = GameParams._CurLv < GameParams._OpenWinCombo ? _EnterGameWnd : _EnterGame2Wnd;
         window.Open();
-        window.SetValue(((MsgInt)msg)._Value);
-        return null;
+        window.SetValue(level._Value);
     }
 }

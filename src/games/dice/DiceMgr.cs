@@ -27,9 +27,9 @@ public sealed class DiceMgr : DiceMgrBase
         Bind(MsgID.DiceRefresh, () => _Main?.Reftesh());
         Bind(MsgID.DiceRefreshScore, RefreshScore);
         Bind(MsgID.DiceDropError, () => _Main?._DragDrop.DropError());
-        Bind(MsgID.DiceRefreshSuper, static () => { });
-        Bind<MsgInt>(MsgID.SelectedDiceTool, msg => _Main?._Factory.SetTool((DiceTool)msg._Value));
-        Bind<IMsg>(MsgID.DiceClose, Leave);
+        Bind(MsgInt2Vec2.DiceRefreshSuper, static _ => { });
+        Bind(MsgInt.SelectedDiceTool, msg => _Main?._Factory.SetTool((DiceTool)msg._Value));
+        Bind(MsgID.DiceClose, Leave);
         Bind(MsgID.DiceMax, static _ => MsgRstInt.Get(GlobalData._HigthScore));
     }
 
@@ -45,10 +45,11 @@ public sealed class DiceMgr : DiceMgrBase
         _Main?._Collect.Refresh();
     }
 
-    private void Leave(IMsg msg)
+    private IMsgRst? Leave(IMsg msg)
     {
         _Main?.HideSelf();
         Msg.Send(MsgID.OpenMain);
         Over(msg);
+        return null;
     }
 }

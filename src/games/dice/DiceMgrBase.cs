@@ -11,13 +11,6 @@ public abstract class DiceMgrBase : GameCoreBase
 
     protected abstract void InitSubMgr();
 
-    /// <summary>Binds a handler that reads a payload and gives no result.</summary>
-    protected void Bind<TPayload>(MsgID id, Action<TPayload> handler) where TPayload : IMsg => Bind(id, msg =>
-    {
-        handler((TPayload)msg);
-        return null;
-    });
-
     /// <summary>Opens a window, which is made when it is first asked for.</summary>
     protected static TWindow Open<TWindow>(ref TWindow? window) where TWindow : UIBase, new()
     {

@@ -15,11 +15,11 @@ public sealed class FallingEventMgr : GameCoreBase
     public override void InitMgr()
     {
         Bind(MsgID.OpenZiravodResult, OpenZiravodResult);
-        Bind(MsgID.OpenZiravodContinue, OpenZiravodContinue);
+        Bind(MsgInt.OpenZiravodContinue, OpenZiravodContinue);
         Bind(MsgID.OpenZiravodNewScore, _newScore.Open);
-        Bind(MsgID.OpenZiravodStart, OpenZiravodStart);
-        Bind(MsgID.OpenZiravodNoMove, OpenNoMove);
-        Bind(MsgID.TextLoop, _TextLoop);
+        Bind(MsgInt2Cb.OpenZiravodStart, OpenZiravodStart);
+        Bind(MsgInt2Cb.OpenZiravodNoMove, OpenNoMove);
+        Bind(MsgString.TextLoop, _TextLoop);
         base.InitMgr();
     }
 
@@ -28,32 +28,25 @@ public sealed class FallingEventMgr : GameCoreBase
         if (!_result._Exist) _result.Open();
     }
 
-    private IMsgRst? OpenZiravodContinue(IMsg msg)
+    private void OpenZiravodContinue(MsgInt price)
     {
-        if (_continue._Exist) return null;
+        if (_continue._Exist) return;
 
         _continue.Open();
-        _continue.SetPrice(((MsgInt)msg)._Value);
-        return null;
+        _continue.SetPrice(price._Value);
     }
 
-    private IMsgRst? OpenZiravodStart(IMsg msg)
+    private void OpenZiravodStart(MsgInt2Cb request)
     {
         _start.Open();
-        _start._Cbv = ((MsgInt2Cb)msg)._Cb;
-        return null;
+        _start._Cbv = request._Cb;
     }
 
-    private IMsgRst? OpenNoMove(IMsg msg)
+    private void OpenNoMove(MsgInt2Cb request)
     {
         _noMove.Open();
-        _noMove._Cb = ((MsgInt2Cb)msg)._Cb;
-        return null;
+        _noMove._Cb = request._Cb;
     }
 
-    private IMsgRst? _TextLoop(IMsg msg)
-    {
-        _messages.AddLine(((MsgString)msg)._Value);
-        return null;
-    }
+    private void _TextLoop(MsgString line) => _messages.AddLine(line._Value);
 }

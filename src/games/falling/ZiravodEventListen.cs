@@ -13,18 +13,18 @@ public sealed class ZiravodEventListen : GameCoreBase
 
     public override void InitMgr()
     {
-        BindInGame(MsgID.TextTop, _TextTop);
-        BindInGame(MsgID.TextTip, msg => _ZiravodMain._TextLoop.Tip(((MsgString)msg)._Value));
+        Bind(MsgInt.TextTop, MsgInt2Cb.TextTop, ShowTopText, ShowTopText);
+        BindInGame(MsgString.TextTip, tip => _ZiravodMain._TextLoop.Tip(tip._Value));
         Bind(MsgID.OpenZiravod, Start);
-        BindInGame(MsgID.RefreshDropLink, _ => _ZiravodMain.Refresh());
-        BindInGame(MsgID.ZiravodOnDrop, _ => _ZiravodMain.OnDrop());
-        BindInGame(MsgID.ZiravodContinue, _ => _ZiravodMain._GameCenter.Continue());
+        BindInGame(MsgID.RefreshDropLink, () => _ZiravodMain.Refresh());
+        BindInGame(MsgID.ZiravodOnDrop, () => _ZiravodMain.OnDrop());
+        BindInGame(MsgID.ZiravodContinue, () => _ZiravodMain._GameCenter.Continue());
         Bind(MsgID.ZiravodReStart, Restart);
-        BindInGame(MsgID.ZiravodScore, _ => _ZiravodMain._UIMgr.RefreshScore());
-        BindInGame(MsgID.ZiravodHnit, msg => Hnit((MsgInt2)msg));
-        BindInGame(MsgID.ZiravodBack, _ => _ZiravodMain._DomDeskTop.Back());
-        BindInGame(MsgID.ZiravodTouchEvent, _ => _ZiravodMain._HnitMgr.RestartIdleTime());
-        BindInGame(MsgID.ZiravodAddLink, _ => _ZiravodMain._DomDeskTop.AddOneLink());
+        BindInGame(MsgID.ZiravodScore, () => _ZiravodMain._UIMgr.RefreshScore());
+        BindInGame(MsgInt2.ZiravodHnit, Hnit);
+        BindInGame(MsgID.ZiravodBack, () => _ZiravodMain._DomDeskTop.Back());
+        BindInGame(MsgID.ZiravodTouchEvent, () => _ZiravodMain._HnitMgr.RestartIdleTime());
+        BindInGame(MsgID.ZiravodAddLink, () => _ZiravodMain._DomDeskTop.AddOneLink());
         Bind(MsgID.ZiravodClose, Close);
         base.InitMgr();
     }
@@ -57,17 +57,28 @@ public sealed class ZiravodEventListen : GameCoreBase
         Msg.Send(MsgID.ZiravodClose);
     }
 
-    private void BindInGame(MsgID id, Action<IMsg> handler) => Bind(id, msg =>
+    // In-game messages that come while the window is closed are dropped.
+    private void BindInGame(MsgID id, Action handler) => Bind(id, () =>
     {
-        if (_ZiravodMain._Exist) handler(msg);
-        return null;
+        if (_ZiravodMain._Exist) handler();
     });
+
+    private void BindInGame<TPayload>(Message<TPayload> message, Action<TPayload> handler) where TPayload : class, IMsg =>
+        Bind(message, payload =>
+        {
+            if (_ZiravodMain._Exist) handler(payload);
+        });
 
     private void Hnit(MsgInt2 hint) => _ZiravodMain._HnitMgr.ShowHnit(key: hint._Value1, column: hint._Value2);
 
-    private void _TextTop(IMsg msg)
+    private void ShowTopText(MsgInt text)
     {
-        if (msg is MsgInt line) _ZiravodMain._TextLoop.TopText(line._Value);
-        else if (msg is MsgInt2Cb either) _ZiravodMain._TextLoop.TopText(either._Value1, either._Value2 != 0, either._Cb);
+        if (_ZiravodMain._Exist) _ZiravodMain._TextLoop.TopText(text._Value);
+    }
+
+    /// <summary>A text on the second line, which fades, and calls back when it has.</summary>
+    private void ShowTopText(MsgInt2Cb text)
+    {
+        if (_ZiravodMain._Exist) _ZiravodMain._TextLoop.TopText(text._Value1, text._Value2 != 0, text._Cb);
     }
 }

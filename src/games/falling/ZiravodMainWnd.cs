@@ -65,7 +65,7 @@ internal sealed class ZiravodMainWnd : UIBase
         _HnitMgr.HideHnit();
         _GameCenter.RefreshWarning();
         _UIMgr.Start();
-        Msg.Send(MsgID.OpenZiravodStart, 0, 0, OnLoad);
+        Msg.Send(MsgInt2Cb.OpenZiravodStart, 0, 0, OnLoad);
     }
 
     private void OnLoad()

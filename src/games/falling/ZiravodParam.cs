@@ -85,6 +85,6 @@ public static class ZiravodParam
         }
 
         Msg.CompleteTask(TaskType.ZiraVodScore, _MaxScore, isAdd: false);
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Falling, _MaxScore);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Falling, _MaxScore);
     }
 }

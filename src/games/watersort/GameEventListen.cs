@@ -113,7 +113,7 @@ public sealed class GameEventListen : GameCoreBase
         Bind(MsgID.WaterRestart, Restart);
         Bind(MsgID.RefashTheme, OnBottleTheme);
         Bind(MsgID.CloseWater, Close);
-        Bind(MsgID.TestPullBottle, OnTestPullBottle);
+        Bind(MsgInt2.TestPullBottle, OnTestPullBottle);
         Bind(MsgID.TestNormalWaterEffect, () => Panel?.TestWaterEffect(pouring: false));
         Bind(MsgID.TestPourWaterEffect, () => Panel?.TestWaterEffect(pouring: true));
         foreach (GuideStep step in Guide.Steps) Bind(step.Message, () => OnWaterGuide(step));
@@ -134,7 +134,7 @@ public sealed class GameEventListen : GameCoreBase
 
         _Guide ??= new Guide();
         _Ctrl.SetData(level);
-        Msg.Send(MsgID.CompareScore, GameParams._CurLv);
+        Msg.Send(MsgInt.CompareScore, GameParams._CurLv);
         _GameWnd.Open();
         _GameWnd._DefinePanel.Sync2UI(Position);
         _Guide.OnLevelStarted();
@@ -178,10 +178,5 @@ public sealed class GameEventListen : GameCoreBase
         OnBottleTheme();
     }
 
-    private IMsgRst? OnTestPullBottle(IMsg msg)
-    {
-        var tilt = (MsgInt2)msg;
-        Panel?.TestPullBottle(angle: tilt._Value1, seconds: tilt._Value2);
-        return null;
-    }
+    private void OnTestPullBottle(MsgInt2 tilt) => Panel?.TestPullBottle(angle: tilt._Value1, seconds: tilt._Value2);
 }

@@ -66,11 +66,11 @@ public static class GameParams
     /// <summary>Counts the current level as won.</summary>
     internal static void UpdateLv()
     {
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.WaterSort, (long)_CurLv);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.WaterSort, (long)_CurLv);
         PrefsMgr.SetInt(LevelKey, ++_CurLv);
         Msg.CompleteTask(TaskType.Water_Complete_Lv);
         Msg.CompleteTask(TaskType.CompleteLv);
-        Msg.Send(MsgID.UpLv, LevelExperience);
+        Msg.Send(MsgInt.UpLv, LevelExperience);
         _WaterRestartNum = 0;
     }
 

@@ -15,7 +15,7 @@ internal sealed class BottomCom
 
     private static readonly (Action Open, MsgID Hide)[] Pages =
     [
-        (() => Msg.Send(MsgID.OpenShop, ShopMgr.AsTabPage), MsgID.HideShop),
+        (() => Msg.Send(MsgString.OpenShop, ShopMgr.AsTabPage), MsgID.HideShop),
         (() => Msg.Send(MsgID.OpenMain), MsgID.HideMain),
         (() => Msg.Send(MsgID.OpenTaskWnd), MsgID.HideTaskWnd),
     ];

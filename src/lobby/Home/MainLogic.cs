@@ -12,19 +12,18 @@ public sealed class MainLogic : MessagerBase, IMgr
         Bind(MsgID.HideMain, _Wnd.Hide);
         Bind(MsgID.TaskRed, _ => MsgRstInt.One);
         this.BindDone(MsgID.OpenExitWnd, _ExitWnd.Open);
-        Bind(MsgID.MainSelectGame, SelectGame);
+        Bind(MsgInt.MainSelectGame, SelectGame);
     }
 
     /// <summary>Whatever the player comes back from, a game or another page, its pictures are not needed in the lobby.</summary>
     private void OpenMain()
     {
         _Wnd.Open();
-        Stage.ReleaseWhenStill();
+        Stage.TrimWhenStill();
     }
 
-    private IMsgRst? SelectGame(IMsg msg)
+    private void SelectGame(MsgInt msg)
     {
-        if (_Wnd._Exist) _Wnd.SelectGame(((MsgInt)msg)._Value);
-        return null;
+        if (_Wnd._Exist) _Wnd.SelectGame(msg._Value);
     }
 }

@@ -41,7 +41,7 @@ internal sealed class MainWnd : LobbyWnd
 
         // First, so that a game that can't start may send the player straight back.
         SetLast(index);
-        if (game.RivalsBoard is { } board) Msg.Send(MsgID.BeginRealTimePhb, board);
+        if (game.RivalsBoard is { } board) Msg.Send(MsgString.BeginRealTimePhb, board);
         Msg.Send(game.Start);
         Msg.AnalyticsLog("NEW_Enter_Game", game.Word);
     }

@@ -19,15 +19,15 @@ public sealed class ExpMgr : MessagerBase, IMgr
         _CurLv = Math.Max(1, PrefsMgr.GetInt(_ExpSys_CurLv, 1));
         _CurExp = Math.Max(0, PrefsMgr.GetInt(_ExpSys_CurExp));
 
-        Bind(MsgID.UpLv, OnUpLv);
+        Bind(MsgInt.UpLv, OnUpLv);
         Bind(MsgID.GetExp, _ => MsgRstFloat.Get((float)_CurExp / Needed ?? 0));
         Bind(MsgID.GetExpInt, _ => MsgRstInt.Get(ExpManager.GetSumExp(_CurLv - 1) + _CurExp));
         Bind(MsgID.GetLv, _ => MsgRstInt.Get(_CurLv));
     }
 
-    private IMsgRst? OnUpLv(IMsg msg)
+    private IMsgRst? OnUpLv(MsgInt msg)
     {
-        _CurExp = int.CreateSaturating((long)_CurExp + ((MsgInt)msg)._Value);
+        _CurExp = int.CreateSaturating((long)_CurExp + msg._Value);
         if (Needed is { } needed && _CurExp >= needed) LevelUp(needed);
         PrefsMgr.SetInt(_ExpSys_CurExp, _CurExp);
         return null;
@@ -41,10 +41,10 @@ public sealed class ExpMgr : MessagerBase, IMgr
         _LevelTipsWnd.Pay(_CurLv);
 
         // What is left may pay for further levels; each of them then reports the last one reached.
-        Msg.Send(MsgID.UpLv, 0);
+        Msg.Send(MsgInt.UpLv, 0);
         Msg.CompleteTask(TaskType.UpLevel, _CurLv, isAdd: false);
-        Msg.Send(MsgID.AnalyticsLvEnter, _CurLv);
-        Msg.Send(MsgID.AnalyticsLvSuccess, _CurLv);
+        Msg.Send(MsgInt.AnalyticsLvEnter, _CurLv);
+        Msg.Send(MsgInt.AnalyticsLvSuccess, _CurLv);
         Tween.After(GiftDelaySeconds, _LevelTipsWnd.Open);
     }
 }

@@ -6,9 +6,6 @@ namespace JyCommon;
 /// </summary>
 internal sealed class LevelTipsWnd : LobbyWnd
 {
-    /// <summary>Gifts credited that no flight has shown yet.</summary>
-    private int _owed;
-
     public override string _WndName => "LevelTipWnd";
 
     public override BannerMask _CanShowAdsBanner => BannerMask.NoSay;
@@ -27,8 +24,7 @@ internal sealed class LevelTipsWnd : LobbyWnd
     public void Pay(int level)
     {
         int coins = GiftFor(level);
-        Rewards.Credit(coins, $"升级送的金币：{coins}");
-        _owed += coins;
+        this.Credit(coins, $"升级送的金币：{coins}");
     }
 
     /// <summary>What opens in the meantime, such as a new best, waits below until the gift is paid.</summary>
@@ -51,11 +47,8 @@ internal sealed class LevelTipsWnd : LobbyWnd
     protected override void OnOpened()
     {
         Component build = _Wnd;
-        this.FlyCoins(this.ClearOfTexts(build.Child("_Com/icon").GlobalCenter), () =>
+        this.ShowFlight(this.ClearOfTexts(build.Child("_Com/icon").GlobalCenter), () =>
         {
-            CoinsInFlight.Land(_owed);
-            _owed = 0;
-
             // An opening that is still in its transition has yet to send its own gift.
             if (_Wnd == build && !build.Transition("up_in").IsPlaying) Close();
         });

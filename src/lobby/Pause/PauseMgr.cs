@@ -13,11 +13,7 @@ public sealed class PauseMgr : MessagerBase, IMgr
         [5] = new FallingPauseWindow(),
     };
 
-    public void InitMgr() => Bind(MsgID.OpenPauseWnd, OpenPauseWnd);
+    public void InitMgr() => Bind(MsgInt.OpenPauseWnd, OpenPauseWnd);
 
-    private IMsgRst? OpenPauseWnd(IMsg msg)
-    {
-        _windows.GetValueOrDefault(((MsgInt)msg)._Value)?.Open();
-        return null;
-    }
+    private void OpenPauseWnd(MsgInt msg) => _windows.GetValueOrDefault(msg._Value)?.Open();
 }

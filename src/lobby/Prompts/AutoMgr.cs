@@ -14,6 +14,6 @@ public sealed class AutoMgr : MessagerBase, IMgr
         if (earlierLaunches == 0) return;
 
         if (int.IsEvenInteger(earlierLaunches)) Msg.Send(MsgID.OpenShareFriend);
-        else if (Msg.Send(MsgID.CanReview) is { _B: false }) Msg.Send(MsgID.OpenGoodWnd, 1);
+        else if (Msg.Send(MsgID.CanReview) is { _B: false }) Msg.Send(MsgInt.OpenGoodWnd, 1);
     }
 }

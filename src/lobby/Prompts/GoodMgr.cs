@@ -18,7 +18,7 @@ public sealed class GoodMgr : MessagerBase, IMgr, ITime
 
     public void InitMgr()
     {
-        Bind(MsgID.OpenGoodWnd, OpenGoodWnd);
+        Bind(MsgInt.OpenGoodWnd, OpenGoodWnd);
         this.BindDone(MsgID.SendGood, SendGood);
         Bind(MsgID.CanReview, _ => MsgRstBool.Get(_AsksNoMore));
     }
@@ -36,9 +36,9 @@ public sealed class GoodMgr : MessagerBase, IMgr, ITime
         PrefsMgr.SetInt(OpenedKey, 1);
     }
 
-    private IMsgRst OpenGoodWnd(IMsg msg)
+    private IMsgRst OpenGoodWnd(MsgInt msg)
     {
-        bool forced = ((MsgInt)msg)._Value == 1;
+        bool forced = msg._Value == 1;
         if (forced || (_Timeing > _MaxTime && !_AsksNoMore)) _UI.Open();
         return MsgRstInt.One;
     }

@@ -9,8 +9,6 @@ internal sealed class OnlineRewardWnd : LobbyWnd
     /// <summary>1 while the window is open: the gift is claimed, and not yet paid.</summary>
     private const string OwedKey = "OnlineGiftOwed";
 
-    private bool _isPaying;
-
     public override string _WndName => "OnlineRewardWnd";
 
     public override BannerMask _CanShowAdsBanner => BannerMask.BigBottom;
@@ -20,14 +18,15 @@ internal sealed class OnlineRewardWnd : LobbyWnd
     /// <summary>Pays a gift whose window was still open when the last launch was cut off.</summary>
     public static void PayIfOwed()
     {
-        if (PrefsMgr.GetInt(OwedKey) == 1) Pay(_ClaimCoin);
+        if (PrefsMgr.GetInt(OwedKey) != 1) return;
+        PrefsMgr.SetInt(OwedKey, 0);
+        Rewards.Credit(_ClaimCoin, Reason(_ClaimCoin));
     }
 
     public override void Close() => CloseAndPay(_ClaimCoin);
 
     protected override void OnOpen()
     {
-        _isPaying = false;
         PrefsMgr.SetInt(OwedKey, 1);
         SetTitle("在线礼包");
         Msg.PlaySound("通用-礼包奖励1");
@@ -40,22 +39,16 @@ internal sealed class OnlineRewardWnd : LobbyWnd
         base.OnOpen();
     }
 
-    private static void Pay(int coins)
-    {
-        PrefsMgr.SetInt(OwedKey, 0);
-        Msg.InComeCoins(coins, Reason(coins));
-    }
-
     private static string Reason(int coins) => $"在线奖励:{coins}";
 
     private void CloseAndPay(int coins)
     {
-        if (!_Exist || _isPaying) return;
+        if (!this.CanPay) return;
 
-        _isPaying = true;
         DisTouch();
         _Wnd.Child("_CoinLabel").Text = coins.ToString();
         PrefsMgr.SetInt(OwedKey, 0);
-        this.PayCoins(this.ClearOfTexts(_Wnd.Child("_Icons").GlobalCenter), coins, Reason(coins), base.Close);
+        this.Credit(coins, Reason(coins));
+        this.ShowFlight(this.ClearOfTexts(_Wnd.Child("_Icons").GlobalCenter), base.Close);
     }
 }

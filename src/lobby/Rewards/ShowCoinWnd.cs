@@ -51,7 +51,7 @@ internal sealed class ShowCoinWnd : LobbyWnd
         good.Visible = false;
         _CoinIcon?.Pulse();
         Msg.PlaySound("通用-金币");
-        Msg.Send(MsgID.SetVibrator, VibrationMs, VibrationAmplitude);
+        Msg.Send(MsgInt2.SetVibrator, VibrationMs, VibrationAmplitude);
         if (good.Name != Goods[^1]) return;
 
         (Action<bool>? shown, _Cb) = (_Cb, null);

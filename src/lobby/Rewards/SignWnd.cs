@@ -62,8 +62,16 @@ internal sealed class SignWnd : UIBase
         ShowWeek();
 
         Node picture = _Wnd.Child($"item{day}/icon");
-        if (Prizes[day].IsBottles) this.GrantItem(picture, () => WaterSort.GameParams.AddDefineNum(amount));
-        else this.PayCoins(picture.GlobalCenter, amount, $"签到奖励：{amount}");
+        if (Prizes[day].IsBottles)
+        {
+            WaterSort.GameParams.AddDefineNum(amount);
+            this.ShowFlight(picture);
+        }
+        else
+        {
+            this.Credit(amount, $"签到奖励：{amount}");
+            this.ShowFlight(picture.GlobalCenter);
+        }
     }
 
     /// <summary>Coins, or extra bottles for the water sort.</summary>

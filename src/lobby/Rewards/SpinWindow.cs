@@ -31,7 +31,7 @@ internal sealed class SpinWindow : LobbyWnd
     public override void Close()
     {
         if (_Exist && _stopDay is { } day) UseUp(day);
-        Msg.Send(MsgID.StopLoopSound, TurningSound);
+        Msg.Send(MsgString.StopLoopSound, TurningSound);
         base.Close();
     }
 
@@ -71,7 +71,7 @@ internal sealed class SpinWindow : LobbyWnd
         _SpinBtn.Visible = _SpinBtn.Enabled = _RewardNum == 0;
         _SpinAdsBtn.Visible = _SpinAdsBtn.Enabled = _RewardNum > 0;
         _wheel.Spin();
-        Msg.Send(MsgID.PlayLoopSound, TurningSound);
+        Msg.Send(MsgString.PlayLoopSound, TurningSound);
     }
 
     private void OnSpin()
@@ -81,7 +81,7 @@ internal sealed class SpinWindow : LobbyWnd
         _wheel.Brake();
         _SpinBtn.Enabled = _SpinAdsBtn.Enabled = false;
         Msg.PlaySound("通用-转盘停止");
-        Msg.Send(MsgID.StopLoopSound, TurningSound);
+        Msg.Send(MsgString.StopLoopSound, TurningSound);
     }
 
     private static void UseUp(int day) => PrefsMgr.SetInt(_SpinKey, day);
@@ -93,7 +93,8 @@ internal sealed class SpinWindow : LobbyWnd
         UseUp(_stopDay ?? TimeUtils._Day);
         _stopDay = null;
         DisTouch();
-        this.PayCoins(_ItemPanel.Child($"{sector}/icon").GlobalCenter, prize, reason: null, Landed);
+        this.Credit(prize, reason: null);
+        this.ShowFlight(_ItemPanel.Child($"{sector}/icon").GlobalCenter, Landed);
     }
 
     private void Landed()

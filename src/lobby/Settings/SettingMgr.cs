@@ -15,7 +15,7 @@ public sealed class SettingMgr : MessagerBase, IMgr
         this.BindDone(MsgID.OpenSettingWnd, _UI.Open);
         this.BindDone(MsgID.OpenLanguageWnd, _LanguageWnd.Open);
         this.BindDone(MsgID.SendEmail, SendEmail);
-        this.BindDone(MsgID.OpenHelpWnd, () => Msg.Send(MsgID.OpenGuide, 0, 1));
+        this.BindDone(MsgID.OpenHelpWnd, () => Msg.Send(MsgInt2.OpenGuide, 0, 1));
         this.BindDone(MsgID.OpenPrivacyURL, () => SDKUtils.inst.JumpAppStoreUrl(AppParam._PrivacyURL));
     }
 

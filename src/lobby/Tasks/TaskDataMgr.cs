@@ -64,7 +64,7 @@ internal sealed class TaskDataMgr
             if (task._CanClaim) _RedNum++;
         }
 
-        Msg.Send(MsgID.TaskRed, _RedNum);
+        Msg.Send(MsgInt.TaskRed, _RedNum);
     }
 
     public void SaveChanges()
@@ -83,6 +83,6 @@ internal sealed class TaskDataMgr
 
         task._Time = TimeUtils._Day;
         if (task._IsDaily == 1) Msg.CompleteTask(TaskType.LJ_CompleteDaily);
-        if (task._HaveChengjiu) Msg.Send(MsgID.ChengjiuTip, task);
+        if (task._HaveChengjiu) Msg.Send(MsgTaskData.ChengjiuTip, task);
     }
 }

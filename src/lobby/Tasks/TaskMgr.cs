@@ -19,8 +19,8 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
         _DataMgr.ComleteLogin();
         PrefsMgr.Flushing += _DataMgr.SaveChanges;
 
-        Bind(MsgID.CompleteTask, CompleteTask);
-        Bind(MsgID.OpenTaskWnd, OpenTaskWnd);
+        Bind(MsgTaskType.CompleteTask, CompleteTask);
+        BindOptional(MsgInt.OpenTaskWnd, OpenTaskWnd);
         Bind(MsgID.HideTaskWnd, _TaskWnd.Hide);
         Bind(MsgID.TaskList, _ => MsgRstListTaskData.Get(_DataMgr._Data));
         Bind(MsgID.GetTaskRed, _ => MsgRstInt.Get(_DataMgr._RedNum));
@@ -41,19 +41,19 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
         return true;
     }
 
-    private IMsgRst CompleteTask(IMsg msg)
+    private IMsgRst CompleteTask(MsgTaskType report)
     {
-        if (msg is MsgTaskType report) _DataMgr.CompleteTask(report._Value, report._Value2, report._IsAdd);
+        _DataMgr.CompleteTask(report._Value, report._Value2, report._IsAdd);
 
         // A hidden window catches up when it is shown, and games report in every frame.
         if (_TaskWnd._IsShow) _TaskWnd.RefashList();
         return MsgRstInt.Zero;
     }
 
-    private IMsgRst OpenTaskWnd(IMsg msg)
+    private IMsgRst OpenTaskWnd(MsgInt? fromGame)
     {
         _TaskWnd.Open();
-        _TaskWnd._NotContinuePlay = msg is MsgInt { _Value: 1 };
+        _TaskWnd._NotContinuePlay = fromGame is { _Value: 1 };
         return MsgRstInt.One;
     }
 }

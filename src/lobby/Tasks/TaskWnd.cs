@@ -68,7 +68,7 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
     {
         if (!_NotContinuePlay) Msg.Send(MsgID.Play);
         Msg.Send(MsgID.OpenMain);
-        if (_Jump is { } game) Msg.Send(MsgID.MainSelectGame, (int)game);
+        if (_Jump is { } game) Msg.Send(MsgInt.MainSelectGame, (int)game);
         base.OnClose();
     }
 
@@ -119,8 +119,11 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
         Close();
     }
 
-    private void PayForVideo() =>
-        this.PayCoins(AppParam.offxy, VideoCoins, $"任务界面直接看视频：{VideoCoins}");
+    private void PayForVideo()
+    {
+        this.Credit(VideoCoins, $"任务界面直接看视频：{VideoCoins}");
+        this.ShowFlight(AppParam.offxy);
+    }
 
     private void Claim(Component row, TaskData task)
     {
@@ -129,7 +132,8 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
         tasks.Claim(task);
         _fading = row;
         row.Transition("Hidden").Play(RefashList);
-        this.PayCoins(row.Child("icon").GlobalCenter, task._Reward, $"任务奖励：{task._Reward}");
+        this.Credit(task._Reward, $"任务奖励：{task._Reward}");
+        this.ShowFlight(row.Child("icon").GlobalCenter);
     }
 
     private Milestones LoadMilestones() =>
@@ -148,7 +152,8 @@ internal sealed class TaskWnd(TaskDataMgr tasks) : LobbyWnd
         int coins = milestones.Collect();
         DisTouch();
         PrefsMgr.SetString(_JsonLevelReward, JsonUtil.toJson(milestones.Groups));
-        this.PayCoins(_LibaoBtn.GlobalCenter, coins, $"task_满10关奖励：{coins}", CanTouch);
+        this.Credit(coins, $"task_满10关奖励：{coins}");
+        this.ShowFlight(_LibaoBtn.GlobalCenter, CanTouch);
         RefashMaxClaim();
     }
 }

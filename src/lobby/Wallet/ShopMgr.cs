@@ -3,7 +3,7 @@ namespace JyCommon;
 /// <summary>The wallet that all games share, and the door to the windows that fill it.</summary>
 public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
 {
-    /// <summary>With this payload <see cref="MsgID.OpenShop"/> opens the shop as a tab page, not over a window.</summary>
+    /// <summary>With this payload <see cref="MsgString.OpenShop"/> opens the shop as a tab page, not over a window.</summary>
     internal const string AsTabPage = "tab";
 
     private const string _Key = "JyCoin";
@@ -29,16 +29,16 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
         _Coins = Math.Max(0, PrefsMgr.GetInt(_Key, StartingCoins));
 
         Bind(MsgID.GetCoin, _ => MsgRstInt.Get(_Coins));
-        Bind(MsgID.OpenShop, OpenShop);
+        BindOptional(MsgString.OpenShop, OpenShop);
         Bind(MsgID.HideShop, _ShopWnd.Hide);
         // A countdown waits while the player shops. The tab bar only hides the shop's page, which is then not in use.
         Bind(MsgID.OpendShop, _ => MsgRstBool.Get(_ShopWnd._IsShow));
-        Bind(MsgID.UseCoin, UseCoin);
-        Bind(MsgID.InCome, InCome);
-        Bind(MsgID.GetPrice, msg => MsgRstStr.Get(SDKUtils.inst.GetPrice(((MsgInt)msg)._Value)));
-        Bind(MsgID.OpenShopTipsWnd, OpenShopTipsWnd);
+        Bind(MsgInt.UseCoin, UseCoin);
+        Bind(MsgInt.InCome, InCome);
+        Bind(MsgInt.GetPrice, msg => MsgRstStr.Get(SDKUtils.inst.GetPrice(msg._Value)));
+        Bind(MsgInt.OpenShopTipsWnd, OpenShopTipsWnd);
         this.BindDone(MsgID.OpenSignWnd, _SignWnd.Open);
-        Bind(MsgID.OpenShowCoin, OpenShowCoin);
+        Bind(MsgCallBackBoolStr.OpenShowCoin, OpenShowCoin);
         Bind(MsgID.GetFirstLoginDay, _ => MsgRstInt.Get(_FirstLogin));
         Bind(MsgID.OpenOnlineRewardWnd, _OnlineRewardWnd.Open);
         Bind(MsgID.OpenSpinWnd, _SpinWindow.Open);
@@ -48,9 +48,9 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
     /// <summary>A gift whose window is still open has been claimed, and is paid by closing it.</summary>
     public void FlushAtExit() => _OnlineRewardWnd.Close();
 
-    private IMsgRst UseCoin(IMsg msg)
+    private IMsgRst UseCoin(MsgInt msg)
     {
-        int amount = ((MsgInt)msg)._Value;
+        int amount = msg._Value;
         if (_Coins < amount) return MsgRstInt.Zero;
 
         SetCoins(_Coins - amount);
@@ -58,9 +58,9 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
         return MsgRstInt.One;
     }
 
-    private IMsgRst InCome(IMsg msg)
+    private IMsgRst InCome(MsgInt msg)
     {
-        int amount = ((MsgInt)msg)._Value;
+        int amount = msg._Value;
         SetCoins(int.CreateSaturating((long)_Coins + amount));
         Msg.CompleteTask(TaskType.Daily_GetCoin, amount);
         return MsgRstInt.One;
@@ -70,25 +70,23 @@ public sealed class ShopMgr : MessagerBase, IMgr, IExitFlush
     {
         _Coins = coins;
         PrefsMgr.SetInt(_Key, coins);
-        Msg.Send(MsgID.RefashCoin, coins);
+        Msg.Send(MsgInt.RefashCoin, coins);
     }
 
-    private IMsgRst OpenShop(IMsg msg)
+    private IMsgRst OpenShop(MsgString? page)
     {
-        _ShopWnd.Open(asTabPage: msg is MsgString { _Value: AsTabPage });
+        _ShopWnd.Open(asTabPage: page is { _Value: AsTabPage });
         return MsgRstInt.One;
     }
 
-    private IMsgRst? OpenShopTipsWnd(IMsg msg)
+    private void OpenShopTipsWnd(MsgInt msg)
     {
         _ShopTipsWnd.Open();
-        _ShopTipsWnd.SetValue(((MsgInt)msg)._Value);
-        return null;
+        _ShopTipsWnd.SetValue(msg._Value);
     }
 
-    private IMsgRst OpenShowCoin(IMsg msg)
+    private IMsgRst OpenShowCoin(MsgCallBackBoolStr request)
     {
-        var request = (MsgCallBackBoolStr)msg;
         _ShowCoin.Open(request._Desc, request._Cb);
         return MsgRstInt.One;
     }

@@ -57,7 +57,11 @@ internal sealed class ShopWnd2 : LobbyWnd
         foreach ((int index, Action grant) in ToolGrants.Index())
         {
             Component offer = _Wnd.Child<Component>($"_Panel/_Item{index}");
-            offer.Child("_LookAdsBtn").OnClick(() => Rewards.ForVideo(() => this.GrantItem(offer.Child("icon"), grant)));
+            offer.Child("_LookAdsBtn").OnClick(() => Rewards.ForVideo(() =>
+            {
+                grant();
+                this.ShowFlight(offer.Child("icon"));
+            }));
         }
 
         Component oneVideo = _Wnd.Child<Component>("_Panel/_LookAdsBtn");
@@ -79,6 +83,9 @@ internal sealed class ShopWnd2 : LobbyWnd
 
     private void ShowCount() => _LookAds3.Text = $"{_FreeCoinNum}/{_FreeCoinMax}";
 
-    private void Pay(Component offer, int coins, string reason) =>
-        this.PayCoins((offer.Find("icon") ?? offer).GlobalCenter, coins, reason);
+    private void Pay(Component offer, int coins, string reason)
+    {
+        this.Credit(coins, reason);
+        this.ShowFlight((offer.Find("icon") ?? offer).GlobalCenter);
+    }
 }

@@ -15,29 +15,25 @@ public sealed class AdsCtrl : MessagerBase, IMgr
     public void InitMgr()
     {
         SDKUtils.inst.Owner.Add<JyUtilsAds>();
-        Bind(MsgID.AdsPos, OnAdsPos);
-        Bind(MsgID.ShowVideo, OnShowVideo);
+        Bind(MsgInt.AdsPos, OnAdsPos);
+        Bind(MsgCallBackBool.ShowVideo, OnShowVideo);
         Bind(MsgID.HasVideo, _ => MsgRstInt.Get(JyUtilsAds.CanLookVideo ? 1 : 0));
         Bind(MsgID.HasInterstitialVideo, _ => MsgRstInt.Get(JyUtilsAds._CanLookInterVideo ? 1 : 0));
-        Bind(MsgID.ShowInterstitial, OnInterstitial);
-        Bind(MsgID.ShowIntersVideo, ShowIntersVideo);
+        Bind(MsgCallBackBool.ShowInterstitial, OnInterstitial);
+        Bind(MsgCallBackBool.ShowIntersVideo, ShowIntersVideo);
     }
 
     internal static void ShowNotReady() =>
         Pop2Txt.Get(AppParam.offxy, MutilLge.GetValue(NotReady) ?? "", NotReadySeconds, Stage.Root);
 
-    private static IMsgRst OnShowVideo(IMsg msg)
+    private static IMsgRst OnShowVideo(MsgCallBackBool request)
     {
         if (!JyUtilsAds.CanLookVideo) ShowNotReady();
-        JyUtilsAds.OnShowVideo(WithTaskCredit(((MsgCallBackBool)msg)._Cb));
+        JyUtilsAds.OnShowVideo(WithTaskCredit(request._Cb));
         return MsgRstInt.One;
     }
 
-    private static IMsgRst? ShowIntersVideo(IMsg msg)
-    {
-        JyUtilsAds.OnShowInterVideo(WithTaskCredit(((MsgCallBackBool)msg)._Cb));
-        return null;
-    }
+    private static void ShowIntersVideo(MsgCallBackBool request) => JyUtilsAds.OnShowInterVideo(WithTaskCredit(request._Cb));
 
     private static Action<bool> WithTaskCredit(Action<bool>? callback) => earned =>
     {
@@ -47,9 +43,9 @@ public sealed class AdsCtrl : MessagerBase, IMgr
         Msg.CompleteTask(TaskType.LJ_LookAds);
     };
 
-    private IMsgRst OnInterstitial(IMsg msg)
+    private IMsgRst OnInterstitial(MsgCallBackBool request)
     {
-        Action<bool>? callback = ((MsgCallBackBool)msg)._Cb;
+        Action<bool>? callback = request._Cb;
         if (Time.Real - _InterTime > _MaxInterTime)
         {
             _InterTime = Time.Real;
@@ -63,9 +59,9 @@ public sealed class AdsCtrl : MessagerBase, IMgr
         return MsgRstInt.Zero;
     }
 
-    private IMsgRst OnAdsPos(IMsg msg)
+    private IMsgRst OnAdsPos(MsgInt request)
     {
-        var mask = (BannerMask)((MsgInt)msg)._Value;
+        var mask = (BannerMask)request._Value;
         if (mask == _Current) return MsgRstInt.One;
 
         _Current = mask;

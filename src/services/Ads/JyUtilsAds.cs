@@ -27,7 +27,7 @@ public sealed class JyUtilsAds : Behaviour
     private Consent _IsChildAds;
     private bool isLinkAdsed;
     private float _secondsToNextLink;
-    private double _focusLostAt;
+    private double _leftAt;
 
     private enum Consent
     {
@@ -109,16 +109,16 @@ public sealed class JyUtilsAds : Behaviour
         _BigAds?.Update();
     }
 
-    protected override void OnFocus(bool focused)
+    protected override void OnPresence(bool present)
     {
-        if (!focused)
+        if (!present)
         {
-            _focusLostAt = Time.Real;
+            _leftAt = Time.Real;
             SDKUtils.inst.SetBadger(Msg.GetTaskRed());
         }
-        else if (Time.Real - _focusLostAt > AwaySecondsForInterstitial)
+        else if (Time.Real - _leftAt > AwaySecondsForInterstitial)
         {
-            _focusLostAt = Time.Real;
+            _leftAt = Time.Real;
             if (_CallBack is null) OnShowInterstitial(null);
         }
     }

@@ -11,21 +11,20 @@ public sealed class VibratorMgr : MessagerBase, IMgr
     public void InitMgr()
     {
         _OpenVibrator = PrefsMgr.GetInt(_Key, On) == On;
-        Bind(MsgID.SetVibrator, OnVibrator);
-        Bind(MsgID.OpenVibrator, OpenVibrator);
+        Bind(MsgInt2.SetVibrator, OnVibrator);
+        Bind(MsgInt.OpenVibrator, OpenVibrator);
         Bind(MsgID.VibratorStatus, _ => MsgRstInt.Get(_OpenVibrator ? 1 : 0));
     }
 
-    private IMsgRst OnVibrator(IMsg msg)
+    private IMsgRst OnVibrator(MsgInt2 pulse)
     {
-        var pulse = (MsgInt2)msg;
         if (_OpenVibrator) SDKUtils.inst.SetVibrator(ms: pulse._Value1, amplitude: pulse._Value2);
         return MsgRstInt.One;
     }
 
-    private IMsgRst OpenVibrator(IMsg msg)
+    private IMsgRst OpenVibrator(MsgInt msg)
     {
-        int value = ((MsgInt)msg)._Value;
+        int value = msg._Value;
         _OpenVibrator = value == On;
         PrefsMgr.SetInt(_Key, value);
         return MsgRstInt.One;

@@ -5,12 +5,12 @@ public sealed class ChengjiuMgr : MessagerBase, IMgr
 {
     private readonly ChengjiuTips _Tips = new();
 
-    public void InitMgr() => Bind(MsgID.ShowScoreTip, ShowScoreTip);
+    public void InitMgr() => Bind(MsgInt.ShowScoreTip, ShowScoreTip);
 
-    private IMsgRst ShowScoreTip(IMsg msg)
+    private IMsgRst ShowScoreTip(MsgInt msg)
     {
         _Tips.Open();
-        _Tips.ShowScore(((MsgInt)msg)._Value);
+        _Tips.ShowScore(msg._Value);
         return MsgRstInt.One;
     }
 }

@@ -9,11 +9,11 @@ public sealed class PhbMrg : MessagerBase, IMgr
 
     public void InitMgr()
     {
-        Bind(MsgID.OpenPhb, OpenSourcePhb);
-        Bind(MsgID.OpenSourcePhb, OpenSourcePhb);
-        Bind(MsgID.ReportScore, ReportScore);
-        Bind(MsgID.BeginRealTimePhb, BeginRealTimeScore);
-        Bind(MsgID.CompareScore, OnCompareScore);
+        Bind(MsgID.OpenPhb, _ => OpenSourcePhb(null));
+        BindOptional(MsgString.OpenSourcePhb, OpenSourcePhb);
+        Bind(MsgStringLong.ReportScore, ReportScore);
+        Bind(MsgString.BeginRealTimePhb, BeginRealTimeScore);
+        Bind(MsgInt.CompareScore, OnCompareScore);
         Bind(MsgID.GetRank, _ => MsgRstLong.Get(_PhbRealTime.GetRank()));
         Bind(MsgID.GetMyRank, _ => MsgRstLong.Get(_PhbRealTime.GetMyRank()));
         Bind(MsgID.GetPreScore, _ => MsgRstLong.Get(_PhbRealTime.GetPreScore()));
@@ -21,9 +21,9 @@ public sealed class PhbMrg : MessagerBase, IMgr
     }
 
     /// <summary>Opens the service's screen: at the leaderboard of a game that names its own, or else where it was left.</summary>
-    private static IMsgRst OpenSourcePhb(IMsg msg)
+    private static IMsgRst OpenSourcePhb(MsgString? game)
     {
-        string? board = (msg as MsgString)?._Value;
+        string? board = game?._Value;
         Service.Login_Zhudong(signedIn =>
         {
             if (signedIn) Service.ShowingLeaderboard(board);
@@ -31,22 +31,21 @@ public sealed class PhbMrg : MessagerBase, IMgr
         return MsgRstInt.One;
     }
 
-    private static IMsgRst ReportScore(IMsg msg)
+    private static IMsgRst ReportScore(MsgStringLong report)
     {
-        var report = (MsgStringLong)msg;
         if (LeaderboardIds.IsKnown(report._ValueStr)) Service.ReportScore(report._ValueLong, report._ValueStr);
         return MsgRstInt.One;
     }
 
-    private IMsgRst BeginRealTimeScore(IMsg msg)
+    private IMsgRst BeginRealTimeScore(MsgString board)
     {
-        _PhbRealTime.BeginLoadScore(((MsgString)msg)._Value);
+        _PhbRealTime.BeginLoadScore(board._Value);
         return MsgRstInt.One;
     }
 
-    private IMsgRst OnCompareScore(IMsg msg)
+    private IMsgRst OnCompareScore(MsgInt score)
     {
-        _PhbRealTime.UpdateScore(((MsgInt)msg)._Value);
+        _PhbRealTime.UpdateScore(score._Value);
         return MsgRstInt.One;
     }
 }

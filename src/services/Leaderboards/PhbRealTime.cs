@@ -66,7 +66,7 @@ internal sealed class PhbRealTime
         _SuperIndex = passed - 1;
         if (Time.Now - _Time <= TipSpacingSeconds) return;
         _Time = Time.Now;
-        Msg.Send(MsgID.ShowScoreTip, _Scores[passed].Rank);
+        Msg.Send(MsgInt.ShowScoreTip, _Scores[passed].Rank);
     }
 
     private void LoadScore(ScorePage? page)

@@ -20,7 +20,7 @@ internal static class Overlay
         _notice.Transition("show").Play(_notice.Dispose);
     }
 
-    /// <summary>Covers the game and stops it until <see cref="GiveBack"/>. Only for while the game is running.</summary>
+    /// <summary>Covers the game and stops it until <see cref="Close"/>. Only for while the game is running.</summary>
     public static Component TakeOver(string item)
     {
         Component screen = Stage.Overlay.Add(Create(item));
@@ -35,7 +35,7 @@ internal static class Overlay
         return screen;
     }
 
-    public static void GiveBack(Component screen, Action? gone = null)
+    public static void Close(Component screen, Action? gone = null)
     {
         screen.Child("content").Touchable = false;
         screen.Transition("out").Play(() =>

@@ -5,12 +5,12 @@ internal sealed class LogUpdate : Behaviour
 {
     private const double AwaySeconds = 20;
 
-    private double _focusLostAt;
+    private double _leftAt;
 
-    protected override void OnFocus(bool focused)
+    protected override void OnPresence(bool present)
     {
-        if (focused && Time.Real - _focusLostAt <= AwaySeconds) return;
-        _focusLostAt = Time.Real;
-        if (focused) Msg.Send(MsgID.JyLogLogin);
+        if (present && Time.Real - _leftAt <= AwaySeconds) return;
+        _leftAt = Time.Real;
+        if (present) Msg.Send(MsgID.JyLogLogin);
     }
 }

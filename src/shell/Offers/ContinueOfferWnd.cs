@@ -33,9 +33,6 @@ public abstract class ContinueOfferWnd : UIBase
     /// <summary>The pictures of package "Game" on either side of the centrepiece.</summary>
     protected abstract (string Left, string Right) Ornaments { get; }
 
-    /// <summary>Whether a countdown has to stand still: the player has answered, or is in the shop.</summary>
-    protected bool IsWaiting => IsClosing || Msg.Send(MsgID.OpendShop)?._B == true;
-
     /// <summary>Prices the open offer by the continues that the game had left before it: 3 for its first offer.</summary>
     public void SetPrice(int continuesLeft)
     {

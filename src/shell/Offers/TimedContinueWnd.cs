@@ -4,13 +4,13 @@ namespace JyCommon;
 public abstract class TimedContinueWnd : ContinueOfferWnd
 {
     private const int OfferMs = 9000;
-    private const int SecondMs = 1000;
     private const float LastChanceDelaySeconds = 0.3f;
 
+    private readonly OfferClock _clock;
     private ProgressBar _Number = null!;
 
-    /// <summary>The milliseconds left, and those to the next second's mark.</summary>
-    private int _Time, _Tick;
+    protected TimedContinueWnd() =>
+        _clock = new OfferClock(OfferMs, OfferClock.Marks.AfterEachSecondOfTicks, ShowSecond, RanOut);
 
     public override string _WndName => "DiceContinueWnd";
 
@@ -21,7 +21,7 @@ public abstract class TimedContinueWnd : ContinueOfferWnd
 
     public override bool OnUpdate(int tick)
     {
-        if (_Time > 0 && !IsWaiting) CountDown(tick);
+        _clock.Tick(this, tick);
         return base.OnUpdate(tick);
     }
 
@@ -29,41 +29,31 @@ public abstract class TimedContinueWnd : ContinueOfferWnd
     {
         _Number = _Wnd.Child<ProgressBar>("_Number");
         _Number.Max = OfferMs;
+        _clock.Bar = _Number;
         base.OnOpen();
     }
 
-    protected override void OnShow()
-    {
-        (_Time, _Tick) = (OfferMs, SecondMs);
-        _Number.Value = OfferMs;
-    }
+    protected override void OnShow() => _clock.Start();
 
     /// <summary>The player has sat through the rewarded interstitial. It leaves the free continue unspent.</summary>
     protected virtual void OnLastChanceEarned() => CloseWith(true);
 
-    private void CountDown(int tick)
+    private void ShowSecond(int second)
     {
-        _Time -= tick;
-        _Tick -= tick;
-        _Number.Value = _Time;
-        if (_Tick <= 0)
-        {
-            _Tick = SecondMs;
-            _Number.Text = Math.Ceiling((double)_Time / SecondMs).ToString();
-            Msg.PlaySound(TickSound);
-        }
+        _Number.Text = second.ToString();
+        Msg.PlaySound(TickSound);
+    }
 
-        if (_Time > 0) return;
+    private void RanOut()
+    {
         _Number.Text = "0";
         Tween.After(LastChanceDelaySeconds, OfferLastChance).For(_Wnd);
     }
 
+    /// <summary>This offer asks the ad hub itself, so that its video counts toward no task.</summary>
     private void OfferLastChance()
     {
-        if (IsClosing) return;
-
-        if (Msg.HasIntersVideo()) JyUtilsAds.OnShowInterVideo(OnLastChanceEnded);
-        else Close();
+        if (!IsClosing) OfferClock.OfferLastChance(countsForAdTasks: false, OnLastChanceEnded);
     }
 
     private void OnLastChanceEnded(bool earned)

@@ -58,7 +58,7 @@ public abstract class PauseWnd : UIBase
 
     private void ShowLeaderboard()
     {
-        if (Leaderboard is { } board) Msg.Send(MsgID.OpenSourcePhb, board);
+        if (Leaderboard is { } board) Msg.Send(MsgString.OpenSourcePhb, board);
         else Msg.Send(MsgID.OpenSourcePhb);
     }
 

@@ -1,8 +1,8 @@
 namespace JyCommon;
 
 /// <summary>
-/// The two steps that most rewards take: a video before, and a flight to the coin button after. A reward is credited when it is
-/// earned, in the same frame as whatever the claim stores, so that both reach the disk in one save; the flight only shows it.
+/// The steps that most rewards take: a video before, the credit, and a flight to the coin button after. A reward is credited when
+/// it is earned, in the same frame as whatever the claim stores, so that both reach the disk in one save; the flight only shows it.
 /// </summary>
 public static class Rewards
 {
@@ -21,42 +21,53 @@ public static class Rewards
         if (earned) grant();
     });
 
-    /// <summary>
-    /// Credits coins that a flight will show: the coin buttons leave them out until <see cref="LandCoins"/>. A
-    /// <paramref name="reason"/> goes to the analytics.
-    /// </summary>
+    /// <summary>Credits coins that no flight shows, such as a gift owed by a launch that was cut off.</summary>
+    /// <param name="reason">Goes to the analytics; none sends nothing there.</param>
     public static void Credit(int coins, string? reason)
     {
-        CoinsInFlight.Hold(coins);
-        if (reason is null) Msg.Send(MsgID.InCome, coins);
+        if (reason is null) Msg.Send(MsgInt.InCome, coins);
         else Msg.InComeCoins(coins, reason);
     }
 
     extension(UIBase window)
     {
         /// <summary>
-        /// Credits coins now and flies nine of them from a point of the stage; the coin buttons count them as they land. By then
-        /// the window may be gone. <paramref name="landed"/> runs after the last landing.
+        /// Whether the window may pay a claim: it is open and not leaving, and no coins that it paid are still in the air. A claim
+        /// pays once: a second tap before its coins land finds them in the air, and one after finds the window closing or nothing
+        /// left to claim.
         /// </summary>
-        public void PayCoins(Vector2 start, int coins, string? reason, Action? landed = null)
+        public bool CanPay => window._Exist && !window.IsClosing && !CoinsInFlight.IsFlying(window);
+
+        /// <summary>
+        /// Credits coins now, in the frame of whatever earned them. The coin buttons leave them out until the window's next coin
+        /// flight has landed.
+        /// </summary>
+        public void Credit(int coins, string? reason)
         {
-            Credit(coins, reason);
-            window.LandCoins(start, coins, landed);
+            CoinsInFlight.Hold(window, coins);
+            Rewards.Credit(coins, reason);
         }
 
-        /// <summary>Flies nine coins that were credited already, and has the coin buttons count them as they land.</summary>
-        public void LandCoins(Vector2 start, int coins, Action? landed = null) => window.FlyCoins(start, () =>
+        /// <summary>
+        /// Flies nine coins from a point of the stage to the coin button, for all that the window has credited since its last
+        /// flight, and has the buttons count them when the last has landed. By then the window may be gone. <paramref name="landed"/>
+        /// runs after the last landing.
+        /// </summary>
+        public void ShowFlight(Vector2 start, Action? landed = null)
         {
-            CoinsInFlight.Land(coins);
-            landed?.Invoke();
-        });
+            int coins = CoinsInFlight.TakeOff(window);
+            Msg.PlayLoopBeizer(start, window._CoinBtnPos, Landed, window._CoinIcon, FlightScale, null, LastOfNineCoins);
 
-        /// <summary>Grants an item now and flies one copy of its picture from where it stands.</summary>
-        public void GrantItem(Node picture, Action grant)
-        {
-            grant();
-            Msg.PlayLoopBeizer(picture.GlobalCenter, window._CoinBtnPos, null, window._CoinIcon, FlightScale, picture.Icon, 0);
+            void Landed()
+            {
+                CoinsInFlight.Land(window, coins);
+                landed?.Invoke();
+            }
         }
+
+        /// <summary>Flies one copy of the picture of an item, which is granted as it is earned, from where the picture stands.</summary>
+        public void ShowFlight(Node item) =>
+            Msg.PlayLoopBeizer(item.GlobalCenter, window._CoinBtnPos, null, window._CoinIcon, FlightScale, item.Icon, 0);
 
         /// <summary>
         /// Where coins bound for the coin button start so that they cross no text of the window on their way: the point itself, or
@@ -70,10 +81,6 @@ public static class Rewards
                 start = start with { Y = text.Top - CoinClearance };
             return start;
         }
-
-        /// <summary>Flies nine coins that have been paid already, and calls back after the last has landed.</summary>
-        public void FlyCoins(Vector2 start, Action landed) =>
-            Msg.PlayLoopBeizer(start, window._CoinBtnPos, landed, window._CoinIcon, FlightScale, null, LastOfNineCoins);
     }
 
     /// <summary>The highest of the texts that a flight from a point to another passes within reach of, if any.</summary>

@@ -18,7 +18,7 @@ public class CoinFlightTests
         game.EnterLobby();
         Image target = Stage.Root.Add(new Image("ui://coin"));
         List<int> landedBeforeCallback = [];
-        List<(int, int)> vibrations = Listener.Record(MsgID.SetVibrator, msg => (((MsgInt2)msg)._Value1, ((MsgInt2)msg)._Value2));
+        List<(int, int)> vibrations = Listener.Record(MsgInt2.SetVibrator, msg => (msg._Value1, msg._Value2));
         Msg.PlayLoopBeizer(Stage.Center, target.GlobalCenter, () => landedBeforeCallback.Add(Landed()), target, 1.6f, null, 8);
 
         game.Run(0.25);

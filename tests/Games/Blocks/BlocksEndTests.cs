@@ -12,7 +12,7 @@ public class BlocksEndTests
     public void A_lost_game_offers_three_continues_then_its_result_and_a_new_game() => Launch.Game(game =>
     {
         BlocksPlayer player = game.Resume(500, FarBest, BlocksSaves.Crowded, (PoolType.Zfx3x3, 0));
-        List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<int> experience = Listener.Record(MsgInt.UpLv, msg => msg._Value);
 
         // With coins for the store the game isn't lost yet: parking the last piece brings a new tray.
         game.Run(3);
@@ -121,7 +121,12 @@ public class BlocksEndTests
         offer.Open();
         offer.SetCb(3, () => answers.Add(true), () => answers.Add(false));
 
-        offer.OnUpdate(99_988_000);
+        // Its dial ticks as soon as the whole seconds left change, not a full second later.
+        List<string> sounds = Listener.Record(MsgString.PlayClipSound, msg => msg._Value);
+        offer.OnUpdate(500);
+        Assert.Single(sounds);
+
+        offer.OnUpdate(99_987_500);
         game.Run(1);
         Assert.Empty(answers);
         game.Run(2);
@@ -136,12 +141,12 @@ public class BlocksEndTests
         bool isRecord = best < FarBest;
         BlocksPlayer player =
             game.Resume(isRecord ? 299 : 298, best, BlocksSaves.Crowded, (PoolType.Zfx1_1, 0), (PoolType.Zfx3x3, 0));
-        List<int> granted = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<int> granted = Listener.Record(MsgInt.UpLv, msg => msg._Value);
         SetCoins(14);
 
         // The pause button comes too late for a game that the landing piece ends.
         player.Hold(0, 0, 0);
-        game.Release();
+        game.Lift();
         game.Tap(game.Get<Node>("_PauseBtn").GlobalCenter);
         player.PassAd(() => game.IsShown(Offer));
         Assert.False(game.IsShown("VexaPauseWnd") || game.IsShown("HightScoreWnd"));

@@ -54,7 +54,7 @@ public class BlocksPlayTests
         string[] board = ["1234..5612", .. Enumerable.Repeat("....3.....", 9)];
         BlocksPlayer player = game.Resume(0, FarBest, board, (PoolType.Zfx1x2, 1), (PoolType.Zfx1x2, 0), (PoolType.Zfx1_1, 0));
         List<(TaskType, int)> tasks =
-            Listener.Record(MsgID.CompleteTask, msg => (((MsgTaskType)msg)._Value, ((MsgTaskType)msg)._Value2));
+            Listener.Record(MsgTaskType.CompleteTask, msg => (msg._Value, msg._Value2));
 
         Vector2 corner = BlocksPlayer.Board[9, 9].xy;
         Assert.Same(BlocksPlayer.Board[9, 9], BlocksPlayer.Board.GetMinDis(corner + new Vector2(43, 0)));
@@ -89,7 +89,7 @@ public class BlocksPlayTests
         BlocksPlayer player =
             game.Resume(0, FarBest, ["111111111."], (PoolType.Zfx1_1, 0), (PoolType.Zfx2x2, 0), (PoolType.Zfx1_1, 0));
         player.Hold(0, 9, 0);
-        game.Release();
+        game.Lift();
         player.Hold(1, 4, 4);
         game.Run(0.5);
 
@@ -212,13 +212,17 @@ public class BlocksPlayTests
     public void Messages_for_the_window_do_no_harm_while_it_is_closed() => Launch.Game(game =>
     {
         game.EnterLobby();
-        Assert.All([MsgID.TaskRed, MsgID.AddShow], id => Assert.Null(Msg.Send(id, 3)));
+        Assert.All([MsgInt.TaskRed, MsgInt.AddShow], message => Assert.Null(Msg.Send(message, 3)));
         Assert.All([MsgID.RefashTools, MsgID.PlareStar, MsgID.ElsClearAllTip, MsgID.PlayNoCoin], id => Assert.Null(Msg.Send(id)));
         Assert.Equal(1, Msg.Send(MsgID.RefashVexaGroup)!._I);
-        Assert.False(Msg.Send(MsgID.GetDPos, Vector2.Zero, false)!._B);
+
+        // Each answer is a record of its own, which the bus takes back at its next tick.
+        game.Run(0.1);
+        Assert.Equal(1, Msg.Send(MsgID.RefashVexaGroup)!._I);
+        Assert.False(Msg.Send(MsgVec2B.GetDPos, Vector2.Zero, false)!._B);
 
         game.EnterBlocks();
-        Msg.Send(MsgID.AddShow, 3);
+        Msg.Send(MsgInt.AddShow, 3);
         Msg.Send(MsgID.ElsClearAllTip);
         Assert.Equal(("+3", 0), (game.TextOf("subcoin"), Count('?')));
     });

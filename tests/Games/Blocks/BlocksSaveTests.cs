@@ -63,7 +63,7 @@ public class BlocksSaveTests
         Assert.Equal([0, 3, 0, 0], player.PieceSizes);
         player.Place(1, 9, 0);
         Assert.Equal((".........0", 3), (Rows[2], BlocksPlayer.Score));
-        Msg.Send(MsgID.RestartVexa, 0);
+        Msg.Send(MsgInt.RestartVexa, 0);
         Assert.Equal("[0,0,0,0,0,0,3]", PrefsMgr.GetString("_ToolsScore7Day"));
     });
 
@@ -72,7 +72,7 @@ public class BlocksSaveTests
     {
         PrefsMgr.SetInt("_ToolsNum", 6);
         BlocksPlayer player = game.Resume(1196, 1200, [], (PoolType.Zfx2x2, 0), (PoolType.Zfx1_1, 0), (PoolType.Zfx1_1, 0));
-        List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);
+        List<long> reported = Listener.Record(MsgStringLong.ReportScore, msg => msg._ValueLong);
 
         player.Place(0, 0, 0);
         Assert.Equal("1200", game.TextOf("HightScoreWnd/score"));
@@ -90,8 +90,8 @@ public class BlocksSaveTests
         game.Tap("_PauseBtn");
         game.Tap("VexaPauseWnd/_RestartBtn");
         player.PassAd(() => BlocksPlayer.Score == 0);
-        Msg.Send(MsgID.RestartVexa, 0);
-        Msg.Send(MsgID.ElsAddScore, 601, 0, 0);
+        Msg.Send(MsgInt.RestartVexa, 0);
+        Msg.Send(MsgInt3.ElsAddScore, 601, 0, 0);
         Assert.Equal((300, 7, 1201), (Av7Day.FackScore(), PrefsMgr.GetInt("_ToolsNum"), Msg.Send(MsgID.ElsMaxScore)!._I));
     });
 

@@ -26,7 +26,7 @@ internal static class BlocksTable
     public static void SetCoins(int coins)
     {
         Msg.UseCoin(Msg.GetCoins());
-        Msg.Send(MsgID.InCome, coins);
+        Msg.Send(MsgInt.InCome, coins);
     }
 
     extension(BlocksPlayer player)

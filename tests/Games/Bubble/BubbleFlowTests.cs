@@ -42,6 +42,7 @@ public class BubbleFlowTests
     [Fact]
     public void Six_continues_grant_what_they_show_and_the_seventh_loss_is_final() => Play((game, player) =>
     {
+        List<TaskType> tasks = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         player.Start(Unwinnable, balls: 1, level: 30);
         (int Lightning, int Bombs)[] gifts = [(0, 0), (1, 0), (1, 1), (3, 1), (3, 3), (3, 3)];
         foreach ((int offer, (int lightning, int bombs)) in gifts.Index())
@@ -59,6 +60,9 @@ public class BubbleFlowTests
             game.RunUntil(() => player.CanShoot);
             Assert.Equal((expected, 9), ((GameParams._LightNum, GameParams._BomNum), GameParams._ShooterNum));
         }
+
+        // The last chance counts toward the tasks of watching ads, as the videos asked for do.
+        Assert.Equal(5, tasks.Count(type => type == TaskType.Daily_Ads));
 
         RunOutOfBalls(game, player);
         Assert.True(game.IsShown("NoMoveWnd"));
@@ -127,7 +131,7 @@ public class BubbleFlowTests
     public void The_last_level_has_a_button_and_nothing_after_it() => Play((game, player) =>
     {
         const int last = GameParams._MaxLv - 1;
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reports = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         for (int win = 0; win < 2; win++)
         {
             Win(game, player, last, WinWindow);
@@ -221,7 +225,7 @@ public class BubbleFlowTests
     public void A_missing_level_is_reported_and_leaves_the_player_in_the_lobby() => Play((game, player) =>
     {
         player.Start(Unwinnable);
-        Msg.Send(MsgID.OpenBubble, 5000);
+        Msg.Send(MsgInt.OpenBubble, 5000);
         game.Run(0.5);
         Assert.Contains("5001", Assert.Single(game.Errors).Text);
         game.Errors.Clear();

@@ -37,11 +37,17 @@ public class BubbleKindTests
         ("the fireball burns anything", 9, "6 . . 2 35 15 / . . . . * 3", "6 . . 2", 10 + 100, 0),
     ];
 
-    [Fact]
-    public void Each_kind_follows_its_rule() => Play((game, player) =>
+    public static TheoryData<string> Rules => new(Shots.Select(shot => shot.Rule));
+
+    /// <summary>Plays the rule's shot, after those that lead up to its board when it plays one on.</summary>
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void Each_kind_follows_its_rule(string named) => Play((game, player) =>
     {
+        int last = Array.FindIndex(Shots, shot => shot.Rule == named);
+        int first = Array.FindLastIndex(Shots, last, shot => !shot.Before.StartsWith('>'));
         int topNum = 0;
-        foreach ((string rule, int ball, string before, string after, int points, int balls) in Shots)
+        foreach ((string rule, int ball, string before, string after, int points, int balls) in Shots[first..(last + 1)])
         {
             string[][] rows =
                 [.. before.TrimStart('>').Split('/').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
@@ -78,19 +84,18 @@ public class BubbleKindTests
         }
     });
 
-    [Fact]
-    public void A_blast_that_clears_the_board_wins_even_with_the_last_ball() => Play((game, player) =>
+    [Theory]
+    [InlineData(". . . 2 8 8 3", 1)]
+    [InlineData(". . . 2 8 8 3", 9)]
+    [InlineData(". . . 1 8 1 1", 1)]
+    public void A_blast_that_clears_the_board_wins_even_with_the_last_ball(string board, int balls) => Play((game, player) =>
     {
         List<MsgID> wins = Listener.Record(MsgID.BubbleWinOver, _ => MsgID.BubbleWinOver);
         List<MsgID> losses = Listener.Record(MsgID.BubbleFail, _ => MsgID.BubbleFail);
-        foreach ((string board, int balls) in new[] { (". . . 2 8 8 3", 1), (". . . 2 8 8 3", 9), (". . . 1 8 1 1", 1) })
-        {
-            wins.Clear();
-            player.Start(board, balls);
-            player.ShootUp();
-            game.Run(2);
-            Assert.Equal((Outcome.Won, 1, 0), (Ending, wins.Count, losses.Count));
-        }
+        player.Start(board, balls);
+        player.ShootUp();
+        game.Run(2);
+        Assert.Equal((Outcome.Won, 1, 0), (Ending, wins.Count, losses.Count));
     });
 
     [Fact]

@@ -18,14 +18,14 @@ public class BubblePlayTests
         Assert.Equal(10, Vector2.Distance(first, Dots()[0].Position), 0.5);
 
         game.MoveTo(new Vector2(700, 905));
-        game.Release();
+        game.Lift();
         Assert.Equal((30, 0), (GameParams._ShooterNum, Dots().Length));
 
         player.Pick(Tool.Bomb);
         player.Aim(70);
         Assert.True(Dots().Min(dot => dot.Y) < plainTop - 200);
         Assert.Equal(19, Ctrl._Eff2Root.Children.Count(marker => marker is { Name: "BomReady", Visible: true }));
-        game.Release();
+        game.Lift();
         game.Tap(new Vector2(360, 500));
         Assert.Equal("29", game.TextOf("PopGameWnd/popoBtn"));
 
@@ -57,7 +57,7 @@ public class BubblePlayTests
         Assert.Null(Ctrl.Launcher._ShooterBubble);
         game.Press(game.Get<Node>("PopGameWnd/_ShooterRoot").GlobalCenter + BubbleMath.DirectionAt(20) * 300);
         player.Settle();
-        game.Release();
+        game.Lift();
         Assert.Equal(28, GameParams._ShooterNum);
     });
 
@@ -268,7 +268,7 @@ public class BubblePlayTests
     [Fact]
     public void A_tool_is_spent_by_firing_it_and_by_nothing_else() => Play((game, player) =>
     {
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reports = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         player.Start(Unwinnable);
         player.Pick(Tool.Bomb);
         Assert.Empty(reports);
@@ -301,7 +301,7 @@ public class BubblePlayTests
     public void Only_a_tool_that_is_fired_counts_for_the_tasks() => Play((game, player) =>
     {
         TaskType[] toolTasks = [.. Tool.All.Select(tool => tool.UseTask), TaskType.Daily_Tools];
-        List<TaskType> reports = Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+        List<TaskType> reports = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
 
         // Picked and given back, by another pick and by the next level's start.
         player.Start(Unwinnable);
@@ -348,6 +348,8 @@ public class BubblePlayTests
         game.WatchVideo();
         game.RunUntil(() => GameParams._BomNum == 2);
         game.Dismiss("ShopWnd");
+        game.Run(1.5);
+        Assert.Equal("2", game.TextOf("PopGameWnd/_BomBtn/_NumLab"));
 
         game.WaitForAds();
         game.Tap("ShopTipsWnd/_LookAdsBtn");
@@ -437,22 +439,17 @@ public class BubblePlayTests
         static float RowY(int row) => Ctrl.Board.Grid.RowY(row);
     });
 
-    [Fact]
-    public void A_streak_turns_only_plain_bubbles_into_tools() => Play((game, player) =>
+    [Theory]
+    [InlineData(33, "404 13 1 2 3 15", new[] { 1, 2, 3, 13, 15, 404 })]
+    [InlineData(35, "404 13 1 2 3 15", new[] { 8, 13, 14, 15, 17, 404 })]
+    [InlineData(35, "404 1 15", new[] { 14, 15, 404 })]
+    public void A_streak_turns_only_plain_bubbles_into_tools(int level, string board, int[] codes) => Play((game, player) =>
     {
-        foreach ((int level, string board, int[] codes) in new (int, string, int[])[]
-        {
-            (33, "404 13 1 2 3 15", [1, 2, 3, 13, 15, 404]),
-            (35, "404 13 1 2 3 15", [8, 13, 14, 15, 17, 404]),
-            (35, "404 1 15", [14, 15, 404]),
-        })
-        {
-            player.Start(board, level: level);
-            game.Run(2);
-            Assert.Equal(codes,
-                Ctrl._BubbleUIMgr._SaveData.Where(b => b.IsNormal && b is not NoneUnit).Select(b => (int)b._Type).Order());
-            Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
-        }
+        player.Start(board, level: level);
+        game.Run(2);
+        Assert.Equal(codes,
+            Ctrl._BubbleUIMgr._SaveData.Where(b => b.IsNormal && b is not NoneUnit).Select(b => (int)b._Type).Order());
+        Assert.Equal(Ctrl.Board.Pieces.Count + 1, Ctrl._BubbleUIMgr._SaveData.Count);
     }, ("Lv.Combo", 3));
 
     /// <summary>The top and bottom on the stage of a node as it is drawn now, turned and scaled, less so much at either side.</summary>

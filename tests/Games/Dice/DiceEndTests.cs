@@ -12,7 +12,7 @@ public class DiceEndTests
     [Fact]
     public void A_full_board_leads_through_three_continues_to_the_result_and_a_new_game() => DiceGame.Play((game, player) =>
     {
-        List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<int> experience = Listener.Record(MsgInt.UpLv, msg => msg._Value);
         GlobalData.ScoreAdd(300);
         GlobalData.CollectAdd(40);
 
@@ -71,9 +71,25 @@ public class DiceEndTests
         Assert.Equal((120, true), (Msg.GetCoins(), game.CanTap("HightScoreWnd")));
     });
 
+    [Theory]
+    [InlineData(299, 0)]
+    [InlineData(300, 7)]
+    [InlineData(999, 7)]
+    [InlineData(1000, 10)]
+    public void The_result_grants_experience_by_the_score(int score, int experience) => DiceGame.Play((game, _) =>
+    {
+        // The whole experience, counted across levels, so that a grant that completes a level still counts whole.
+        int before = Msg.Send(MsgID.GetExpInt)!._I;
+        GlobalData.ScoreAdd(score);
+        Msg.Send(MsgInt2Cb.OpenDiceResultWnd, 0, 0, null);
+        game.RunUntil(() => game.IsShown("DiceResultWnd"));
+        Assert.Equal(before + experience, Msg.Send(MsgID.GetExpInt)!._I);
+    });
+
     [Fact]
     public void A_video_or_the_last_chance_continues_only_when_watched_to_its_end() => DiceGame.Play((game, player) =>
     {
+        List<TaskType> tasks = Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
         PrefsMgr.SetInt("DiceContinueWnd:Free", 1);
         Assert.Equal("_ContinueAdsBtn", ReachOffer(game, player).Button);
         game.Tap($"{Offer}/_ContinueAdsBtn");
@@ -92,6 +108,9 @@ public class DiceEndTests
         game.Run(9);
         game.CloseAd();
         game.RunUntil(() => game.IsShown("DiceResultWnd"), 3);
+
+        // The last chance here counts toward no task of watching ads: only the video asked for does.
+        Assert.Equal(1, tasks.Count(type => type == TaskType.Daily_Ads));
     });
 
     [Fact]
@@ -105,7 +124,11 @@ public class DiceEndTests
             Assert.Equal("_FreeBtn", ReachOffer(game, player).Button);
             var countdown = game.Get<ProgressBar>($"{Offer}/_Number");
             double start = countdown.Value;
-            game.Run(2);
+
+            // The dial counts the seconds begun that are left, so half a second in it still shows the first.
+            game.Run(0.5);
+            Assert.Equal("9", countdown.Text);
+            game.Run(1.5);
             Assert.InRange(start - countdown.Value, 1500, 2500);
 
             Msg.Send(MsgID.OpenShop);
@@ -134,12 +157,12 @@ public class DiceEndTests
     public void The_spare_windows_answer_their_messages() => DiceGame.Play((game, _) =>
     {
         int praised = 0;
-        Msg.Send(MsgID.DiceMaskOpen, 0, 0, () => praised++);
+        Msg.Send(MsgInt2Cb.DiceMaskOpen, 0, 0, () => praised++);
         game.Tap("_GoodWnd");
         Assert.Equal(1, praised);
 
         Msg.InComeCoins(700 - Msg.GetCoins(), "test");
-        Msg.Send(MsgID.OpenShuffleShop, 900, 0, null);
+        Msg.Send(MsgInt2Cb.OpenShuffleShop, 900, 0, null);
         game.Tap("ShuffleShop/_Buy");
         Assert.Equal((100, 10), (Msg.GetCoins(), GlobalData._ShuffleCount));
 

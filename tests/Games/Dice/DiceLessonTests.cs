@@ -54,7 +54,7 @@ public class DiceLessonTests
         // The gift replaces a piece that is already in the hand.
         game.Press(game.Get<Node>(DicePlayer.Slot).GlobalCenter);
         game.MoveTo(DiceDataMgr.GetPos(4));
-        game.Release();
+        game.Lift();
         player.Drop(4);
         Assert.Equal((DiceGame.Whole("....7 ...1"), true), (DiceBoards.Current, HasHints(game)));
 

@@ -4,10 +4,8 @@ namespace Pomelu.Tests.Games.DiceMerge;
 
 public class DicePlayTests
 {
-    [Fact]
-    public void Drops_merge_chain_score_and_blast() => DiceGame.Play((game, player) =>
-    {
-        (string Board, int Die, int Key, string After, int Points, int Collected, string Sounds)[] moves =
+    public static TheoryData<string, int, int, string, int, int, string> Moves => new(
+        ((string Board, int Die, int Key, string After, int Points, int Collected, string Sounds)[])
         [
             ("11", 2, 200, "112", 2, 0, ""),
             ("2. 2.", 2, 101, ".. .3", 2 + 6, 3, "1"),
@@ -20,24 +18,26 @@ public class DicePlayTests
             ("1234 1.34 1 5", DieValue.RowRocket, 101, "1234 . 1 5", 0, 0, ""),
             ("12 .3 21 34 45", DieValue.ColumnRocket, 1, ".2 .3 .1 .4 .5", 0, 0, ""),
             ("123 4.5 612", DieValue.Bomb, 101, "1.3 ... 6.2", 0, 0, ""),
-        ];
+        ]);
 
-        foreach (var move in moves)
-        {
-            DiceBoards.Arrange(move.Board, move.Die);
-            (int score, int meter) = (GlobalData._Score, GlobalData._CollectScore);
-            game.Audio.Played.Clear();
-            player.Drop(move.Key);
-            player.Settle();
-            game.Run(0.5);
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Drops_merge_chain_score_and_blast(string board, int die, int key, string after, int points, int collected,
+        string merges) => DiceGame.Play((game, player) =>
+    {
+        DiceBoards.Arrange(board, die);
+        (int score, int meter) = (GlobalData._Score, GlobalData._CollectScore);
+        game.Audio.Played.Clear();
+        player.Drop(key);
+        player.Settle();
+        game.Run(0.5);
 
-            string sounds = string.Concat(game.Audio.Played.Where(sound => sound.Clip.Contains("merge-"))
-                .Select(sound => sound.Clip.Split("merge-")[1][0]));
-            Assert.Equal(
-                (DiceGame.Whole(move.After), move.Points, move.Collected, move.Sounds),
-                (DiceBoards.Current, GlobalData._Score - score, GlobalData._CollectScore - meter, sounds));
-            Assert.Equal($"{GlobalData._CollectScore}/100", game.TextOf("DiceMain/_Super/bar"));
-        }
+        string sounds = string.Concat(game.Audio.Played.Where(sound => sound.Clip.Contains("merge-"))
+            .Select(sound => sound.Clip.Split("merge-")[1][0]));
+        Assert.Equal(
+            (DiceGame.Whole(after), points, collected, merges),
+            (DiceBoards.Current, GlobalData._Score - score, GlobalData._CollectScore - meter, sounds));
+        Assert.Equal($"{GlobalData._CollectScore}/100", game.TextOf("DiceMain/_Super/bar"));
 
         game.Run(2);
         Assert.Equal($"{GlobalData._Score:00000}", game.Wheels);
@@ -87,10 +87,10 @@ public class DicePlayTests
         Assert.Equal(0, Previewed());
 
         // Half on a die, and then outside the window.
-        game.Release();
+        game.Lift();
         player.Hold(100);
         game.MoveTo(new Vector2(-50, 300));
-        game.Release();
+        game.Lift();
         game.RunUntil(() => player.CanMove);
         Assert.Equal((DiceGame.Whole("1..2 1..2 .3"), 2), (DiceBoards.Current, FactoryMgr._Current._ID2));
 

@@ -1,3 +1,4 @@
+using CsCheck;
 using Dice;
 
 namespace Pomelu.Tests.Games.DiceMerge;
@@ -99,6 +100,35 @@ public class DiceRulesTests
 
         static SUPER_DICE TagOf(DiceInfo piece) => piece.Leading.Tag | piece.Trailing.Tag;
     });
+
+    [Fact]
+    public void A_merge_takes_one_whole_group_of_the_lowest_value_that_has_one_and_lands_on_one_of_its_dice() =>
+        Gen.Select(Boards, Gen.Int.Array[Cells.Count]).Check(500, drawn =>
+        {
+            (Dictionary<int, int> cells, int[] dropTimes) = drawn;
+            ValueAt board = cells.GetValueOrDefault;
+            int[] starts =
+            [
+                .. Cells.All.Where(key =>
+                    DieValue.IsFace(board(key)) && Cells.Neighbours(key).Count(next => board(next) == board(key)) >= 2),
+            ];
+            List<int> group = MergeRules.NextGroup(board);
+            Assert.Equal(starts.Length == 0, group.Count == 0);
+            if (group.Count == 0) return;
+
+            int value = board(group[0]);
+            Assert.Equal(starts.Min(key => board(key)), value);
+            Assert.Distinct(group);
+            Assert.True(group.Count > MergeRules.PartnersNeeded);
+            Assert.All(group, key => Assert.Equal(value, board(key)));
+            Assert.All(group.SelectMany(Cells.Neighbours).Where(next => board(next) == value), next => Assert.Contains(next, group));
+            Assert.Contains(MergeRules.Target(board, group, key => dropTimes[Cells.ReadingOrder(key)]), group);
+        });
+
+    /// <summary>Boards of dice up to a highest face, with empty cells among them; low highest faces make groups common.</summary>
+    private static Gen<Dictionary<int, int>> Boards => Gen.Int[1, DieValue.Seven].SelectMany(highest =>
+        Gen.Int[DieValue.None, highest].Array[Cells.Count].Select(values =>
+            Cells.All.Zip(values).Where(cell => cell.Second != DieValue.None).ToDictionary(cell => cell.First, cell => cell.Second)));
 
     private static ValueAt Board(string text) => DiceBoards.Parse(text).GetValueOrDefault;
 

@@ -94,7 +94,7 @@ public class FallingEndTests
         },
         (game, player) =>
         {
-            List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+            List<int> experience = Listener.Record(MsgInt.UpLv, msg => msg._Value);
             player.Lose();
             game.Tap("DiceContinueWnd/_ContinueAdsBtn");
             game.CloseAd();
@@ -118,7 +118,7 @@ public class FallingEndTests
     public void A_new_game_celebrates_its_best_once_from_a_thousand() => Play(() => Store.SetInt("FallingGuide", 1), (game, player) =>
     {
         List<int> celebrated = Listener.Record(MsgID.OpenZiravodNewScore, _ => ZiravodParam._MaxScore);
-        List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);
+        List<long> reported = Listener.Record(MsgStringLong.ReportScore, msg => msg._ValueLong);
         ZiravodParam._Score = 920;
         for (int pass = 0; pass < 3; pass++) ZiravodParam.AddSrcoe(1);
         Assert.Equal([1000], celebrated);

@@ -199,7 +199,7 @@ public class FallingPlayTests
             Msg.Send(MsgID.ZiravodBack);
             player.WaitForTurn();
 
-            List<string> sounds = Listener.Record(MsgID.PlayClipSound, msg => ((MsgString)msg)._Value.Replace("木块爆炸-", ""));
+            List<string> sounds = Listener.Record(MsgString.PlayClipSound, msg => msg._Value.Replace("木块爆炸-", ""));
             player.Drag(row: 4, from: 4, to: 6);
             game.RunUntil(() => ZiraVodMgr._Link > 10);
             Assert.Equal(
@@ -209,13 +209,13 @@ public class FallingPlayTests
     [Fact]
     public void Messages_show_over_the_board_and_go_by_themselves() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
     {
-        foreach (string key in new[] { "主页", "提示", "撤销", "按提示滑动方块" }) Msg.Send(MsgID.TextLoop, key);
+        foreach (string key in new[] { "主页", "提示", "撤销", "按提示滑动方块" }) Msg.Send(MsgString.TextLoop, key);
         ListView list = game.Get<ListView>("_TextLoop/_List");
         Assert.Equal(["Hint", "Undo", "Slide the block as shown"], list.Children.Select(line => line.Text));
         Assert.True(player.CanMove);
 
         bool faded = false;
-        Msg.Send(MsgID.TextTop, 4, 1, () => faded = true);
+        Msg.Send(MsgInt2Cb.TextTop, 4, 1, () => faded = true);
         Assert.True(game.IsShown("_TopText2"));
         game.Run(3.5);
         Assert.True(faded);

@@ -54,8 +54,8 @@ public class WaterFlowTests
     [Fact]
     public void A_win_pays_the_prize_pointed_at_and_leads_on() => At(60, NoLevelUp, (game, player) =>
     {
-        List<long> reported = Listener.Record(MsgID.ReportScore, msg => ((MsgStringLong)msg)._ValueLong);
-        List<int> experience = Listener.Record(MsgID.UpLv, msg => ((MsgInt)msg)._Value);
+        List<long> reported = Listener.Record(MsgStringLong.ReportScore, msg => msg._ValueLong);
+        List<int> experience = Listener.Record(MsgInt.UpLv, msg => msg._Value);
         List<TaskType> tasks = RecordTasks();
         int colors = WaterPlayer.Bottles.Count - 2;
         player.Solve();
@@ -116,24 +116,32 @@ public class WaterFlowTests
         Assert.True(game.IsShown("WaterPauseWnd"));
     });
 
-    [Fact]
-    public void Some_levels_start_with_a_tip_that_stays_or_passes() => At(3, [], (game, _) =>
+    [Theory]
+    [InlineData(3, 4, "colors match", true)]
+    [InlineData(4, 5, "colors match", false)]
+    [InlineData(5, 6, "colors match", false)]
+    [InlineData(6, 7, null, false)]
+    [InlineData(7, 10, "several bottles", false)]
+    [InlineData(10, 100, "several bottles", false)]
+    [InlineData(100, 110, null, false)]
+    public void Some_levels_start_with_a_tip_that_stays_or_passes(int before, int level, string? tip, bool stays) =>
+        At(3, [], (game, _) =>
     {
-        (int Level, string? Tip, bool Stays)[] starts =
-        [
-            (4, "colors match", true), (5, "colors match", false), (6, "colors match", false), (7, null, false),
-            (10, "several bottles", false), (100, "several bottles", false), (110, null, false),
-        ];
-        foreach ((int level, string? tip, bool stays) in starts)
+        // The level before comes first, so that its tip, staying or passed, is there to be replaced.
+        Restart(before);
+        game.Run(3.5);
+        Restart(level);
+        game.Run(0.5);
+        Assert.Equal((level, tip is not null), (level, game.Get<Node>(Tip).Alpha > 0));
+        Assert.Contains(tip ?? "", game.TextOf(Tip));
+        game.Run(3);
+        Assert.Equal((level, stays), (level, game.Get<Node>(Tip).Alpha > 0));
+
+        static void Restart(int level)
         {
             PrefsMgr.SetInt(GameParams.LevelKey, level);
             GameParams.Init();
             Msg.Send(MsgID.WaterRestart);
-            game.Run(0.5);
-            Assert.Equal((level, tip is not null), (level, game.Get<Node>(Tip).Alpha > 0));
-            Assert.Contains(tip ?? "", game.TextOf(Tip));
-            game.Run(3);
-            Assert.Equal((level, stays), (level, game.Get<Node>(Tip).Alpha > 0));
         }
     });
 

@@ -21,7 +21,7 @@ internal static class WaterGame
             play(game, WaterPlayer.Enter(game));
         });
 
-    public static List<TaskType> RecordTasks() => Listener.Record(MsgID.CompleteTask, msg => ((MsgTaskType)msg)._Value);
+    public static List<TaskType> RecordTasks() => Listener.Record(MsgTaskType.CompleteTask, msg => msg._Value);
 
     public static float Lift(DefineUI bottle) => MathF.Round(bottle._Box.Y - bottle.Slot._StartXY.Y);
 

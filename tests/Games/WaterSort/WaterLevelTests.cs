@@ -1,3 +1,4 @@
+using CsCheck;
 using WaterSort;
 
 namespace Pomelu.Tests.Games.Water;
@@ -5,6 +6,9 @@ namespace Pomelu.Tests.Games.Water;
 public class WaterLevelTests
 {
     private const string Table = "cfg/levels/lvdata.txt";
+    private const int DealsTried = 200;
+    private const int MaxExplored = 20_000;
+    private const int Spare = 2;
 
     [Fact]
     public void Every_shipped_level_is_solvable_and_unlike_the_others() => Launch.Engine(_ =>
@@ -61,4 +65,43 @@ public class WaterLevelTests
             .. Enumerable.Range(6, 4).Select(id => $"level {id}: the row is malformed"),
             "level 10: there is no such row",
         ], WaterLevelCheck.Faults(Enumerable.Range(1, 10))));
+
+    [Fact]
+    public void A_solution_that_the_solver_finds_wins_by_the_games_own_pours()
+    {
+        int solved = 0;
+        Deals.Check(DealsTried, deal =>
+        {
+            if (WaterSolver.Solve(deal, MaxExplored) is not { } solution) return;
+
+            solved++;
+            int[][] bottles = [.. deal.Select(slots => slots.ToArray())];
+            foreach ((int from, int to) in solution.Moves)
+            {
+                int amount = PourRule.Amount(bottles[from], bottles[to]);
+                Assert.True(amount > 0, $"{from} can't pour into {to}.");
+                Pour(bottles[from], bottles[to], amount);
+            }
+
+            Assert.All(bottles, slots => Assert.Single(slots.Distinct()));
+        });
+        Assert.True(solved > DealsTried / 2, $"Only {solved} of {DealsTried} deals were solved.");
+    }
+
+    /// <summary>Two to seven colours of four units each, shuffled into as many bottles, and two empty ones.</summary>
+    private static Gen<int[][]> Deals => Gen.Int[2, 7].SelectMany(colors =>
+        Gen.Shuffle(Enumerable.Range(1, colors).SelectMany(color => Enumerable.Repeat(color, Bottle._Count)).ToArray())
+            .Select(units => (int[][])
+            [
+                .. units.Chunk(Bottle._Count),
+                .. Enumerable.Range(0, Spare).Select(_ => new int[Bottle._Count]),
+            ]));
+
+    /// <summary>Moves units from the top of one bottle's liquid onto the top of another's. Slots go top first.</summary>
+    private static void Pour(int[] from, int[] to, int amount)
+    {
+        (int fromTop, int toRoom) = (PourRule.Room(from), PourRule.Room(to));
+        for (int unit = 0; unit < amount; unit++)
+            (to[toRoom - 1 - unit], from[fromTop + unit]) = (from[fromTop + unit], 0);
+    }
 }

@@ -139,7 +139,7 @@ public class WaterPourTests
     {
         DefineUI bottle = WaterPlayer.Bottles[0];
         SKColor[] layers = [.. Enumerable.Range(0, 4).Select(slot => Liquid.Of(bottle._Waters[slot]._ColorIndex).Color)];
-        Msg.Send(MsgID.TestPullBottle, -30, 1);
+        Msg.Send(MsgInt2.TestPullBottle, -30, 1);
         game.Run(1);
 
         using SKBitmap frame = DrawAlone(game, bottle);

@@ -4,10 +4,8 @@ namespace Pomelu.Tests.Games.Water;
 
 public class WaterRuleTests
 {
-    [Fact]
-    public void A_pour_moves_as_much_of_the_top_run_as_fits() => Launch.Engine(_ =>
-    {
-        (string Before, string After)[] pours =
+    public static TheoryData<string, string> Pours => new(
+        ((string Before, string After)[])
         [
             ("0,1,1,2|0,0,0,1", "0,0,0,2|0,1,1,1"),
             ("1,1,1,1|0,0,0,1", "0,0,0,1|1,1,1,1"),
@@ -17,17 +15,19 @@ public class WaterRuleTests
             ("0,0,0,3|0,0,2,3", "0,0,0,3|0,0,2,3"),
             ("0,0,0,0|0,0,0,3", "0,0,0,0|0,0,0,3"),
             ("0,0,0,18|0,0,35,17", "0,0,0,0|0,1,1,17"),
-        ];
-        foreach ((string before, string after) in pours)
-        {
-            BottleGroup group = Load(before);
-            WaterLayers[] views = [new(), new()];
-            views[0].RefashData(group[0]);
-            views[1].RefashData(group[1]);
-            views[0].PourInto(views[1]);
-            group.SetData(views);
-            Assert.Equal(after, $"{string.Join(',', group[0]._Waters)}|{string.Join(',', group[1]._Waters)}");
-        }
+        ]);
+
+    [Theory]
+    [MemberData(nameof(Pours))]
+    public void A_pour_moves_as_much_of_the_top_run_as_fits(string before, string after) => Launch.Engine(_ =>
+    {
+        BottleGroup group = Load(before);
+        WaterLayers[] views = [new(), new()];
+        views[0].RefashData(group[0]);
+        views[1].RefashData(group[1]);
+        views[0].PourInto(views[1]);
+        group.SetData(views);
+        Assert.Equal(after, $"{string.Join(',', group[0]._Waters)}|{string.Join(',', group[1]._Waters)}");
     });
 
     [Fact]

@@ -69,7 +69,7 @@ internal sealed class LevelBot
             float shake = round == CheckRound ? 0 : (hand.NextSingle() - hand.NextSingle()) * ShakeDegrees;
             _player.Aim(Choose() + shake);
             fewest = Math.Min(fewest, GameParams._ShooterNum - 1);
-            Input.Release(Input.Position);
+            Input.Lift(Input.Position);
             Settle(hand.Next());
             fewest = Math.Min(fewest, GameParams._ShooterNum);
         }

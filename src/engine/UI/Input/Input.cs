@@ -53,7 +53,7 @@ public static class Input
 
     public static void Press(Vector2 point)
     {
-        if (IsDown) Release(Position);
+        if (IsDown) Lift(Position);
         Position = _pressedAt = point;
         IsDown = true;
         _clickCancelled = _dragOffered = false;
@@ -77,7 +77,7 @@ public static class Input
         Bubble(_touched, TouchPhase.Moved, point);
     }
 
-    public static void Release(Vector2 point)
+    public static void Lift(Vector2 point)
     {
         if (!IsDown) return;
         if (point != Position) Move(point);

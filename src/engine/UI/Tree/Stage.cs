@@ -14,7 +14,7 @@ public static class Stage
     private static readonly List<Node> Animated = [];
     private static Painter? _painter;
     private static bool _isAllStale = true;
-    private static bool _isReleaseAsked;
+    private static bool _isTrimAsked;
 
     public static Vector2 Size => new(Width, Height);
 
@@ -60,17 +60,17 @@ public static class Stage
     /// Asks for what the screen has stopped showing to be let go, once it is still: the pictures of a game that the player has
     /// just left, say. Showing them again has them rasterised anew.
     /// </summary>
-    public static void ReleaseWhenStill() => _isReleaseAsked = true;
+    public static void TrimWhenStill() => _isTrimAsked = true;
 
     /// <summary>
-    /// To be called by the host after each frame's update. If a release was asked and nothing waits to be drawn, it drops the
+    /// To be called by the host after each frame's update. If a trim was asked and nothing waits to be drawn, it drops the
     /// rasters that the last drawing didn't use and the shapes of the pictures left without one, and returns true: the host may
-    /// then give back memory of its own.
+    /// then trim memory of its own.
     /// </summary>
-    public static bool ReleaseIfStill()
+    public static bool TrimIfStill()
     {
-        if (!_isReleaseAsked || NeedsDrawing) return false;
-        _isReleaseAsked = false;
+        if (!_isTrimAsked || NeedsDrawing) return false;
+        _isTrimAsked = false;
         RasterCache.DropUndrawn();
         Art.ForgetUnrasterised();
         return true;

@@ -19,7 +19,7 @@ public sealed class Button : Component
 {
     private const float CapDrop = 6;
     private const float PressSeconds = 0.07f;
-    private const float ReleaseSeconds = 0.18f;
+    private const float LiftSeconds = 0.18f;
     private const float HoverSeconds = 0.1f;
     private const float HoverScale = 1.03f;
 
@@ -65,7 +65,7 @@ public sealed class Button : Component
         {
             if (field == value) return;
             field = value;
-            Settle(value ? PressSeconds : ReleaseSeconds, value ? Ease.QuadOut : Ease.Spring);
+            Settle(value ? PressSeconds : LiftSeconds, value ? Ease.QuadOut : Ease.Spring);
         }
     }
 

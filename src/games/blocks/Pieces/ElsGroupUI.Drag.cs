@@ -114,7 +114,7 @@ internal sealed partial class ElsGroupUI
             if (nearest is not null) Preview(nearest);
         }
 
-        _PushD = Msg.Send(MsgID.GetDPos, onStore ? finger : _Root.Position, Confirmed)?._B ?? false;
+        _PushD = Msg.Send(MsgVec2B.GetDPos, onStore ? finger : _Root.Position, Confirmed)?._B ?? false;
         _Root.BringToFront();
     }
 
@@ -146,9 +146,9 @@ internal sealed partial class ElsGroupUI
         }
 
         int from = _Solt;
-        Msg.Send(MsgID.SwitchBtm, this);
-        Msg.Send(MsgID.SwitchButtom, from, _Solt);
-        Msg.Send(MsgID.RefashButtom, ElsAddOneCtrl.NoSlot);
+        Msg.Send(MsgVexaGroupUI.SwitchBtm, this);
+        Msg.Send(MsgInt2.SwitchButtom, from, _Solt);
+        Msg.Send(MsgInt.RefashButtom, ElsAddOneCtrl.NoSlot);
         Msg.Send(MsgID.RefashVexaGroup);
     }
 
@@ -178,9 +178,9 @@ internal sealed partial class ElsGroupUI
 
         foreach (ElsUnitUI cell in _CtrlPanelUnit) (cell._Ready2Fill, cell._Status) = (false, ElsStatus.FILL);
         board.ClearLines(_CanBomUnit, _CtrlPanelUnit);
-        Msg.Send(MsgID.ElsAddScore, _CtrlPanelUnit.Count, bonus, _BomLine);
+        Msg.Send(MsgInt3.ElsAddScore, _CtrlPanelUnit.Count, bonus, _BomLine);
         Reset();
-        Msg.Send(MsgID.RefashButtom, _Solt);
+        Msg.Send(MsgInt.RefashButtom, _Solt);
     }
 
     private void AnnounceLines(int bonus)

@@ -45,7 +45,7 @@ internal sealed class ElsParams
             field = value;
             if (value < _MaxScore) return;
 
-            if (before < _MaxScore) Msg.Send(MsgID.ElsBest, 0);
+            if (before < _MaxScore) Msg.Send(MsgInt.ElsBest, 0);
             RecordBest(value);
         }
     }
@@ -91,9 +91,9 @@ internal sealed class ElsParams
     {
         _MaxScore = best;
         PrefsMgr.SetInt(_MaxScoreKey, best);
-        Msg.Send(MsgID.ReportScore, LeaderboardIds.Blocks, best);
+        Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Blocks, best);
         _Log?.Raise(best);
-        Msg.Send(MsgID.CompareScore, best);
+        Msg.Send(MsgInt.CompareScore, best);
         Msg.CompleteTask(TaskType.ElsVexaScore, best, isAdd: false);
     }
 }

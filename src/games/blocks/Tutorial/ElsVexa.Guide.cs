@@ -10,15 +10,13 @@ public sealed partial class ElsVexa
 
     private void BindGuide()
     {
-        BindStep(MsgID.ElsGuide1, OnGuide1);
-        Answer<MsgInt>(MsgID.ElsUnGuide1, msg => OnUnGuide1(msg._Value));
-        BindStep(MsgID.ElsGuide2_1, OnGuide2_1);
-        BindStep(MsgID.ElsGuide2_2, OnGuide2_2);
-        BindStep(MsgID.ElsGuide3, OnGuide3);
-        BindStep(MsgID.ElsGuideStorage, ElsStorage);
-        BindStep(MsgID.ElsExitGuide, ElsExitGuide);
-
-        void BindStep(MsgID id, Action step) => Answer<IMsg>(id, _ => step());
+        Answer(MsgID.ElsGuide1, OnGuide1);
+        Answer(MsgInt.ElsUnGuide1, msg => OnUnGuide1(msg._Value));
+        Answer(MsgID.ElsGuide2_1, OnGuide2_1);
+        Answer(MsgID.ElsGuide2_2, OnGuide2_2);
+        Answer(MsgID.ElsGuide3, OnGuide3);
+        Answer(MsgID.ElsGuideStorage, ElsStorage);
+        Answer(MsgID.ElsExitGuide, ElsExitGuide);
     }
 
     private void OnGuide1()

@@ -5,17 +5,17 @@ internal sealed class Guide
 {
     public const string _Key = "ElsGuide";
 
-    /// <summary>Each step's message, and for a pause its seconds.</summary>
-    private static readonly (MsgID Message, int Seconds)[] Steps =
+    /// <summary>Each step: the message of a screen, or a pause of so many seconds.</summary>
+    private static readonly (MsgID? Screen, int PauseSeconds)[] Steps =
     [
         (MsgID.ElsGuide1, 0),
-        (MsgID.ElsUnGuide1, 2),
+        (null, 2),
         (MsgID.ElsGuide2_2, 0),
-        (MsgID.ElsUnGuide1, 2),
+        (null, 2),
         (MsgID.ElsGuide3, 0),
-        (MsgID.ElsUnGuide1, 2),
+        (null, 2),
         (MsgID.ElsGuideStorage, 0),
-        (MsgID.ElsUnGuide1, 1),
+        (null, 1),
         (MsgID.ElsExitGuide, 0),
     ];
 
@@ -35,8 +35,8 @@ internal sealed class Guide
         _OnGuide &= _Step < Steps.Length;
         if (!_OnGuide) return;
 
-        (MsgID message, int seconds) = Steps[_Step++];
-        if (seconds > 0) Msg.Send(message, seconds);
-        else Msg.Send(message);
+        (MsgID? screen, int seconds) = Steps[_Step++];
+        if (screen is { } message) Msg.Send(message);
+        else Msg.Send(MsgInt.ElsUnGuide1, seconds);
     }
 }

@@ -6,21 +6,18 @@ internal sealed class ElsContinueWnd : ContinueOfferWnd
     public const string FreeKey = "ElsContinueWnd:Free";
 
     private const int OfferMs = 99_990_000;
-    private const int SecondMs = 1000;
 
     /// <summary>The button begins to beckon at the first second that is a multiple of this.</summary>
     private const int BeckonOnSecond = 5;
 
     private const int Beckonings = 10;
 
-    private int _SumTime;
-
-    /// <summary>The last whole second that ticked.</summary>
-    private int _MsTime;
-
+    private readonly OfferClock _clock;
     private bool _StartPlayBtn;
     private Action? callback_success;
     private Action? callback_cancel;
+
+    public ElsContinueWnd() => _clock = new OfferClock(OfferMs, OfferClock.Marks.AsWholeSecondsChange, MarkSecond, RanOut);
 
     public override string _WndName => "VexaContinueWnd";
 
@@ -41,13 +38,14 @@ internal sealed class ElsContinueWnd : ContinueOfferWnd
 
     public override bool OnUpdate(int tick)
     {
-        if (_SumTime >= 0 && !IsWaiting) CountDown(tick);
+        _clock.Tick(this, tick);
         return base.OnUpdate(tick);
     }
 
     protected override void OnOpen()
     {
-        (_SumTime, _MsTime, _StartPlayBtn) = (OfferMs, 0, true);
+        _clock.Start();
+        _StartPlayBtn = true;
         Msg.Send(MsgID.RefashPhb);
         base.OnOpen();
     }
@@ -64,31 +62,17 @@ internal sealed class ElsContinueWnd : ContinueOfferWnd
         if (!continues) callback_cancel?.Invoke();
     }
 
-    private void CountDown(int tick)
-    {
-        _SumTime -= tick;
-        if (_SumTime / SecondMs != _MsTime) MarkSecond(_SumTime / SecondMs);
-        if (_SumTime >= 0) return;
-
-        if (Msg.HasIntersVideo()) Msg.ShowIntersVideo(OnLastChanceEnded);
-        else Close();
-    }
-
     private void MarkSecond(int second)
     {
-        _MsTime = second;
         Msg.PlaySound("通用-倒计时");
         _Wnd.Transition("tick").Play();
         if (!_StartPlayBtn || second % BeckonOnSecond != 0) return;
 
         _StartPlayBtn = false;
-        Beckon(Beckonings);
+        OfferClock.Beckon(_Wnd, Beckonings);
     }
 
-    private void Beckon(int times)
-    {
-        if (times > 0) _Wnd.Transition("BtnShow").Play(() => Beckon(times - 1));
-    }
+    private void RanOut() => OfferClock.OfferLastChance(countsForAdTasks: true, OnLastChanceEnded);
 
     private void OnLastChanceEnded(bool earned)
     {

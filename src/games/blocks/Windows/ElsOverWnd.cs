@@ -34,7 +34,7 @@ internal sealed class ElsOverWnd : UIBase
     {
         ProgressBar scoreBar = _Wnd.Child<ProgressBar>("score");
         (scoreBar.Max, scoreBar.Value) = (score, 0);
-        Msg.Send(MsgID.UpLv, experience);
+        Msg.Send(MsgInt.UpLv, experience);
 
         ProgressBar bestBar = _Wnd.Child<ProgressBar>("_MaxScoreLab");
         (bestBar.Max, bestBar.Value, bestBar.Text) = (best, best, best.ToString());
@@ -52,7 +52,7 @@ internal sealed class ElsOverWnd : UIBase
         _Status = ClooseStatus.Restart;
         _Wnd.Child("StartBtn").OnClick(Close);
         _Wnd.Child("_HomeBtn").OnClick(GoHome);
-        _Wnd.Child("_PhbBtn").OnClick(() => Msg.Send(MsgID.OpenSourcePhb, LeaderboardIds.Blocks));
+        _Wnd.Child("_PhbBtn").OnClick(() => Msg.Send(MsgString.OpenSourcePhb, LeaderboardIds.Blocks));
         _Wnd.Child("_StarBtn").OnClick(() => Msg.Send(MsgID.OnShare));
 
         _louyan = PoolsMgr.Get<Firework>().SetValue();

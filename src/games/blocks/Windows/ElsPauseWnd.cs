@@ -14,7 +14,7 @@ public sealed class ElsPauseWnd : PauseWnd
         base.OnOpen();
     }
 
-    protected override void OnRestart() => Msg.Send(MsgID.RestartVexa, 0);
+    protected override void OnRestart() => Msg.Send(MsgInt.RestartVexa, 0);
 
     protected override void OnHome() => Msg.Send(MsgID.CloseVexa);
 }

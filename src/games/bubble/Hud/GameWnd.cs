@@ -45,9 +45,9 @@ internal sealed class GameWnd(EventListen listener) : UIBase
     }
 
     /// <summary>At an exit in the middle of a level, which is not kept, the tools on its launcher go back into the stock.</summary>
-    public void GiveBackTools()
+    public void RefundTools()
     {
-        if (_Exist) _ToolsPanel.GiveBack();
+        if (_Exist) _ToolsPanel.Refund();
     }
 
     public void Update(int tick)
@@ -123,10 +123,10 @@ internal sealed class GameWnd(EventListen listener) : UIBase
         if (GameParams._CurLv == 0) _GuideWnd.Close();
     }
 
-    public override void RefashCoin(int value)
+    protected override void OnClose()
     {
-        base.RefashCoin(value);
-        _ToolsPanel.Refash(PurchaseCountDelaySeconds);
+        Tool.StockChanged -= ShowStock;
+        base.OnClose();
     }
 
     protected override void OnOpen()
@@ -137,6 +137,10 @@ internal sealed class GameWnd(EventListen listener) : UIBase
         _flyIn = new BallFlyIn(_GameCtrl);
         _TouchSpPanel = _Wnd.Child("_TouchSpPanel");
         _TouchSpPanel.OnClick(() => _GameCtrl._Data._PopHeightCtrl.SetMoveBgSp());
+        Tool.StockChanged += ShowStock;
         base.OnOpen();
     }
+
+    /// <summary>A tool bought or won while a level is open shows on its button once the purchase has been seen.</summary>
+    private void ShowStock() => _ToolsPanel.Refash(PurchaseCountDelaySeconds);
 }

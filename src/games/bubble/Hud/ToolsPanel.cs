@@ -27,12 +27,12 @@ internal sealed class ToolsPanel
     /// <summary>Starts a level. A tool left on the last level's launcher goes back into the stock.</summary>
     public void Reset()
     {
-        GiveBack();
+        Refund();
         Refash(delaySeconds: 0);
     }
 
     /// <summary>Puts the tools that were paid for and never fired back into the stock.</summary>
-    public void GiveBack()
+    public void Refund()
     {
         _paid.Current?.Add(1);
         _paid.Next?.Add(1);
@@ -59,7 +59,7 @@ internal sealed class ToolsPanel
     {
         if (tool.Stock <= 0)
         {
-            Msg.Send(MsgID.OpenShopTipsWnd, Array.IndexOf(Tool.All, tool));
+            Msg.Send(MsgInt.OpenShopTipsWnd, Array.IndexOf(Tool.All, tool));
             return;
         }
 

@@ -13,7 +13,6 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
     private readonly ExitWnd _ExitWnd = new();
     private ListView _List = null!;
     private OnlineBtn _OnlineBtn = null!;
-    private bool _isPayingGift;
 
     /// <summary>The star total that the leaderboard was last told.</summary>
     private int _Sum;
@@ -59,7 +58,7 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         RefashList();
     }
 
-    private static void OnClickLv(int level) => Msg.Send(MsgID.EnterBubbleWnd, level);
+    private static void OnClickLv(int level) => Msg.Send(MsgInt.EnterBubbleWnd, level);
 
     private static void RenderRow(int row, Component item)
     {
@@ -105,21 +104,20 @@ internal sealed class BubbleLevelWnd() : BubbleGameWnd("LevelWnd")
         (bar.Max, bar.Value) = (StarRewardWnd.TopLayer, Math.Min(stars, StarRewardWnd.TopLayer));
         bar.Child("_LibaoBtn").Text = stars.ToString();
         _Wnd.Controller("_ShowCoinTab").On = stars >= StarRewardWnd.TopLayer;
-        if (stars > _Sum) Msg.Send(MsgID.ReportScore, LeaderboardIds.Bubble, _Sum = stars);
+        if (stars > _Sum) Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Bubble, _Sum = stars);
     }
 
     private void OnStar()
     {
-        if (_isPayingGift || GameParams._LvMgr.GetSumStar() < StarRewardWnd.TopLayer) return;
+        if (!this.CanPay || GameParams._LvMgr.GetSumStar() < StarRewardWnd.TopLayer) return;
 
-        _isPayingGift = true;
         StarRewardWnd._TopLayer++;
-        this.PayCoins(_Wnd.Child("_StarBtn/_LibaoBtn").GlobalCenter, GiftCoins, $"星星奖励：{GiftCoins}", GiftLanded);
+        this.Credit(GiftCoins, $"星星奖励：{GiftCoins}");
+        this.ShowFlight(_Wnd.Child("_StarBtn/_LibaoBtn").GlobalCenter, GiftLanded);
     }
 
     private void GiftLanded()
     {
-        _isPayingGift = false;
         if (_Exist) SetStar();
     }
 }

@@ -22,10 +22,17 @@ internal sealed record Tool(
     /// <summary>A tool's place here is its number in <see cref="MsgID.OpenShopTipsWnd"/>.</summary>
     public static Tool[] All { get; } = [Rainbow, Lightning, Bomb, Fireball];
 
+    /// <summary>Raised whenever the stock of any tool changes, by whatever buys, wins or uses it.</summary>
+    public static event Action? StockChanged;
+
     public int Stock => Math.Max(0, PrefsMgr.GetInt(PrefsKey, StartingStock));
 
     /// <summary>Changes the stock.</summary>
-    public void Add(int num) => PrefsMgr.SetInt(PrefsKey, int.CreateSaturating((long)Stock + num));
+    public void Add(int num)
+    {
+        PrefsMgr.SetInt(PrefsKey, int.CreateSaturating((long)Stock + num));
+        StockChanged?.Invoke();
+    }
 
     /// <summary>A piece of the stock has been fired. One that is picked and given back before it flies counts for nothing.</summary>
     public void CountUse()

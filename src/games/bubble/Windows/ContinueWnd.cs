@@ -1,23 +1,22 @@
 namespace QuilloLevel;
 
 /// <summary>Out of balls: ten seconds in which to buy more, for a video or for coins.</summary>
-internal sealed class ContinueWnd() : BubbleGameWnd("ContinueWnd")
+internal sealed class ContinueWnd : BubbleGameWnd
 {
     private const int OfferMs = 10_000;
     private const int Price = 150;
     private const int HurrySecond = 6;
     private const int HurryPulses = 10;
 
+    private readonly OfferClock _clock;
     private ProgressBar _bar = null!;
     private ContinueGift _gift;
     private Action<ContinueGift>? _success;
     private Action? _cancel;
-    private int _SumTime;
-
-    /// <summary>The whole seconds that the countdown shows.</summary>
-    private int _MsTime;
-
     private bool _SuccessContinue;
+
+    public ContinueWnd()
+        : base("ContinueWnd") => _clock = new OfferClock(OfferMs, OfferClock.Marks.AsWholeSecondsChange, ShowSecond, RanOut);
 
     public override BannerMask _CanShowAdsBanner => BannerMask.BigTop | BannerMask.Bottom;
 
@@ -37,19 +36,16 @@ internal sealed class ContinueWnd() : BubbleGameWnd("ContinueWnd")
 
     public override bool OnUpdate(int tick)
     {
-        if (_SumTime < 0 || IsClosing || Msg.Send(MsgID.OpendShop)?._B == true) return false;
-
-        _bar.Value = _SumTime -= tick;
-        if (_SumTime / 1000 != _MsTime) ShowSecond(_SumTime / 1000);
-        if (_SumTime < 0) OfferLastChance();
+        _clock.Tick(this, tick);
         return false;
     }
 
     protected override void OnOpen()
     {
         _bar = _Wnd.Child<ProgressBar>("_Bar");
-        (_SuccessContinue, _SumTime, _MsTime) = (false, OfferMs, 0);
-        _bar.Value = _bar.Max = OfferMs;
+        _bar.Max = OfferMs;
+        (_SuccessContinue, _clock.Bar) = (false, _bar);
+        _clock.Start();
         _Wnd.Child("_ContinueAdsBtn").OnClick(OnContinueAds);
         _Wnd.Child("_ContinueCoinBtn").Text = Price.ToString();
         _Wnd.Child("_ContinueCoinBtn").OnClick(OnContinueCoin);
@@ -74,21 +70,12 @@ internal sealed class ContinueWnd() : BubbleGameWnd("ContinueWnd")
 
     private void ShowSecond(int second)
     {
-        _bar.Text = (_MsTime = second).ToString();
+        _bar.Text = second.ToString();
         Msg.PlaySound("通用-倒计时");
-        if (second == HurrySecond) PulseButtons(HurryPulses);
+        if (second == HurrySecond) OfferClock.Beckon(_Wnd, HurryPulses);
     }
 
-    private void PulseButtons(int times)
-    {
-        if (times > 0) _Wnd.Transition("BtnShow").Play(() => PulseButtons(times - 1));
-    }
-
-    private void OfferLastChance()
-    {
-        if (Msg.HasIntersVideo()) Msg.ShowIntersVideo(CloseWith);
-        else Close();
-    }
+    private void RanOut() => OfferClock.OfferLastChance(countsForAdTasks: true, CloseWith);
 
     private void OnContinueAds() => Rewards.ForVideo(() => CloseWith(continues: true));
 

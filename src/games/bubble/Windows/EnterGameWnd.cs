@@ -35,6 +35,6 @@ internal class EnterGameWnd(string layout = "EnterGameWnd") : BubbleGameWnd(layo
     protected override void OnClose()
     {
         base.OnClose();
-        if (_isEnterLv) Msg.Send(MsgID.OpenBubble, _Lv);
+        if (_isEnterLv) Msg.Send(MsgInt.OpenBubble, _Lv);
     }
 }

@@ -14,7 +14,7 @@ internal sealed class FailOverWnd() : BubbleGameWnd("FailOverWnd")
     protected override void OnOpen()
     {
         SetTitle("失败");
-        Msg.Send(MsgID.AnalyticsLvFail, GameParams._CurLv);
+        Msg.Send(MsgInt.AnalyticsLvFail, GameParams._CurLv);
         _Wnd.Child("_RestartBtn").OnClick(Close);
         _Wnd.Controller("_Model").Page = GameParams._ComboWin;
         _Wnd.Child("_DescLab").MTextFormat("你丢了{0}等级勋章", GameParams._ComboWin);

@@ -24,8 +24,7 @@ public sealed class ShopTipsWnd() : BubbleGameWnd("ShopTipsWnd")
         base.OnOpen();
     }
 
-    // The tool comes before the payment, because it is the wallet's refresh that redraws the tool counters. The offer stays
-    // open for more, but a tap that comes while the last purchase is still being shown is part of that purchase.
+    // The offer stays open for more, but a tap that comes while the last purchase is still being shown is part of that purchase.
     private void OnBuy()
     {
         Transition bought = _Wnd.Child<Component>("_Item2").Transition("bought");
@@ -43,11 +42,9 @@ public sealed class ShopTipsWnd() : BubbleGameWnd("ShopTipsWnd")
 
     private void OnLookAds() => Rewards.ForVideo(OnWatched);
 
-    // Spending nothing has the counters redrawn too.
     private void OnWatched()
     {
         _tool.Add(1);
-        Msg.UseCoin(0);
         Close();
     }
 }

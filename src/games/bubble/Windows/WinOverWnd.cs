@@ -31,7 +31,7 @@ internal class WinOverWnd(string layout = "WinOverWnd-null") : BubbleGameWnd(lay
     protected override void OnOpen()
     {
         SetTitle("胜利[大]");
-        Msg.Send(MsgID.AnalyticsLvSuccess, GameParams._CurLv);
+        Msg.Send(MsgInt.AnalyticsLvSuccess, GameParams._CurLv);
         _Wnd.Child("_PlayBtn").OnClick(Close);
         Msg.PlaySound("QLO-结算面板");
         base.OnOpen();
@@ -40,7 +40,7 @@ internal class WinOverWnd(string layout = "WinOverWnd-null") : BubbleGameWnd(lay
     protected override void OnClose()
     {
         base.OnClose();
-        if (GameParams._CurLv <= LastStraightOnLevel) Msg.Send(MsgID.OpenBubble, GameParams._CurLv + 1);
+        if (GameParams._CurLv <= LastStraightOnLevel) Msg.Send(MsgInt.OpenBubble, GameParams._CurLv + 1);
         else if (GameParams._CurLv >= FirstInterstitialLevel) Msg.ShowInterstitial(_ => GoToMap());
         else GoToMap();
     }
@@ -48,7 +48,7 @@ internal class WinOverWnd(string layout = "WinOverWnd-null") : BubbleGameWnd(lay
     private static void GoToMap()
     {
         Msg.Send(MsgID.CloseBubble);
-        Msg.Send(MsgID.OpenBubbleLevelWnd, OnlineGuideLevel);
+        Msg.Send(MsgInt.OpenBubbleLevelWnd, OnlineGuideLevel);
     }
 
     private void ShowStar(int number)

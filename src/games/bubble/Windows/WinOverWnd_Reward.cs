@@ -9,14 +9,11 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
     private const int Gift = 30;
     private const int VideoFactor = 4;
 
-    private bool _isPaying;
-
     public override void Close() => PayAndClose(Gift);
 
     protected override void OnOpen()
     {
-        _isPaying = false;
-        Rewards.Credit(Gift, Reason(Gift));
+        this.Credit(Gift, Reason(Gift));
         _Wnd.Child("_GiftLab").Text = $"+{Gift}";
         _Wnd.Child("_RewardBtn").Text = $"[img]ui://coin[/img]{Gift * VideoFactor}";
         _Wnd.Child("_RewardBtn").OnClick(OnReward);
@@ -29,12 +26,11 @@ internal sealed class WinOverWnd_Reward() : WinOverWnd("WinOverWnd-Reward")
 
     private void PayAndClose(int coins)
     {
-        if (_isPaying || !_Exist) return;
-        _isPaying = true;
+        if (!this.CanPay) return;
         DisTouch();
         _Wnd.Child("_GiftLab").Text = $"+{coins}";
-        if (coins > Gift) Rewards.Credit(coins - Gift, Reason(coins));
-        this.LandCoins(AppParam.offxy, coins, base.Close);
+        if (coins > Gift) this.Credit(coins - Gift, Reason(coins));
+        this.ShowFlight(AppParam.offxy, base.Close);
     }
 
     private static string Reason(int coins) => $"过关礼包奖励x{coins}";

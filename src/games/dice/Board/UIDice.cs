@@ -157,7 +157,7 @@ internal sealed class UIDice : Pooled
         Notify();
     }
 
-    private void Notify() => Msg.Send(MsgID.DiceRefreshSuper, (int)_SUPER_TYPE, _Key, _Pos);
+    private void Notify() => Msg.Send(MsgInt2Vec2.DiceRefreshSuper, (int)_SUPER_TYPE, _Key, _Pos);
 
     private void Release() => PoolsMgr.Reset(this);
 }

@@ -66,7 +66,7 @@ internal static partial class GameCenter
     {
         if (!DiceDataMgr.IsFull || !IsSettled || _isOutOfRoom) return;
         _isOutOfRoom = true;
-        Msg.Send(MsgID.OpenDiceNullStep, "没有可以移动空间了!", NoticeSeconds, OfferContinue);
+        Msg.Send(MsgStringCb.OpenDiceNullStep, "没有可以移动空间了!", NoticeSeconds, OfferContinue);
     }
 
     private static void OfferContinue()
@@ -78,7 +78,7 @@ internal static partial class GameCenter
         }
 
         FactoryMgr._SingleCount = FactoryMgr.SinglesAfterContinue;
-        Msg.Send(MsgID.OpenContinue, GlobalData._Life, 0, GameOverWnd);
+        Msg.Send(MsgInt2Cb.OpenContinue, GlobalData._Life, 0, GameOverWnd);
         GlobalData._Life--;
     }
 
@@ -91,7 +91,7 @@ internal static partial class GameCenter
     private static void GameOverWnd()
     {
         ClearBoard();
-        Tween.After(ResultDelaySeconds, () => Msg.Send(MsgID.OpenDiceResultWnd, 0, 0, PlayAgain));
+        Tween.After(ResultDelaySeconds, () => Msg.Send(MsgInt2Cb.OpenDiceResultWnd, 0, 0, PlayAgain));
     }
 
     private static void PlayAgain() => Msg.ShowInterstitial(_ =>

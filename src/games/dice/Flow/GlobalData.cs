@@ -41,7 +41,7 @@ public static class GlobalData
             if (value > _HigthScore)
             {
                 _HigthScore = value;
-                Msg.Send(MsgID.ReportScore, LeaderboardIds.Dice, (long)value);
+                Msg.Send(MsgStringLong.ReportScore, LeaderboardIds.Dice, (long)value);
                 Msg.CompleteTask(TaskType.Dice_King, value, isAdd: false);
             }
 

@@ -32,7 +32,7 @@ internal sealed class DiceResultWnd : UIBase
         else CelebrateBest();
 
         Msg.PlaySound("骰子-结束面板");
-        Msg.Send(MsgID.UpLv, ExperienceFor(score));
+        Msg.Send(MsgInt.UpLv, ExperienceFor(score));
         base.OnOpen();
     }
 

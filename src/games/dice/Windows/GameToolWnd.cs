@@ -60,7 +60,7 @@ internal sealed class GameToolWnd : UIBase
         Msg.Send(MsgID.DiceRefreshScore);
         _Wnd.Transition("fade").Play(() =>
         {
-            Msg.Send(MsgID.SelectedDiceTool, (int)tool);
+            Msg.Send(MsgInt.SelectedDiceTool, (int)tool);
             Close();
         });
     }

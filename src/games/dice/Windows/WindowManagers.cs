@@ -7,14 +7,14 @@ public sealed class ContinueMgr : DiceMgrBase
     private DiceContinueWnd? _Wnd;
 
     protected override void InitSubMgr() =>
-        Bind<MsgInt2Cb>(MsgID.OpenContinue, msg => Open(ref _Wnd).SetValue(msg._Value1, msg._Cb));
+        Bind(MsgInt2Cb.OpenContinue, msg => Open(ref _Wnd).SetValue(msg._Value1, msg._Cb));
 }
 
 public sealed class ShuffleShopMgr : DiceMgrBase
 {
     private ShuffleShopWnd? _Wnd;
 
-    protected override void InitSubMgr() => Bind<MsgInt2Cb>(MsgID.OpenShuffleShop, msg => Open(ref _Wnd).SetPrice(msg._Value1));
+    protected override void InitSubMgr() => Bind(MsgInt2Cb.OpenShuffleShop, msg => Open(ref _Wnd).SetPrice(msg._Value1));
 }
 
 public sealed class StartMgr : DiceMgrBase
@@ -35,7 +35,7 @@ public sealed class MaskMgr : DiceMgrBase
 {
     private MaskWnd? _Wnd;
 
-    protected override void InitSubMgr() => Bind<MsgInt2Cb>(MsgID.DiceMaskOpen, msg => Open(ref _Wnd)._Cb = msg._Cb);
+    protected override void InitSubMgr() => Bind(MsgInt2Cb.DiceMaskOpen, msg => Open(ref _Wnd)._Cb = msg._Cb);
 }
 
 public sealed class DiceResultMgr : DiceMgrBase
@@ -46,9 +46,9 @@ public sealed class DiceResultMgr : DiceMgrBase
 
     protected override void InitSubMgr()
     {
-        Bind<MsgInt2Cb>(MsgID.OpenDiceResultWnd, msg => Open(ref _Wnd)._Cbv = msg._Cb);
+        Bind(MsgInt2Cb.OpenDiceResultWnd, msg => Open(ref _Wnd)._Cbv = msg._Cb);
         Bind(MsgID.OpenDiceHighScoreWnd, () => Open(ref _HighScoreWnd));
-        Bind<MsgStringCb>(MsgID.OpenDiceNullStep, msg => Open(ref _NullStep).SetValue(msg._Value1, msg._Value2, msg._Cb));
+        Bind(MsgStringCb.OpenDiceNullStep, msg => Open(ref _NullStep).SetValue(msg._Value1, msg._Value2, msg._Cb));
     }
 }
 

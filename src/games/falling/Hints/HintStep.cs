@@ -31,7 +31,7 @@ internal static class HintStep
     {
         if (Find(ZiraVodMgr.Blocks(), ZiraVodMgr.Range().Max) is not { } slide) return false;
 
-        Msg.Send(MsgID.ZiravodHnit, slide.Block.Key, slide.Column);
+        Msg.Send(MsgInt2.ZiravodHnit, slide.Block.Key, slide.Column);
         return true;
     }
 }

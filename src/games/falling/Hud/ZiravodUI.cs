@@ -68,7 +68,7 @@ internal sealed class ZiravodUI
         touch.StopPropagation();
         Msg.PlaySound("木块爆炸-提示");
         if (HintStep.ShowHnit()) _Hint.Spend();
-        else Msg.Send(MsgID.TextTip, "无可移动方块");
+        else Msg.Send(MsgString.TextTip, "无可移动方块");
     }
 
     private void _OnClickBack()
@@ -88,6 +88,6 @@ internal sealed class ZiravodUI
 
         Msg.PlaySound("木块爆炸-撤回");
         if (ReturnBack.BackUp()) _Back.Spend();
-        else Msg.Send(MsgID.TextTip, "无可返回步数");
+        else Msg.Send(MsgString.TextTip, "无可返回步数");
     }
 }

@@ -81,7 +81,7 @@ internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
         RecordData.Clear();
         Fade(toGray: true, () => BoardSteps.After(NoMoveDelaySeconds, AnnounceLoss));
 
-        static void AnnounceLoss() => Msg.Send(MsgID.OpenZiravodNoMove, 0, 0, _GameOver);
+        static void AnnounceLoss() => Msg.Send(MsgInt2Cb.OpenZiravodNoMove, 0, 0, _GameOver);
     }
 
     /// <summary>Follows the notice of a loss with an offer to continue, while there is one left.</summary>
@@ -90,7 +90,7 @@ internal sealed class ZiravodGameCenter(ZiravodMainWnd main)
         if (!UIGrid._Root.IsDisposed)
         {
             if (ZiravodParam._Revive < 0) FinalGameOver();
-            else Msg.Send(MsgID.OpenZiravodContinue, ZiravodParam._Revive);
+            else Msg.Send(MsgInt.OpenZiravodContinue, ZiravodParam._Revive);
         }
 
         ZiravodParam._Revive--;

@@ -37,12 +37,12 @@ internal sealed class ZiravodGuide
 
         Lesson.Step step = Lesson.Steps[_step];
         int movable = Block.KeyOf(step.From, step.Row);
-        Msg.Send(MsgID.TextTop, _step);
+        Msg.Send(MsgInt.TextTop, _step);
         DragZiravodMgr.GuidedCell = Block.KeyOf(step.To, step.Row);
         foreach ((int key, GridData data) in ZiraVodMgr._Data) data._CanTouch = key == movable;
 
         ShowMask(step);
-        Msg.Send(MsgID.ZiravodHnit, movable, step.To);
+        Msg.Send(MsgInt2.ZiravodHnit, movable, step.To);
     }
 
     /// <summary>The step's slide has been made.</summary>
@@ -56,7 +56,7 @@ internal sealed class ZiravodGuide
         if (_step == Lesson.Steps.Count) Finish();
     }
 
-    private static void HideText() => Msg.Send(MsgID.TextTop, TextLoop.Hidden);
+    private static void HideText() => Msg.Send(MsgInt.TextTop, TextLoop.Hidden);
 
     // The points of the last slide would fade on through the frame.
     private void ShowMask(Lesson.Step step)
@@ -70,7 +70,7 @@ internal sealed class ZiravodGuide
 
     private void Finish()
     {
-        Msg.Send(MsgID.TextTop, _step);
+        Msg.Send(MsgInt.TextTop, _step);
         Tween.After(ClosingTextSeconds, HideText).For(_Mgr._Wnd);
         ZiraVodFactory.Start();
         ZiravodParam._IsGuide = false;

@@ -21,7 +21,7 @@ internal sealed class FallingResult : UIBase
         _Wnd.Child("_Replay").OnClick(() => CloseWith(PauseStatus.Restart));
         _Wnd.Child("_Home").OnClick(() => CloseWith(PauseStatus.Home));
         _Wnd.Child("_Zan").OnClick(() => Msg.Send(MsgID.SendGood));
-        _Wnd.Child("_Rank").OnClick(() => Msg.Send(MsgID.OpenSourcePhb, LeaderboardIds.Falling));
+        _Wnd.Child("_Rank").OnClick(() => Msg.Send(MsgString.OpenSourcePhb, LeaderboardIds.Falling));
         _Wnd.Child("_History").Text = ZiravodParam._MaxScore.ToString();
         if (ZiravodParam._Score >= ZiravodParam._MaxScore) CelebrateBest();
         CountUp();

@@ -69,7 +69,7 @@ internal sealed partial class DefineUI
 
     private void PullBottle(DefineUI target, int units)
     {
-        Msg.Send(MsgID.PlayLoopSound, "water-倒水");
+        Msg.Send(MsgString.PlayLoopSound, "water-倒水");
         DrawLine line = _DrawLine = DrawLine.Get(this, target, Liquid.Of(_Waters.TopWater()!._ColorIndex));
         target._PullWaterNum++;
 
@@ -130,7 +130,7 @@ internal sealed partial class DefineUI
 
         Vector2 bottom = _Box.Child("_BottomPoint").GlobalCenter;
         EndCaidai.Get(bottom with { Y = -bottom.Y }, RibbonScale, RibbonScale);
-        Msg.Send(MsgID.SetVibrator, BuzzMs, BuzzAmplitude);
+        Msg.Send(MsgInt2.SetVibrator, BuzzMs, BuzzAmplitude);
         Msg.PlaySound("water-全满一杯");
     }
 }

@@ -39,7 +39,7 @@ internal sealed class GameOverWnd(Action nextLevel) : UIBase
 
     protected override void OnOpen()
     {
-        Msg.Send(MsgID.UpLv, Experience);
+        Msg.Send(MsgInt.UpLv, Experience);
         _StartBtn = _Wnd.Child<Button>("_StartBtn");
         _StartBtn.OnClick(() => Msg.ShowVideo(OnVideo));
         Node decline = _Wnd.Child("_NoThinkBtn");
@@ -103,7 +103,8 @@ internal sealed class GameOverWnd(Action nextLevel) : UIBase
         _Tweener?.Kill();
         DisTouch();
         int prize = _CurNum;
-        this.PayCoins(AppParam.offxy, prize, $"倒水结算转盘={prize}", Landed);
+        this.Credit(prize, $"倒水结算转盘={prize}");
+        this.ShowFlight(AppParam.offxy, Landed);
     }
 
     private void Landed()

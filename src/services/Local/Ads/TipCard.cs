@@ -50,6 +50,6 @@ internal sealed class TipCard
     private void Close()
     {
         _countdown?.Kill();
-        Overlay.GiveBack(_card, () => _closed(State == Page.Earned));
+        Overlay.Close(_card, () => _closed(State == Page.Earned));
     }
 }

@@ -49,7 +49,7 @@ internal sealed class LeaderboardScreen
     private void Close()
     {
         _scores.Read -= ShowAgain;
-        Overlay.GiveBack(_screen);
+        Overlay.Close(_screen);
     }
 
     /// <summary>A long file's first reading may come in while the screen shows.</summary>
