@@ -1,22 +1,20 @@
 namespace QuilloLevel;
 
 /// <summary>Out of balls: ten seconds in which to buy more, for a video or for coins.</summary>
-internal sealed class ContinueWnd : BubbleGameWnd
+internal sealed class ContinueWnd() : BubbleGameWnd("ContinueWnd")
 {
     private const int OfferMs = 10_000;
     private const int Price = 150;
     private const int HurrySecond = 6;
     private const int HurryPulses = 10;
 
-    private readonly OfferClock _clock;
     private ProgressBar _bar = null!;
     private ContinueGift _gift;
     private Action<ContinueGift>? _success;
     private Action? _cancel;
     private bool _SuccessContinue;
 
-    public ContinueWnd()
-        : base("ContinueWnd") => _clock = new OfferClock(OfferMs, OfferClock.Marks.AsWholeSecondsChange, ShowSecond, RanOut);
+    private OfferClock Clock => field ??= new OfferClock(OfferMs, OfferClock.Marks.AsWholeSecondsChange, ShowSecond, RanOut);
 
     public override BannerMask _CanShowAdsBanner => BannerMask.BigTop | BannerMask.Bottom;
 
@@ -36,7 +34,7 @@ internal sealed class ContinueWnd : BubbleGameWnd
 
     public override bool OnUpdate(int tick)
     {
-        _clock.Tick(this, tick);
+        Clock.Tick(this, tick);
         return false;
     }
 
@@ -44,8 +42,8 @@ internal sealed class ContinueWnd : BubbleGameWnd
     {
         _bar = _Wnd.Child<ProgressBar>("_Bar");
         _bar.Max = OfferMs;
-        (_SuccessContinue, _clock.Bar) = (false, _bar);
-        _clock.Start();
+        (_SuccessContinue, Clock.Bar) = (false, _bar);
+        Clock.Start();
         _Wnd.Child("_ContinueAdsBtn").OnClick(OnContinueAds);
         _Wnd.Child("_ContinueCoinBtn").Text = Price.ToString();
         _Wnd.Child("_ContinueCoinBtn").OnClick(OnContinueCoin);
