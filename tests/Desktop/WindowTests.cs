@@ -18,6 +18,23 @@ public sealed class WindowTests
         Assert.Equal(Stage.Size, box.ToStage(new Vector2(left, top) + Stage.Size * scale));
     }
 
+    [Fact]
+    public void What_changed_is_shown_in_whole_pixels_inside_the_window()
+    {
+        SKRect[] changed =
+        [
+            new(10.5f, 20.25f, 30.75f, 40f), // part pixels count whole
+            new(-8, 700, 40, 1300), // cut at the window's edges
+            new(800, 0, 900, 50), // beside the window: left out
+            new(5, 5, 5, 9), // no pixels
+        ];
+        Span<SKRectI> pixels = stackalloc SKRectI[changed.Length];
+
+        int count = ChangedPixels.Find(changed, new SKSizeI(720, 1280), pixels);
+
+        Assert.Equal([new SKRectI(10, 20, 31, 40), new SKRectI(0, 700, 40, 1280)], pixels[..count].ToArray());
+    }
+
     [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]

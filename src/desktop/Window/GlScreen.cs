@@ -29,6 +29,7 @@ internal sealed unsafe class GlScreen : IScreen
     private readonly SDL_GLContextState* _gl;
     private readonly GRGlInterface _functions;
     private readonly GRContext _gpu;
+    private readonly GlxSubBuffer? _subBuffer;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
 
@@ -42,14 +43,15 @@ internal sealed unsafe class GlScreen : IScreen
         var options = new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize, AvoidStencilBuffers = true };
         _gpu = GRContext.CreateGl(_functions, options) ?? throw NoOpenGl("its version is too old");
         KeepsPicture = SDL_GetCurrentVideoDriver() == "x11" && Renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
+        if (KeepsPicture) _subBuffer = GlxSubBuffer.Find(window, FindGlFunction);
     }
 
     /// <summary>The driver's name for what draws the window.</summary>
     public string Renderer { get; }
 
     /// <summary>
-    /// Software rendering, where every pixel is dear, presents by copying. A GPU may swap buffers, and draws the whole screen in
-    /// no time.
+    /// Software rendering, where every pixel is dear, presents by copying, and only what changed where the driver can copy a
+    /// part. A GPU may swap buffers, and draws the whole screen in no time.
     /// </summary>
     public bool KeepsPicture { get; }
 
@@ -117,7 +119,15 @@ internal sealed unsafe class GlScreen : IScreen
     public void Present(IReadOnlyList<SKRect>? changed)
     {
         _gpu.Flush();
-        SDL_GL_SwapWindow(_window);
+        if (changed is null || _subBuffer is null || _target is null || changed.Count > ChangedPixels.MostRectangles)
+        {
+            SDL_GL_SwapWindow(_window);
+            return;
+        }
+
+        Span<SKRectI> pixels = stackalloc SKRectI[changed.Count];
+        int count = ChangedPixels.Find(changed, _target.Size, pixels);
+        for (int i = 0; i < count; i++) _subBuffer.Show(pixels[i], _target.Height);
     }
 
     public void Finish() => ((delegate* unmanaged<void>)FindGlFunction("glFinish"))();

@@ -7,9 +7,6 @@ internal sealed unsafe class RasterScreen : IScreen
 {
     public const string Processor = "the processor";
 
-    /// <summary>Beyond so many rectangles, the whole window is shown again.</summary>
-    private const int MostRectangles = 16;
-
     private readonly SDL_Window* _window;
     private SDL_Surface* _pixels;
     private nint _address;
@@ -52,19 +49,19 @@ internal sealed unsafe class RasterScreen : IScreen
     public void Present(IReadOnlyList<SKRect>? changed)
     {
         _surface!.Flush();
-        if (changed is null || changed.Count > MostRectangles)
+        if (changed is null || changed.Count > ChangedPixels.MostRectangles)
         {
             SDL_UpdateWindowSurface(_window);
             return;
         }
 
-        SDL_Rect* rectangles = stackalloc SDL_Rect[changed.Count];
-        int count = 0;
-        var whole = new SKRectI(0, 0, _pixels->w, _pixels->h);
-        foreach (SKRect area in changed)
+        Span<SKRectI> pixels = stackalloc SKRectI[changed.Count];
+        int count = ChangedPixels.Find(changed, new SKSizeI(_pixels->w, _pixels->h), pixels);
+        SDL_Rect* rectangles = stackalloc SDL_Rect[count];
+        for (int i = 0; i < count; i++)
         {
-            SKRectI pixels = SKRectI.Intersect(SKRectI.Ceiling(area, outwards: true), whole);
-            if (!pixels.IsEmpty) rectangles[count++] = new SDL_Rect { x = pixels.Left, y = pixels.Top, w = pixels.Width, h = pixels.Height };
+            SKRectI each = pixels[i];
+            rectangles[i] = new SDL_Rect { x = each.Left, y = each.Top, w = each.Width, h = each.Height };
         }
 
         if (count > 0) SDL_UpdateWindowSurfaceRects(_window, rectangles, count);
