@@ -13,7 +13,7 @@ public sealed class ZiravodEventListen : GameCoreBase
 
     public override void InitMgr()
     {
-        Bind(MsgInt.TextTop, MsgInt2Cb.TextTop, ShowTopText, ShowTopText);
+        Bind(MsgInt.TextTop, MsgInt2Cb.TextTop, InGame<MsgInt>(ShowTopText), InGame<MsgInt2Cb>(ShowTopText));
         BindInGame(MsgString.TextTip, tip => _ZiravodMain._TextLoop.Tip(tip._Value));
         Bind(MsgID.OpenZiravod, Start);
         BindInGame(MsgID.RefreshDropLink, () => _ZiravodMain.Refresh());
@@ -64,21 +64,17 @@ public sealed class ZiravodEventListen : GameCoreBase
     });
 
     private void BindInGame<TPayload>(Message<TPayload> message, Action<TPayload> handler) where TPayload : class, IMsg =>
-        Bind(message, payload =>
-        {
-            if (_ZiravodMain._Exist) handler(payload);
-        });
+        Bind(message, InGame(handler));
+
+    private Action<TPayload> InGame<TPayload>(Action<TPayload> handler) => payload =>
+    {
+        if (_ZiravodMain._Exist) handler(payload);
+    };
 
     private void Hnit(MsgInt2 hint) => _ZiravodMain._HnitMgr.ShowHnit(key: hint._Value1, column: hint._Value2);
 
-    private void ShowTopText(MsgInt text)
-    {
-        if (_ZiravodMain._Exist) _ZiravodMain._TextLoop.TopText(text._Value);
-    }
+    private void ShowTopText(MsgInt text) => _ZiravodMain._TextLoop.TopText(text._Value);
 
     /// <summary>A text on the second line, which fades, and calls back when it has.</summary>
-    private void ShowTopText(MsgInt2Cb text)
-    {
-        if (_ZiravodMain._Exist) _ZiravodMain._TextLoop.TopText(text._Value1, text._Value2 != 0, text._Cb);
-    }
+    private void ShowTopText(MsgInt2Cb text) => _ZiravodMain._TextLoop.TopText(text._Value1, text._Value2 != 0, text._Cb);
 }

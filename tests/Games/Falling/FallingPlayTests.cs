@@ -45,6 +45,18 @@ public class FallingPlayTests
     });
 
     [Fact]
+    public void Messages_for_the_window_do_no_harm_while_it_is_closed() => Launch.Game(game =>
+    {
+        game.EnterLobby();
+        Msg.Send(MsgInt.TextTop, 1);
+        Msg.Send(MsgInt2Cb.TextTop, 4, 1, null);
+        Msg.Send(MsgString.TextTip, "tip");
+        Msg.Send(MsgInt2.ZiravodHnit, 0, 0);
+        game.Run(1);
+        Assert.False(game.IsShown("ZiravodMain"));
+    });
+
+    [Fact]
     public void A_drag_stops_at_neighbours_and_snaps_to_a_column() => Play(() => FallingPlayer.Save(0, 0, Midgame), (game, player) =>
     {
         int[] before = Board();
