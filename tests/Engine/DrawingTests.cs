@@ -131,6 +131,34 @@ public class DrawingTests
         Assert.Equal(whole, Pixels(game));
     });
 
+    [Fact]
+    public void A_tint_that_stays_is_rasterised_with_the_picture_and_one_that_moves_is_applied_in_drawing() => Fixture.Show("""
+        <component name="Screen">
+          <graph shape="rect" color="#000000" width="720" height="1280" />
+          <image name="tinted" width="200" height="200" src="inset" tint="#FF8040" />
+        </component>
+        """, (game, screen) =>
+    {
+        var tinted = (Image)screen.Child("tinted");
+        byte[] rasterised = Pixels(game);
+
+        tinted.Tint = SKColors.Blue;
+        game.Capture().Dispose();
+        tinted.Tint = new SKColor(0xFF, 0x80, 0x40);
+        byte[] filtered = Pixels(game);
+        Assert.True(rasterised.Zip(filtered).All(pair => Math.Abs(pair.First - pair.Second) <= 1), "The two tints differ.");
+
+        // A tint that changes from frame to frame is drawn from the untinted raster, and makes none of its own.
+        long held = Rasteriser.HeldBytes;
+        for (int step = 0; step < 6; step++)
+        {
+            tinted.Tint = new SKColor((byte)(40 * step), 0x80, 0xFF);
+            game.Capture().Dispose();
+        }
+
+        Assert.Equal(held, Rasteriser.HeldBytes);
+    });
+
     private static byte[] Pixels(HeadlessHost game)
     {
         using SKImage image = game.Capture();

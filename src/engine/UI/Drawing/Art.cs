@@ -54,8 +54,10 @@ public sealed class Art
     /// <summary>The picture at about so many pixels, for the frame being drawn. A new raster is made on a spare thread.</summary>
     /// <param name="pixels">The size of the picture itself.</param>
     /// <param name="border">The clear pixels to leave around it on each side.</param>
-    internal CachedRaster Raster(Vector2 pixels, int border = 0)
+    /// <param name="tint">Multiplies the colours of the pixels, once and for all; its alpha is left to the drawing.</param>
+    internal CachedRaster Raster(Vector2 pixels, int border = 0, SKColor? tint = null)
     {
+        SKColor multiplier = (tint ?? SKColors.White).WithAlpha(byte.MaxValue);
         int width = Math.Clamp((int)MathF.Round(pixels.X), 1, MaxRasterSide);
         int height = Math.Clamp((int)MathF.Round(pixels.Y), 1, MaxRasterSide);
 
@@ -64,12 +66,12 @@ public sealed class Art
             CachedRaster? best = null;
             foreach (CachedRaster raster in _rasters)
             {
-                if (raster.Border == border && Serves(raster.Width - 2 * border, width) && Serves(raster.Height - 2 * border, height)
+                if (raster.Border == border && raster.Tint == multiplier && Serves(raster.Width - 2 * border, width) && Serves(raster.Height - 2 * border, height)
                     && (best is null || raster.Width < best.Width))
                     best = raster;
             }
 
-            best ??= AddRaster(Headroom(width, height, border), border);
+            best ??= AddRaster(Headroom(width, height, border, multiplier), border, multiplier);
             best.LastFrame = RasterCache.Frame;
             return best;
         }
@@ -124,12 +126,12 @@ public sealed class Art
     }
 
     /// <summary>A picture that has just outgrown its last raster is probably still growing: leave it room.</summary>
-    private SKSizeI Headroom(int width, int height, int border)
+    private SKSizeI Headroom(int width, int height, int border, SKColor tint)
     {
         CachedRaster? last = null;
         foreach (CachedRaster raster in _rasters)
         {
-            if (raster.Border == border) last = raster;
+            if (raster.Border == border && raster.Tint == tint) last = raster;
         }
 
         if (last is not { IsFresh: true }) return new SKSizeI(width, height);
@@ -139,12 +141,12 @@ public sealed class Art
         static int Roomy(int last, int wanted) => wanted > last && wanted < last * ReuseRatio ? (int)(wanted * ReuseRatio) : wanted;
     }
 
-    private CachedRaster AddRaster(SKSizeI inside, int border)
+    private CachedRaster AddRaster(SKSizeI inside, int border, SKColor tint)
     {
         Lazy<SKPicture> picture = _picture;
         var pixels = new SKSizeI(inside.Width + 2 * border, inside.Height + 2 * border);
         _rasters.Add(RasterCache.Add(
-            pixels, () => Rasteriser.Rasterise(picture.Value, Size, pixels, border), dropped => _rasters.Remove(dropped), border));
+            pixels, () => Rasteriser.Rasterise(picture.Value, Size, pixels, border, tint), dropped => _rasters.Remove(dropped), border, tint));
         return _rasters[^1];
     }
 }

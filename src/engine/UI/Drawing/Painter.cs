@@ -102,29 +102,30 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws a picture over a rectangle of the node's space.</summary>
+    /// <param name="art">The picture.</param>
+    /// <param name="area">Where it goes.</param>
+    /// <param name="paint">How it is drawn.</param>
+    /// <param name="tint">Multiplies the picture's colours in its raster, beside what the paint does to them.</param>
     /// <remarks>
     /// A turned picture comes from a raster with a clear pixel around it, drawn without antialiasing: filtering into that
     /// border smooths its edges as well, for about half the work.
     /// </remarks>
-    public void Draw(Art art, SKRect area, SKPaint paint)
+    public void Draw(Art art, SKRect area, SKPaint paint, SKColor? tint = null)
     {
         if (Canvas.QuickReject(area)) return;
 
         var pixels = new Vector2(area.Width, area.Height) * RasterScale;
         if (!IsTurned)
         {
-            Canvas.DrawImage(Raster(art, pixels), area, Sampling, paint);
+            Canvas.DrawImage(art.Raster(pixels, tint: tint).ImageFor(Canvas), area, Sampling, paint);
             return;
         }
 
-        CachedRaster raster = art.Raster(pixels, TurnedBorder);
+        CachedRaster raster = art.Raster(pixels, TurnedBorder, tint);
         float across = area.Width / (raster.Width - 2 * TurnedBorder), down = area.Height / (raster.Height - 2 * TurnedBorder);
         paint.IsAntialias = false;
         Canvas.DrawImage(raster.ImageFor(Canvas), SKRect.Inflate(area, across * TurnedBorder, down * TurnedBorder), Sampling, paint);
     }
-
-    /// <summary>A picture at about so many pixels. Valid for the frame being drawn: ask again in the next.</summary>
-    public SKImage Raster(Art art, Vector2 pixels) => art.Raster(pixels).ImageFor(Canvas);
 
     /// <summary>Moves a point of the node's space to the nearest whole pixel, so that an unscaled raster there stays crisp.</summary>
     internal Vector2 Snap(Vector2 point)

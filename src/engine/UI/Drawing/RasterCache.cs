@@ -5,7 +5,8 @@ namespace Pomelu.Engine;
 /// <summary>The pixels of a picture or a text at one size, and when they were last on the screen.</summary>
 /// <param name="size">The raster's size, its border included.</param>
 /// <param name="border">The clear pixels around the picture on each side.</param>
-internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<CachedRaster> forget, int border = 0)
+/// <param name="tint">What the picture's colours were multiplied by.</param>
+internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<CachedRaster> forget, int border = 0, SKColor? tint = null)
 {
     /// <summary>What even the smallest raster counts for, so that the cache's budget also bounds their number.</summary>
     private const long LeastBytes = 16 << 10;
@@ -18,6 +19,8 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
     public int Height => size.Height;
 
     public int Border => border;
+
+    public SKColor Tint { get; } = tint ?? SKColors.White;
 
     public long Bytes => Math.Max(4L * Width * Height, LeastBytes);
 
@@ -91,9 +94,11 @@ internal static class RasterCache
     /// <param name="rasterise">Makes the pixels, on a spare thread.</param>
     /// <param name="forget">Tells the owner that the raster is being dropped.</param>
     /// <param name="border">The clear pixels that it leaves around the picture on each side.</param>
-    public static CachedRaster Add(SKSizeI size, Func<SKImage> rasterise, Action<CachedRaster> forget, int border = 0)
+    /// <param name="tint">What the picture's colours are multiplied by.</param>
+    public static CachedRaster Add(
+        SKSizeI size, Func<SKImage> rasterise, Action<CachedRaster> forget, int border = 0, SKColor? tint = null)
     {
-        var raster = new CachedRaster(size, new Job<SKImage>(rasterise), forget, border);
+        var raster = new CachedRaster(size, new Job<SKImage>(rasterise), forget, border, tint);
         Rasters.Add(raster);
         _grown = true;
         return raster;

@@ -30,7 +30,8 @@ internal static class Rasteriser
     /// <param name="size">The picture's own size.</param>
     /// <param name="pixels">The raster's size, its border included.</param>
     /// <param name="border">The clear pixels left around the picture on each side.</param>
-    public static SKImage Rasterise(SKPicture picture, Vector2 size, SKSizeI pixels, int border = 0)
+    /// <param name="tint">Multiplies every colour, as a tint would when drawing, but once.</param>
+    public static SKImage Rasterise(SKPicture picture, Vector2 size, SKSizeI pixels, int border = 0, SKColor? tint = null)
     {
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using SKData data = AllocatePixels(info.BytesSize);
@@ -56,6 +57,7 @@ internal static class Rasteriser
             surface.Canvas.Translate(border, border - top);
             surface.Canvas.Scale((pixels.Width - 2 * border) / size.X, (pixels.Height - 2 * border) / size.Y);
             surface.Canvas.DrawPicture(picture);
+            if (tint is { } multiplier && multiplier != SKColors.White) surface.Canvas.DrawColor(multiplier, SKBlendMode.Modulate);
             return !MemoryMarshal.Cast<byte, uint>(data.Span.Slice(top * info.RowBytes, band.BytesSize))
                 .ContainsAnyInRange(0u, OpaqueBlack - 1);
         }

@@ -19,6 +19,10 @@ public class Image : Node
     private string? _address;
     private SKPath? _sector;
 
+    /// <summary>The tint at the last frame drawn, that frame, and what of it the raster holds.</summary>
+    private SKColor _tintDrawn, _rasterTint = SKColors.White;
+    private long _tintFrame = -1;
+
     public Image() { }
 
     public Image(string address) => Icon = address;
@@ -102,7 +106,27 @@ public class Image : Node
 
     /// <summary>The raster that painting at so many pixels to a unit will use.</summary>
     internal CachedRaster Raster(float scale) =>
-        Art!.Raster((Art.Slices.IsEmpty ? new Vector2(Area.Width, Area.Height) : Art.Size * CornerScale) * scale);
+        Art!.Raster((Art.Slices.IsEmpty ? new Vector2(Area.Width, Area.Height) : Art.Size * CornerScale) * scale, tint: RasterTint);
+
+    /// <summary>
+    /// The part of the tint that the raster holds: all of its colour, unless it changed since the last frame. Filtering the
+    /// colours while drawing costs the processor many times more than drawing them as they are, so a tint that stays is
+    /// rasterised with the picture, and only one that moves is applied as it is drawn.
+    /// </summary>
+    private SKColor RasterTint
+    {
+        get
+        {
+            if (_tintFrame == RasterCache.Frame) return _rasterTint;
+
+            bool steady = _tintFrame != RasterCache.Frame - 1 || _tintDrawn == Tint;
+            (_rasterTint, _tintDrawn, _tintFrame) = (steady ? Tint.WithAlpha(byte.MaxValue) : SKColors.White, Tint, RasterCache.Frame);
+            return _rasterTint;
+        }
+    }
+
+    /// <summary>What the raster leaves of the tint to the drawing.</summary>
+    private SKColor DrawnTint => RasterTint == SKColors.White ? Tint : SKColors.White.WithAlpha(Tint.Alpha);
 
     protected internal override double SecondsUntilAnimates => Flash?.SecondsUntilSweep ?? double.PositiveInfinity;
 
@@ -121,8 +145,8 @@ public class Image : Node
         if (partial) ClipToFill(painter.Canvas);
         if (flashing) painter.Canvas.SaveLayer(Area, null);
 
-        SKPaint paint = painter.Tinted(Tint, Additive);
-        if (Art!.Slices.IsEmpty) painter.Draw(Art, Area, paint);
+        SKPaint paint = painter.Tinted(DrawnTint, Additive);
+        if (Art!.Slices.IsEmpty) painter.Draw(Art, Area, paint, RasterTint);
         else PaintSliced(painter, Art, paint);
 
         if (flashing) Flash!.Paint(painter.Canvas, Area);
