@@ -7,12 +7,21 @@ internal sealed class Damage
 {
     private const int MaxAreas = 8;
 
-    /// <summary>One more area costs about as much as drawing so many pixels.</summary>
-    private const float AreaCost = 20_000;
+    /// <summary>What one more area costs the processor: about as much as drawing so many pixels.</summary>
+    public const float ProcessorAreaCost = 20_000;
+
+    /// <summary>
+    /// What it costs OpenGL, which draws each area with calls of its own into the driver and copies it to the window apart.
+    /// Measured on a driver that draws on the processor: with a graphics card, whole frames are drawn anyway.
+    /// </summary>
+    public const float GpuAreaCost = 100_000;
 
     private readonly List<SKRect> _areas = new(MaxAreas);
 
     public IReadOnlyList<SKRect> Areas => _areas;
+
+    /// <summary>How many pixels are worth drawing again to spare an area: more separate areas are joined below it.</summary>
+    public float AreaCost { get; set; } = ProcessorAreaCost;
 
     /// <summary>Unlike <see cref="SKRect.Union(SKRect, SKRect)"/>, it takes an empty rectangle to be nowhere.</summary>
     public static SKRect Join(SKRect a, SKRect b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);

@@ -147,6 +147,7 @@ public sealed partial class Painter
         Canvas = canvas;
         int saved = canvas.SaveCount;
         _drawn.Clear();
+        Damage.AreaCost = canvas.Context is null ? Damage.ProcessorAreaCost : Damage.GpuAreaCost;
         try
         {
             Image? cover = Survey(pixelScale, origin);
