@@ -159,6 +159,41 @@ public class DrawingTests
         Assert.Equal(held, Rasteriser.HeldBytes);
     });
 
+    /// <summary>A turned picture or text that stays put is laid down from a turned copy of its raster after its first frame.</summary>
+    [Fact]
+    public void A_turned_picture_or_text_looks_the_same_once_it_has_stayed_put() => Fixture.WithFiles(
+        [
+            ("UI/Test/square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#F80"/></svg>"""),
+            ("UI/Test/screen.xml", """
+                <component name="Screen">
+                  <graph shape="rect" color="#204060" width="720" height="1280" />
+                  <image name="turned" src="square" x="300" y="300" width="200" height="100" pivot="0.5" rotation="12" alpha="0.8" />
+                  <text name="label" x="100" y="700" size="40" rotation="-9" text="Turned" />
+                </component>
+                """),
+        ],
+        game =>
+        {
+            Component screen = Stage.Root.Add(Packages.Create(Fixture.Package, "Screen"));
+            byte[] filtered = Pixels(game);
+            Stage.Invalidate();
+            AssertAlike(filtered, Pixels(game));
+
+            screen.Child("turned").Rotation = -20;
+            screen.Child("label").Rotation = 15;
+            byte[] moved = Pixels(game);
+            Assert.NotEqual(filtered, moved);
+            Stage.Invalidate();
+            AssertAlike(moved, Pixels(game));
+        });
+
+    private static void AssertAlike(byte[] expected, byte[] actual)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        int unlike = Enumerable.Range(0, expected.Length).Count(i => Math.Abs(expected[i] - actual[i]) > 1);
+        Assert.True(unlike == 0, $"{unlike} channels differ by more than one.");
+    }
+
     private static byte[] Pixels(HeadlessHost game)
     {
         using SKImage image = game.Capture();

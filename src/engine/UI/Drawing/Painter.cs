@@ -124,7 +124,29 @@ public sealed partial class Painter
         CachedRaster raster = art.Raster(pixels, TurnedBorder, tint);
         float across = area.Width / (raster.Width - 2 * TurnedBorder), down = area.Height / (raster.Height - 2 * TurnedBorder);
         paint.IsAntialias = false;
-        Canvas.DrawImage(raster.ImageFor(Canvas), SKRect.Inflate(area, across * TurnedBorder, down * TurnedBorder), Sampling, paint);
+        DrawRaster(raster, SKRect.Inflate(area, across * TurnedBorder, down * TurnedBorder), paint);
+    }
+
+    /// <summary>Draws a raster over a rectangle of the node's space, with a paint that doesn't antialias.</summary>
+    /// <remarks>On the processor, a raster turned the same way as in the frame before is laid down from a turned copy.</remarks>
+    internal void DrawRaster(CachedRaster raster, SKRect area, SKPaint paint)
+    {
+        SKImage image = raster.ImageFor(Canvas);
+        if (IsTurned && Canvas.Context is null)
+        {
+            SKMatrix toScreen = Canvas.TotalMatrix.PreConcat(
+                SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
+            if (raster.Turned(image, toScreen) is var (turned, corner))
+            {
+                Canvas.Save();
+                Canvas.ResetMatrix();
+                Canvas.DrawImage(turned, corner.X, corner.Y, Sampling, paint);
+                Canvas.Restore();
+                return;
+            }
+        }
+
+        Canvas.DrawImage(image, area, Sampling, paint);
     }
 
     /// <summary>Moves a point of the node's space to the nearest whole pixel, so that an unscaled raster there stays crisp.</summary>

@@ -159,7 +159,7 @@ public sealed class Label : Node
         // The raster leaves clear room around the letters, so filtering smooths the edges of a turned text without antialiasing.
         SKPaint paint = painter.Tinted(SKColors.White);
         paint.IsAntialias = false;
-        painter.Canvas.DrawImage(raster.ImageFor(painter.Canvas), area, Painter.Sampling, paint);
+        painter.DrawRaster(raster, area, paint);
     }
 
     protected override void OnResized(Vector2 growth) => Refit();
