@@ -187,6 +187,39 @@ public class DrawingTests
             AssertAlike(moved, Pixels(game));
         });
 
+    /// <summary>
+    /// Bands painted on several threads draw the turns of one picture in no set order; that order must not have a turned copy
+    /// made, and then another in place of it, frame after frame.
+    /// </summary>
+    [Fact]
+    public void A_picture_shown_at_two_turns_is_not_copied_again_as_their_order_changes() => Fixture.WithFiles(
+        [
+            ("UI/Test/square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#F80"/></svg>"""),
+            ("UI/Test/screen.xml", """
+                <component name="Screen">
+                  <image name="left" src="square" x="100" y="300" width="200" height="100" rotation="12" />
+                  <image name="right" src="square" x="400" y="300" width="200" height="100" rotation="-20" />
+                </component>
+                """),
+        ],
+        _ =>
+        {
+            Component screen = Stage.Root.Add(Packages.Create(Fixture.Package, "Screen"));
+            using var bitmap = new SKBitmap(Stage.Width, Stage.Height);
+            using var canvas = new SKCanvas(bitmap);
+            Stage.Draw(canvas);
+            Stage.Draw(canvas);
+
+            long[] allocated = [.. Enumerable.Range(0, 4).Select(_ =>
+            {
+                screen.Add(screen.Children[0]);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Stage.Draw(canvas);
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            })];
+            Assert.All(allocated, bytes => Assert.Equal(0, bytes));
+        });
+
     private static void AssertAlike(byte[] expected, byte[] actual)
     {
         Assert.Equal(expected.Length, actual.Length);

@@ -3,15 +3,25 @@ using SkiaSharp;
 namespace Pomelu.Engine;
 
 /// <summary>
-/// A raster as a turn lays it on the screen, made once it has been drawn the same way in two frames running. Laying it down
-/// pixel for pixel costs the processor a fraction of filtering the upright raster through the turn, frame after frame.
+/// A raster as a turn lays it on the screen, made once it has been drawn the same way, and no other, in two frames running.
+/// Laying it down pixel for pixel costs the processor a fraction of filtering the upright raster through the turn, frame after
+/// frame.
 /// </summary>
+/// <remarks>
+/// A raster drawn at several turns in one frame keeps being filtered: bands painted on several threads draw them in no set
+/// order, and a copy for whichever came first would be replaced by the next.
+/// </remarks>
 internal sealed class TurnedCopy
 {
     /// <summary>Copies replaced during a frame, which other bands of it may still be drawing.</summary>
     private static readonly List<SKImage> Replaced = [];
 
-    private (SKMatrix Turn, long Frame) _asked = (SKMatrix.Empty, -1);
+    /// <summary>The frame in which the raster was last drawn turned, its first turn then, and whether it had others.</summary>
+    private (long Frame, SKMatrix Turn, bool Several) _current = (-1, SKMatrix.Empty, false);
+
+    /// <summary>The only turn of the frame before the current one, if it had only one.</summary>
+    private SKMatrix? _soleBefore;
+
     private (SKMatrix Turn, SKImage Image)? _made;
 
     public long Bytes => _made is { Image: var image } ? 4L * image.Width * image.Height : 0;
@@ -31,15 +41,9 @@ internal sealed class TurnedCopy
         SKRect bounds = toScreen.MapRect(SKRect.Create(image.Width, image.Height));
         var corner = new SKPointI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top));
         SKMatrix turn = toScreen.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y));
+        Note(turn);
         if (_made is { } made && made.Turn == turn) return (made.Image, corner);
-
-        if (_asked.Turn != turn || _asked.Frame < RasterCache.Frame - 1)
-        {
-            _asked = (turn, RasterCache.Frame);
-            return null;
-        }
-
-        if (_asked.Frame == RasterCache.Frame) return null;
+        if (_current.Several || _soleBefore != turn) return null;
 
         var size = new SKSizeI((int)MathF.Ceiling(bounds.Right) - corner.X, (int)MathF.Ceiling(bounds.Bottom) - corner.Y);
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
@@ -55,5 +59,18 @@ internal sealed class TurnedCopy
     {
         _made?.Image.Dispose();
         _made = null;
+    }
+
+    private void Note(SKMatrix turn)
+    {
+        long frame = RasterCache.Frame;
+        if (_current.Frame == frame)
+        {
+            _current.Several |= _current.Turn != turn;
+            return;
+        }
+
+        _soleBefore = _current.Frame == frame - 1 && !_current.Several ? _current.Turn : null;
+        _current = (frame, turn, false);
     }
 }
