@@ -127,6 +127,12 @@ public sealed partial class Painter
         DrawRaster(raster, SKRect.Inflate(area, across * TurnedBorder, down * TurnedBorder), paint);
     }
 
+    /// <summary>
+    /// Draws a picture multiplied by a tint, faded and greyed like the node. The raster holds the tint's colour, so each tint
+    /// has a raster of its own and needs no colour filter: for a few tints that stay, such as a palette's.
+    /// </summary>
+    public void Draw(Art art, SKRect area, SKColor tint) => Draw(art, area, Tinted(SKColors.White.WithAlpha(tint.Alpha)), tint);
+
     /// <summary>Draws a raster over a rectangle of the node's space, with a paint that doesn't antialias.</summary>
     /// <remarks>On the processor, a raster turned the same way as in the frame before is laid down from a turned copy.</remarks>
     internal void DrawRaster(CachedRaster raster, SKRect area, SKPaint paint)

@@ -39,7 +39,7 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
 
     protected override void Paint(Painter painter)
     {
-        painter.Draw(glass.Inside, SKRect.Create(Width, Height), painter.Tinted(Backing));
+        painter.Draw(glass.Inside, SKRect.Create(Width, Height), Backing);
         float fill = layers.Fill;
         if (fill <= 0) return;
 
@@ -70,7 +70,7 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(screen.Left, RowOf(level, own), screen.Right, lastRow));
         canvas.SetMatrix(own);
-        painter.Draw(glass.Inside, SKRect.Create(Width, Height), painter.Tinted(color));
+        painter.Draw(glass.Inside, SKRect.Create(Width, Height), color);
         canvas.Restore();
     }
 
@@ -154,7 +154,7 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
             float y = glass.SurfaceY(below + (below == 0 ? 0.5f : 0.43f));
             float half = Math.Min(MarkSize, glass.Outline.WidthAt(y) * 0.6f) / 2 * Zoom;
             var area = new SKRect(Width / 2 - half, y * Zoom - half, Width / 2 + half, y * Zoom + half);
-            painter.Draw(liquid.Mark, area, painter.Tinted(liquid.MarkColor.WithAlpha((byte)(liquid.MarkColor.Alpha * shown))));
+            painter.Draw(liquid.Mark, area, liquid.MarkColor.WithAlpha((byte)(liquid.MarkColor.Alpha * shown)));
         }
     }
 }
