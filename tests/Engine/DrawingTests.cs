@@ -159,6 +159,23 @@ public class DrawingTests
         Assert.Equal(held, Rasteriser.HeldBytes);
     });
 
+    [Fact]
+    public void A_picture_drawn_from_a_raster_of_its_tint_looks_as_one_drawn_through_the_tint() => Fixture.Show("""
+        <component name="Screen">
+          <graph shape="rect" color="#204060" width="720" height="1280" />
+          <image name="source" src="inset" visible="false" />
+        </component>
+        """, (game, screen) =>
+    {
+        var tinted = new TintedPicture(((Image)screen.Child("source")).Art!) { Size = new Vector2(300, 200), Alpha = 0.9f };
+        screen.Add(tinted);
+        byte[] filtered = Pixels(game);
+
+        tinted.FromRaster = true;
+        byte[] rasterised = Pixels(game);
+        AssertAlike(filtered, rasterised);
+    });
+
     /// <summary>A turned picture or text that stays put is laid down from a turned copy of its raster after its first frame.</summary>
     [Fact]
     public void A_turned_picture_or_text_looks_the_same_once_it_has_stayed_put() => Fixture.WithFiles(
@@ -281,4 +298,28 @@ public class DrawingTests
             // Four edges of 200 pixels, each softened across a pixel or so.
             Assert.True(soft > 600, $"Only {soft} pixels on the edges are softened.");
         });
+
+    /// <summary>A translucent tint drawn one way or the other, as a node of a game might.</summary>
+    private sealed class TintedPicture(Art art) : Node
+    {
+        private static readonly SKColor Tint = new(0x40, 0xC0, 0x80, 0xB0);
+
+        public bool FromRaster
+        {
+            get;
+            set
+            {
+                field = value;
+                Invalidate();
+            }
+        }
+
+        protected internal override SKRect PaintBounds => SKRect.Create(Width, Height);
+
+        protected internal override void Paint(Painter painter)
+        {
+            if (FromRaster) painter.Draw(art, SKRect.Create(Width, Height), Tint);
+            else painter.Draw(art, SKRect.Create(Width, Height), painter.Tinted(Tint));
+        }
+    }
 }
