@@ -180,7 +180,7 @@ public class DrawingTests
     [Fact]
     public void A_turned_picture_or_text_looks_the_same_once_it_has_stayed_put() => Fixture.WithFiles(
         [
-            ("UI/Test/square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#F80"/></svg>"""),
+            Square("#F80"),
             ("UI/Test/screen.xml", """
                 <component name="Screen">
                   <graph shape="rect" color="#204060" width="720" height="1280" />
@@ -211,7 +211,7 @@ public class DrawingTests
     [Fact]
     public void A_picture_shown_at_two_turns_is_not_copied_again_as_their_order_changes() => Fixture.WithFiles(
         [
-            ("UI/Test/square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#F80"/></svg>"""),
+            Square("#F80"),
             ("UI/Test/screen.xml", """
                 <component name="Screen">
                   <image name="left" src="square" x="100" y="300" width="200" height="100" rotation="12" />
@@ -236,6 +236,10 @@ public class DrawingTests
             })];
             Assert.All(allocated, bytes => Assert.Equal(0, bytes));
         });
+
+    /// <summary>A picture of a square in one colour, to the edges of its box.</summary>
+    private static (string Path, string Text) Square(string fill) =>
+        ("UI/Test/square.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="{fill}"/></svg>""");
 
     private static void AssertAlike(byte[] expected, byte[] actual)
     {
@@ -269,7 +273,7 @@ public class DrawingTests
     [InlineData(-7)]
     public void A_turned_picture_has_smooth_edges_and_keeps_its_size(float degrees) => Fixture.WithFiles(
         [
-            ("UI/Test/square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#FFF"/></svg>"""),
+            Square("#FFF"),
             ("UI/Test/screen.xml", $"""
                 <component name="Screen">
                   <graph shape="rect" color="#000000" width="720" height="1280" />
