@@ -25,19 +25,14 @@ public class ParticleTests
         SKCanvas canvas = surface.Canvas;
 
         game.Run(1.2);
-        DrawFrames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        DrawFrames(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        for (int i = 0; i < 5; i++) DrawFrame();
+        Assert.Equal(0, Allocations.InEach(10, DrawFrame));
         Assert.InRange(effect.ParticleCount, 300, 305);
 
-        void DrawFrames(int count)
+        void DrawFrame()
         {
-            for (int i = 0; i < count; i++)
-            {
-                game.Step();
-                Stage.Draw(canvas);
-            }
+            game.Step();
+            Stage.Draw(canvas);
         }
     }, ("busy", $"""<effect><trail {Dot} life="0.3" /><emitter {Dot} rate="300" life="1" speed="300" flutter="2" /></effect>"""));
 

@@ -104,15 +104,7 @@ public class RedrawTests
             int stray = _whole.Pixels.Zip(_banded.Pixels, Twins.Distance).Count(distance => distance > Twins.Tolerance);
             Assert.True(stray <= Twins.MostStrayPixels, $"{stray} pixels differ in frame {Time.FrameCount}.");
 
-            // A collection meanwhile, for what other threads allocate, counts part of this thread's next block as allocated.
-            long bytes = long.MaxValue;
-            for (int tries = 0; tries < 3 && bytes != 0; tries++)
-            {
-                (int collections, long before) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
-                Stage.Draw(banded, pixels: pixels);
-                if (GC.CollectionCount(0) == collections) bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-
+            long bytes = Allocations.InEach(3, () => Stage.Draw(banded, pixels: pixels));
             Assert.True(bytes == 0, $"Drawing the same screen again in bands allocated {bytes} bytes in frame {Time.FrameCount}.");
         }
     }

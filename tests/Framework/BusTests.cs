@@ -90,9 +90,7 @@ public class BusTests
         TimeMgr.AddInterEvent((_, _) => Msg.PlaySound("unheard"), 16, TimeEvent.Endless);
 
         game.Step(100);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.InEach(100, () => game.Step()));
         Assert.Equal(200, sum);
     });
 

@@ -217,11 +217,11 @@ public class LobbyTests
         long BytesInFiveSeconds()
         {
             game.Run(2);
-            return Enumerable.Range(0, 300).Sum(_ =>
+            return Allocations.InEach(300, () =>
             {
-                (string text, long before) = (countdown.Text, GC.GetAllocatedBytesForCurrentThread());
+                string text = countdown.Text;
                 game.Step();
-                return countdown.Text == text ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+                return countdown.Text == text;
             });
         }
     });

@@ -109,9 +109,7 @@ public class TipCardTests
         Assert.True(game.IsShown("TipBanner") && game.IsShown("TipRectangle"));
         game.Capture().Dispose();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(60);
-        Assert.Equal((before, false), (GC.GetAllocatedBytesForCurrentThread(), Stage.NeedsDrawing));
+        Assert.Equal((0, false), (Allocations.InEach(3600, () => game.Step()), Stage.NeedsDrawing));
     });
 
     [Fact]

@@ -238,9 +238,7 @@ public class BlocksPlayTests
         Assert.Contains((0, false), Enumerable.Range(0, 3).Select(_ =>
         {
             game.Capture().Dispose();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step(30);
-            return (GC.GetAllocatedBytesForCurrentThread() - before, Stage.NeedsDrawing);
+            return (Allocations.InEach(30, () => game.Step()), Stage.NeedsDrawing);
         }));
     });
 }

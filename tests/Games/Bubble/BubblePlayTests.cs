@@ -432,9 +432,7 @@ public class BubblePlayTests
         Assert.Equal(620, Ctrl.FindBubbleUI(new Vector2Int(0, 3))._BallUI.Y, 1f);
 
         game.Capture().Dispose();
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(30);
-        Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - allocated, Stage.NeedsDrawing));
+        Assert.Equal((0, false), (Allocations.InEach(30, () => game.Step()), Stage.NeedsDrawing));
 
         static float RowY(int row) => Ctrl.Board.Grid.RowY(row);
     });

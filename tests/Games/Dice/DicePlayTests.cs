@@ -222,8 +222,6 @@ public class DicePlayTests
         game.Run(5);
         game.Capture().Dispose();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(120);
-        Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - before, Stage.NeedsDrawing));
+        Assert.Equal((0, false), (Allocations.InEach(120, () => game.Step()), Stage.NeedsDrawing));
     });
 }

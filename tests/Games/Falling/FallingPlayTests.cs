@@ -247,9 +247,7 @@ public class FallingPlayTests
         {
             game.Run(7);
             game.Capture().Dispose();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            game.Run(0.5);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            Assert.Equal(0, Allocations.InEach(30, () => game.Step()));
             Assert.False(Stage.NeedsDrawing);
 
             game.Run(7);

@@ -169,17 +169,11 @@ public class WaterPourTests
         BytesOver(frames: 26);
         Assert.Equal(0, BytesOver(frames: 20));
 
-        long BytesOver(int frames)
+        long BytesOver(int frames) => Allocations.InEach(frames, () =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-            {
-                game.Step();
-                if (Stage.NeedsDrawing) Stage.Draw(surface.Canvas);
-            }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+            game.Step();
+            if (Stage.NeedsDrawing) Stage.Draw(surface.Canvas);
+        });
     });
 
     /// <summary>The frame with nothing but the insides of some bottles.</summary>

@@ -1,0 +1,51 @@
+namespace Pomelu.Tests;
+
+/// <summary>
+/// What this thread allocates, for work that should allocate nothing. A full collection, which another test's big arrays can
+/// start at any moment, may count some bytes of this thread's allocation buffer as allocated though nothing was, so a count
+/// that a collection's pause falls in is not taken.
+/// </summary>
+internal static class Allocations
+{
+    /// <summary>The bytes that this thread allocated during the work, or null if a collection paused it meanwhile.</summary>
+    public static long? During(Action work) => During(() =>
+    {
+        work();
+        return true;
+    }, out _);
+
+    /// <summary>
+    /// Does the work so many times and adds up what it allocated each time that no collection paused it. Work that allocates
+    /// enough to start a collection every time fails the test.
+    /// </summary>
+    public static long InEach(int times, Action work) => InEach(times, () =>
+    {
+        work();
+        return true;
+    });
+
+    /// <param name="times">How many times to do the work.</param>
+    /// <param name="work">Does the work, and says whether what it allocated counts.</param>
+    public static long InEach(int times, Func<bool> work)
+    {
+        (long bytes, int measured) = (0, 0);
+        for (int i = 0; i < times; i++)
+        {
+            if (During(work, out bool counts) is not { } allocated) continue;
+            measured++;
+            if (counts) bytes += allocated;
+        }
+
+        Assert.True(measured > 0, $"A collection paused the work every one of {times} times.");
+        return bytes;
+    }
+
+    private static long? During(Func<bool> work, out bool counts)
+    {
+        TimeSpan paused = GC.GetTotalPauseDuration();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        counts = work();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return GC.GetTotalPauseDuration() == paused ? bytes : null;
+    }
+}
