@@ -155,7 +155,8 @@ internal sealed class PlayTrial(DesktopHost window, TimedHost game)
         GoHome();
     }
 
-    private long MostAllocatedInASecond() => game.Record(() => game.Run(1)).Max(frame => frame.AllocatedBytes);
+    private long MostAllocatedInASecond() => game.Record(() => game.Run(1)).Max(frame => frame.AllocatedBytes)
+        ?? throw new InvalidOperationException("A collection paused every frame of a second.");
 
     /// <summary>Moves as fast as the game allows.</summary>
     private void Play(Func<bool> tryMove, double seconds)

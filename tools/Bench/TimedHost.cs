@@ -4,7 +4,11 @@ using Pomelu.Desktop;
 namespace Pomelu.Tools;
 
 /// <summary>What a frame took: all of it, up to the finished picture, and the part before drawing.</summary>
-internal readonly record struct FrameCost(double Milliseconds, double LogicMilliseconds, long AllocatedBytes, bool WasDrawn);
+/// <param name="AllocatedBytes">
+/// What the game's thread allocated, or null if a collection paused the frame: one can count bytes of the thread's that were
+/// never allocated.
+/// </param>
+internal readonly record struct FrameCost(double Milliseconds, double LogicMilliseconds, long? AllocatedBytes, bool WasDrawn);
 
 /// <summary>
 /// Lets the players play in a real window, and times every frame. Frames follow each other without a pause, and each covers
@@ -13,7 +17,7 @@ internal readonly record struct FrameCost(double Milliseconds, double LogicMilli
 internal sealed class TimedHost(DesktopHost window) : HeadlessHost
 {
     private readonly List<FrameCost> _frames = [];
-    private (long Timestamp, long Bytes)? _began;
+    private (long Timestamp, long Bytes, TimeSpan Paused)? _began;
 
     /// <summary>The frames that pass while something is done.</summary>
     public FrameCost[] Record(Action play)
@@ -31,12 +35,13 @@ internal sealed class TimedHost(DesktopHost window) : HeadlessHost
         Step();
     }
 
-    protected override void BeforeTouch() => _began ??= (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+    protected override void BeforeTouch() =>
+        _began ??= (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
 
     protected override void RunFrame()
     {
         BeforeTouch();
-        (long start, long bytes) = _began!.Value;
+        (long start, long bytes, TimeSpan paused) = _began!.Value;
         _began = null;
 
         window.Update(FrameSeconds);
@@ -48,6 +53,7 @@ internal sealed class TimedHost(DesktopHost window) : HeadlessHost
             window.Window.Finish();
         }
 
-        _frames.Add(new FrameCost(Trial.MillisecondsSince(start), logic, GC.GetAllocatedBytesForCurrentThread() - bytes, draws));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        _frames.Add(new FrameCost(Trial.MillisecondsSince(start), logic, GC.GetTotalPauseDuration() == paused ? allocated : null, draws));
     }
 }
