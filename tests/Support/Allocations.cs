@@ -40,6 +40,22 @@ internal static class Allocations
         return bytes;
     }
 
+    /// <summary>
+    /// The fewest bytes that the work allocated in the tries that no collection paused, trying again while it allocates: for
+    /// work that may take its share of something made once, such as the wait of a lock's first contention.
+    /// </summary>
+    public static long Fewest(int tries, Action work)
+    {
+        long? fewest = null;
+        for (int i = 0; i < tries && fewest is not 0; i++)
+        {
+            if (During(work) is { } allocated) fewest = Math.Min(allocated, fewest ?? long.MaxValue);
+        }
+
+        Assert.True(fewest is not null, $"A collection paused the work every one of {tries} times.");
+        return fewest.Value;
+    }
+
     private static long? During(Func<bool> work, out bool counts)
     {
         TimeSpan paused = GC.GetTotalPauseDuration();
