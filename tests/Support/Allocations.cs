@@ -41,18 +41,21 @@ internal static class Allocations
     }
 
     /// <summary>
-    /// The fewest bytes that the work allocated in the tries that no collection paused, trying again while it allocates: for
-    /// work that may take its share of something made once, such as the wait of a lock's first contention.
+    /// The fewest bytes that the work allocated in so many tries that no collection paused, trying again while it allocates: for
+    /// work that may take its share of something made once, such as the wait of a lock's first contention. A try that a pause
+    /// fell in is made again, up to ten times as many.
     /// </summary>
     public static long Fewest(int tries, Action work)
     {
         long? fewest = null;
-        for (int i = 0; i < tries && fewest is not 0; i++)
+        for (int attempt = 0, measured = 0; attempt < 10 * tries && measured < tries && fewest is not 0; attempt++)
         {
-            if (During(work) is { } allocated) fewest = Math.Min(allocated, fewest ?? long.MaxValue);
+            if (During(work) is not { } allocated) continue;
+            measured++;
+            fewest = Math.Min(allocated, fewest ?? long.MaxValue);
         }
 
-        Assert.True(fewest is not null, $"A collection paused the work every one of {tries} times.");
+        Assert.True(fewest is not null, $"A collection paused the work every one of {10 * tries} times.");
         return fewest.Value;
     }
 

@@ -1,5 +1,10 @@
 namespace Pomelu.Tests;
 
+/// <summary>Runs alone, so that the collections its neighbour starts pause no other test's work.</summary>
+[CollectionDefinition(nameof(AllocationsTests), DisableParallelization = true)]
+public sealed class AllocationsCollection;
+
+[Collection(nameof(AllocationsTests))]
 public class AllocationsTests
 {
     /// <summary>
