@@ -1,9 +1,8 @@
 namespace Pomelu.Tests;
 
 /// <summary>
-/// What this thread allocates, for work that should allocate nothing. A full collection, which another test's big arrays can
-/// start at any moment, may count some bytes of this thread's allocation buffer as allocated though nothing was, so a count
-/// that a collection's pause falls in is not taken.
+/// What this thread allocates, for work that should allocate nothing. Another test's big arrays can start a full collection at
+/// any moment, so a count that a collection's pause falls in is not taken (<see cref="AllocationMark"/>).
 /// </summary>
 internal static class Allocations
 {
@@ -61,10 +60,8 @@ internal static class Allocations
 
     private static long? During(Func<bool> work, out bool counts)
     {
-        TimeSpan paused = GC.GetTotalPauseDuration();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var mark = AllocationMark.Now();
         counts = work();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return GC.GetTotalPauseDuration() == paused ? bytes : null;
+        return mark.Since();
     }
 }

@@ -17,7 +17,7 @@ internal readonly record struct FrameCost(double Milliseconds, double LogicMilli
 internal sealed class TimedHost(DesktopHost window) : HeadlessHost
 {
     private readonly List<FrameCost> _frames = [];
-    private (long Timestamp, long Bytes, TimeSpan Paused)? _began;
+    private (long Timestamp, AllocationMark Allocated)? _began;
 
     /// <summary>The frames that pass while something is done.</summary>
     public FrameCost[] Record(Action play)
@@ -35,13 +35,12 @@ internal sealed class TimedHost(DesktopHost window) : HeadlessHost
         Step();
     }
 
-    protected override void BeforeTouch() =>
-        _began ??= (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
+    protected override void BeforeTouch() => _began ??= (Stopwatch.GetTimestamp(), AllocationMark.Now());
 
     protected override void RunFrame()
     {
         BeforeTouch();
-        (long start, long bytes, TimeSpan paused) = _began!.Value;
+        (long start, AllocationMark allocated) = _began!.Value;
         _began = null;
 
         window.Update(FrameSeconds);
@@ -53,7 +52,6 @@ internal sealed class TimedHost(DesktopHost window) : HeadlessHost
             window.Window.Finish();
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        _frames.Add(new FrameCost(Trial.MillisecondsSince(start), logic, GC.GetTotalPauseDuration() == paused ? allocated : null, draws));
+        _frames.Add(new FrameCost(Trial.MillisecondsSince(start), logic, allocated.Since(), draws));
     }
 }
