@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
@@ -8,6 +9,8 @@ namespace JyCommon;
 public static class LoadLocalTable
 {
     private const int HeaderLines = 2;
+
+    private static readonly SearchValues<char> LineBreaks = SearchValues.Create("\r\n");
 
     /// <summary>What a row needs kept when the program is compiled to native code.</summary>
     /// <remarks>
@@ -26,44 +29,85 @@ public static class LoadLocalTable
     }
 
     /// <summary>A cell that can't be read is logged, and leaves its member at the default.</summary>
+    /// <remarks>Blank lines are skipped, and don't count in the line numbers that errors give.</remarks>
     internal static TRow[] Parse<[DynamicallyAccessedMembers(Members)] TRow>(string text, string tableName) where TRow : class, new()
     {
-        string[] lines = TablePacking.Unpack(text).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        if (lines.Length <= HeaderLines)
+        // A table may have thousands of rows: they are read in place, with no string made for a line or for a cell of a number.
+        ReadOnlySpan<char> rest = TablePacking.Unpack(text);
+        Column?[] columns = [];
+        List<TRow> rows = [];
+        int lineNumber = 0;
+        while (NextLine(ref rest) is { IsEmpty: false } line)
         {
-            Log.Error("表格文件行数错误，【1】属性名称【2】变量名称【3-...】值：" + tableName);
-            return [];
+            lineNumber++;
+            if (lineNumber == HeaderLines)
+            {
+                columns = Array.ConvertAll(
+                    line.ToString().Split('\t', StringSplitOptions.RemoveEmptyEntries), name => Column.Find(typeof(TRow), name));
+            }
+            else if (lineNumber > HeaderLines)
+            {
+                var row = new TRow();
+                Fill(row, columns, line, lineNumber);
+                rows.Add(row);
+            }
         }
 
-        Column?[] columns = Array.ConvertAll(
-            lines[1].Split('\t', StringSplitOptions.RemoveEmptyEntries), name => Column.Find(typeof(TRow), name));
-        var rows = new TRow[lines.Length - HeaderLines];
-        for (int line = HeaderLines; line < lines.Length; line++)
-            Fill(rows[line - HeaderLines] = new TRow(), columns, lines[line].Split('\t'), line + 1);
-        return rows;
+        if (lineNumber > HeaderLines) return [.. rows];
+
+        Log.Error("表格文件行数错误，【1】属性名称【2】变量名称【3-...】值：" + tableName);
+        return [];
     }
 
-    private static void Fill(object row, Column?[] columns, string[] cells, int lineNumber)
+    /// <summary>Takes the next line that isn't blank off the front of the text; empty at the end.</summary>
+    private static ReadOnlySpan<char> NextLine(ref ReadOnlySpan<char> rest)
     {
-        for (int i = 0; i < Math.Min(columns.Length, cells.Length); i++)
-        {
-            if (columns[i] is not { } column || cells[i].Length == 0) continue;
+        int start = rest.IndexOfAnyExcept(LineBreaks);
+        rest = start < 0 ? [] : rest[start..];
+        int end = rest.IndexOfAny(LineBreaks);
+        ReadOnlySpan<char> line = end < 0 ? rest : rest[..end];
+        rest = rest[line.Length..];
+        return line;
+    }
 
-            try
-            {
-                column.Set(row, ParseCell(cells[i], column.Type));
-            }
-            catch (Exception fault) when (fault is FormatException or OverflowException or ArgumentException)
-            {
-                Log.Error($"表数据错误: Row={lineNumber} Column={i + 1} Name={column.Name} Want={column.Type.Name} Get={cells[i]}");
-            }
+    private static void Fill(object row, Column?[] columns, ReadOnlySpan<char> line, int lineNumber)
+    {
+        for (int i = 0; i < columns.Length; i++)
+        {
+            int tab = line.IndexOf('\t');
+            ReadOnlySpan<char> cell = tab < 0 ? line : line[..tab];
+            if (columns[i] is { } column && !cell.IsEmpty) Set(row, column, cell, lineNumber, i);
+            if (tab < 0) return;
+
+            line = line[(tab + 1)..];
         }
     }
 
-    private static object ParseCell(string cell, Type type) =>
-        type.IsEnum ? Enum.Parse(type, cell)
-        : type.IsPrimitive ? Convert.ChangeType(cell, type, CultureInfo.InvariantCulture)
-        : Unquote(cell.Replace("\"\"", "\""));
+    private static void Set(object row, Column column, ReadOnlySpan<char> cell, int lineNumber, int index)
+    {
+        try
+        {
+            column.Set(row, ParseCell(cell, column.Type));
+        }
+        catch (Exception fault) when (fault is FormatException or OverflowException or ArgumentException)
+        {
+            Log.Error($"表数据错误: Row={lineNumber} Column={index + 1} Name={column.Name} Want={column.Type.Name} Get={cell}");
+        }
+    }
+
+    private static object ParseCell(ReadOnlySpan<char> cell, Type type) =>
+        type == typeof(int) ? int.Parse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture)
+        : type.IsEnum ? Enum.Parse(type, cell)
+        : type.IsPrimitive ? Convert.ChangeType(cell.ToString(), type, CultureInfo.InvariantCulture)
+        : Text(cell);
+
+    /// <summary>A text cell, which may be in quotes, with a quote inside doubled.</summary>
+    private static string Text(ReadOnlySpan<char> cell)
+    {
+        if (cell.Contains("\"\"", StringComparison.Ordinal)) return Unquote(cell.ToString().Replace("\"\"", "\""));
+
+        return (cell is ['"', _, .., '"'] ? cell[1..^1] : cell).ToString();
+    }
 
     private static string Unquote(string text) => text is ['"', _, .., '"'] ? text[1..^1] : text;
 
