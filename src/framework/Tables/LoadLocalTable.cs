@@ -99,15 +99,7 @@ public static class LoadLocalTable
         type == typeof(int) ? int.Parse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture)
         : type.IsEnum ? Enum.Parse(type, cell)
         : type.IsPrimitive ? Convert.ChangeType(cell.ToString(), type, CultureInfo.InvariantCulture)
-        : Text(cell);
-
-    /// <summary>A text cell, which may be in quotes, with a quote inside doubled.</summary>
-    private static string Text(ReadOnlySpan<char> cell)
-    {
-        if (cell.Contains("\"\"", StringComparison.Ordinal)) return Unquote(cell.ToString().Replace("\"\"", "\""));
-
-        return (cell is ['"', _, .., '"'] ? cell[1..^1] : cell).ToString();
-    }
+        : Unquote(cell.ToString().Replace("\"\"", "\""));
 
     private static string Unquote(string text) => text is ['"', _, .., '"'] ? text[1..^1] : text;
 
