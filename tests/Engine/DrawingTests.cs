@@ -176,6 +176,31 @@ public class DrawingTests
         AssertAlike(filtered, rasterised);
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void A_node_that_draws_pictures_of_its_own_has_them_rasterised_before_painting(float degrees) => Fixture.Show("""
+        <component name="Screen">
+          <image name="source" src="inset" visible="false" />
+        </component>
+        """, (game, screen) =>
+    {
+        game.Capture().Dispose();
+        var own = new TintedPicture(((Image)screen.Child("source")).Art!, foresees: true)
+        {
+            Size = new Vector2(300, 200),
+            Rotation = degrees,
+            FromRaster = true,
+        };
+        screen.Add(own);
+        long held = Rasteriser.HeldBytes;
+
+        // Only the survey: nothing is painted, and spare threads make the raster.
+        Stage.Prepare(1);
+        Assert.True(SpinWait.SpinUntil(() => Rasteriser.HeldBytes >= held + 4 * 300 * 200, TimeSpan.FromSeconds(10)),
+            "The picture was not rasterised ahead of painting.");
+    });
+
     /// <summary>A turned picture or text that stays put is laid down from a turned copy of its raster after its first frame.</summary>
     [Fact]
     public void A_turned_picture_or_text_looks_the_same_once_it_has_stayed_put() => Fixture.WithFiles(
@@ -304,7 +329,7 @@ public class DrawingTests
         });
 
     /// <summary>A translucent tint drawn one way or the other, as a node of a game might.</summary>
-    private sealed class TintedPicture(Art art) : Node
+    private sealed class TintedPicture(Art art, bool foresees = false) : Node
     {
         private static readonly SKColor Tint = new(0x40, 0xC0, 0x80, 0xB0);
 
@@ -319,6 +344,8 @@ public class DrawingTests
         }
 
         protected internal override SKRect PaintBounds => SKRect.Create(Width, Height);
+
+        protected internal override bool PaintsPictures => foresees;
 
         protected internal override void Paint(Painter painter)
         {

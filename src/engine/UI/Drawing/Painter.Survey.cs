@@ -18,6 +18,12 @@ public sealed partial class Painter
 
     private State _stage;
 
+    /// <summary>The canvas while nodes that draw pictures of their own are run ahead of painting, in the screen's pixels.</summary>
+    private SKNoDrawCanvas? _unseen;
+
+    /// <summary>Whether pictures are only being asked for, not drawn.</summary>
+    private bool _isForeseeing;
+
     internal Damage Damage { get; } = new();
 
     /// <summary>Gives the picture that hides all behind it, if there is one.</summary>
@@ -47,8 +53,9 @@ public sealed partial class Painter
             State state = _state = StateOf(node, inherited);
             extent = ToPixels(node.PaintBounds);
             if (!extent.IsEmpty) _inks.Add(extent);
-            if (node is Image or Label && !extent.IsEmpty)
-                _needs.Add(new Need(node, RasterScale, !isCut && node is Image image && Fills(image)));
+            // One that has not changed still has the rasters that it drew the last time.
+            if ((node is Image or Label || node is { PaintsPictures: true, HasChanged: true }) && !extent.IsEmpty)
+                _needs.Add(new Need(node, state, RasterScale, !isCut && node is Image image && Fills(image)));
 
             if (node is Component component)
             {
@@ -74,12 +81,39 @@ public sealed partial class Painter
     {
         for (int i = _needs.Count - 1; i >= 0; i--)
         {
-            (Node node, float scale, bool fills) = _needs[i];
+            (Node node, State state, float scale, bool fills) = _needs[i];
             if (node is Label label) label.Raster(scale);
-            else if (node is Image image && image.Raster(scale) is var raster && fills && raster.IsOpaque) return image;
+            else if (node is not Image image) Foresee(node, state);
+            else if (image.Raster(scale) is var raster && fills && raster.IsOpaque) return image;
         }
 
         return null;
+    }
+
+    /// <summary>Runs the painting of a node that draws pictures of its own on a canvas that draws nothing, asking for their rasters.</summary>
+    private void Foresee(Node node, in State state)
+    {
+        SKCanvas canvas = Canvas;
+        var size = new SKSizeI((int)MathF.Ceiling(_screen.Right), (int)MathF.Ceiling(_screen.Bottom));
+        if (_unseen?.DeviceClipBounds.Size != size)
+        {
+            _unseen?.Dispose();
+            _unseen = new SKNoDrawCanvas(size.Width, size.Height);
+        }
+
+        (Canvas, _isForeseeing) = (_unseen, true);
+        int saved = Canvas.Save();
+        try
+        {
+            Canvas.ClipRect(_screen);
+            Enter(state);
+            node.Paint(this);
+        }
+        finally
+        {
+            Canvas.RestoreToCount(saved);
+            (Canvas, _isForeseeing) = (canvas, false);
+        }
     }
 
     /// <summary>Whether the image being surveyed would hide the whole screen, if its picture had no clear pixel.</summary>
@@ -104,6 +138,9 @@ public sealed partial class Painter
         return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
     }
 
-    /// <summary>An image or text on the screen, the scale of its raster, and whether it lies over all of the screen.</summary>
-    private readonly record struct Need(Node Node, float Scale, bool Fills);
+    /// <summary>
+    /// An image, a text or a node that draws pictures of its own on the screen, its state, the scale of its raster, and whether
+    /// it lies over all of the screen.
+    /// </summary>
+    private readonly record struct Need(Node Node, State State, float Scale, bool Fills);
 }

@@ -117,11 +117,14 @@ public sealed partial class Painter
         var pixels = new Vector2(area.Width, area.Height) * RasterScale;
         if (!IsTurned)
         {
-            Canvas.DrawImage(art.Raster(pixels, tint: tint).ImageFor(Canvas), area, Sampling, paint);
+            CachedRaster upright = art.Raster(pixels, tint: tint);
+            if (!_isForeseeing) Canvas.DrawImage(upright.ImageFor(Canvas), area, Sampling, paint);
             return;
         }
 
         CachedRaster raster = art.Raster(pixels, TurnedBorder, tint);
+        if (_isForeseeing) return;
+
         float across = area.Width / (raster.Width - 2 * TurnedBorder), down = area.Height / (raster.Height - 2 * TurnedBorder);
         paint.IsAntialias = false;
         DrawRaster(raster, SKRect.Inflate(area, across * TurnedBorder, down * TurnedBorder), paint);

@@ -185,6 +185,13 @@ public partial class Node
     /// <summary>Draws the node itself, in its own space.</summary>
     protected internal virtual void Paint(Painter painter) { }
 
+    /// <summary>
+    /// Whether <see cref="Paint"/> draws pictures of its own choosing through the painter. Before the screen is painted, the
+    /// painter then runs it on a canvas that draws nothing, to have all of those pictures rasterised at once on spare threads,
+    /// rather than one after the other as painting reaches them. Such a Paint changes nothing but what it draws.
+    /// </summary>
+    protected internal virtual bool PaintsPictures => false;
+
     protected internal virtual void Animate(float seconds) { }
 
     /// <summary>While it is animating: the seconds until <see cref="Animate"/> would change what shows.</summary>

@@ -34,6 +34,8 @@ internal sealed class LiquidView(Glass glass, WaterLayers layers, Node box) : No
 
     private float Zoom => Width / glass.Inside.Size.X;
 
+    protected override bool PaintsPictures => true;
+
     /// <summary>To be called when the layers have changed.</summary>
     public void Refresh() => Invalidate();
 
