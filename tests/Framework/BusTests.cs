@@ -27,6 +27,29 @@ public class BusTests
         Assert.Null(Msg.Send(MsgInt.TaskRed, 4));
     });
 
+    /// <summary>The bus remembers who handles each message, and must still see one that joins, or binds it, during its send.</summary>
+    [Fact]
+    public void A_member_that_binds_a_message_during_its_send_takes_part_in_it() => Launch.Engine(_ =>
+    {
+        List<string> heard = [];
+        var first = new Listener();
+        first.Bind(MsgInt.TaskRed, msg =>
+        {
+            heard.Add($"first {msg._Value}");
+            if (heard.Count == 1) new Listener().Bind(MsgInt.TaskRed, later => heard.Add($"newcomer {later._Value}"));
+            return null;
+        });
+        var second = new Listener();
+        second.Bind(MsgID.GetLv, () => second.Bind(MsgInt.TaskRed, later => heard.Add($"second {later._Value}")));
+
+        Msg.Send(MsgInt.TaskRed, 1);
+        Msg.Send(MsgInt.TaskRed, 2);
+        Msg.Send(MsgID.GetLv);
+        Msg.Send(MsgInt.TaskRed, 3);
+
+        Assert.Equal(["first 1", "newcomer 1", "first 2", "newcomer 2", "first 3", "second 3", "newcomer 3"], heard);
+    });
+
     // A handler of the wrong kind does not compile: a message's key names the kind that both its senders and its handlers use.
     [Fact]
     public void A_message_of_two_kinds_reaches_the_handler_of_the_kind_it_carries() => Launch.Engine(_ =>

@@ -15,7 +15,10 @@ public abstract class MessagerBase : IMessager
     }
 
     /// <summary>The first binding of a message stays; a later one is ignored.</summary>
-    public void Bind(MsgID id, MsgHandler handler) => _Data.TryAdd(id, handler);
+    public void Bind(MsgID id, MsgHandler handler)
+    {
+        if (_Data.TryAdd(id, handler)) MessageCenter.Changed();
+    }
 
     /// <summary>Binds a handler that reads no payload and gives no result.</summary>
     public void Bind(MsgID id, Action handler) => Bind(id, _ =>
