@@ -230,6 +230,39 @@ public class DrawingTests
         });
 
     /// <summary>
+    /// A picture stretched by its slices, upright or turned, that stays put is laid down from a copy as it was stretched after
+    /// its first frame, which looks the same.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_sliced_picture_that_stays_put_is_laid_down_from_a_copy_that_looks_the_same(float degrees) => Fixture.WithFiles(
+        [
+            ("UI/Test/panel.svg", """
+                <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" data-slice="12">
+                  <rect width="40" height="40" rx="12" fill="#F80"/><rect x="12" y="12" width="16" height="16" fill="#08F"/>
+                </svg>
+                """),
+            ("UI/Test/screen.xml", $"""
+                <component name="Screen">
+                  <graph shape="rect" color="#204060" width="720" height="1280" />
+                  <image name="panel" src="panel" x="200.3" y="300.6" width="310" height="90" pivot="0.5" rotation="{degrees}" alpha="0.8" />
+                </component>
+                """),
+        ],
+        game =>
+        {
+            Component screen = Stage.Root.Add(Packages.Create(Fixture.Package, "Screen"));
+            var panel = screen.Child<Image>("panel");
+            byte[] stretched = Pixels(game);
+            long alone = panel.Raster(1).Bytes;
+
+            Stage.Invalidate();
+            AssertAlike(stretched, Pixels(game));
+            Assert.True(panel.Raster(1).Bytes > alone, "No copy was made.");
+        });
+
+    /// <summary>
     /// Bands painted on several threads draw the turns of one picture in no set order; that order must not have a turned copy
     /// made, and then another in place of it, frame after frame.
     /// </summary>

@@ -137,25 +137,45 @@ public sealed partial class Painter
     public void Draw(Art art, SKRect area, SKColor tint) => Draw(art, area, Tinted(SKColors.White.WithAlpha(tint.Alpha)), tint);
 
     /// <summary>Draws a raster over a rectangle of the node's space, with a paint that doesn't antialias.</summary>
-    /// <remarks>On the processor, a raster turned the same way as in the frame before is laid down from a turned copy.</remarks>
+    /// <remarks>On the processor, a raster turned the same way as in the frame before is laid down from a copy as it was turned.</remarks>
     internal void DrawRaster(CachedRaster raster, SKRect area, SKPaint paint)
     {
         SKImage image = raster.ImageFor(Canvas);
         if (IsTurned && Canvas.Context is null)
         {
-            SKMatrix toScreen = Canvas.TotalMatrix.PreConcat(
-                SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
-            if (raster.Turned(image, toScreen) is var (turned, corner))
-            {
-                Canvas.Save();
-                Canvas.ResetMatrix();
-                Canvas.DrawImage(turned, corner.X, corner.Y, Sampling, paint);
-                Canvas.Restore();
-                return;
-            }
+            var toArea = SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top);
+            if (LayCopy(raster, image, Canvas.TotalMatrix.PreConcat(toArea), Stretch.Whole(image), paint)) return;
         }
 
         Canvas.DrawImage(image, area, Sampling, paint);
+    }
+
+    /// <summary>Draws a raster stretched by its slices, with the canvas set to the raster's pixels.</summary>
+    /// <param name="raster">The picture's raster.</param>
+    /// <param name="middle">Its slice that stretches both ways.</param>
+    /// <param name="target">Where it goes.</param>
+    /// <param name="paint">How it is drawn.</param>
+    /// <remarks>
+    /// Upright, its edges are moved to whole pixels: unsmoothed, they would otherwise round to a row in one drawing and to the next
+    /// in another. On the processor, one drawn just as in the frame before is laid down from a copy as it was stretched.
+    /// </remarks>
+    internal void DrawSliced(CachedRaster raster, SKRectI middle, SKRect target, SKPaint paint)
+    {
+        SKImage image = raster.ImageFor(Canvas);
+        var stretch = new Stretch(middle, target, paint.IsAntialias);
+        int saved = Canvas.Save();
+        try
+        {
+            SKMatrix? snapped = OnWholePixels(target);
+            if (snapped is { } matrix) Canvas.SetMatrix(matrix);
+            if ((snapped is not null || IsTurned) && Canvas.Context is null && LayCopy(raster, image, Canvas.TotalMatrix, stretch, paint)) return;
+
+            stretch.Draw(Canvas, image, paint);
+        }
+        finally
+        {
+            Canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>Moves a point of the node's space to the nearest whole pixel, so that an unscaled raster there stays crisp.</summary>
@@ -246,6 +266,35 @@ public sealed partial class Painter
 
         int bands = Math.Min(Painters * BandsPerPainter, (int)(pixels / LeastBandPixels));
         return bands < 2 ? [] : _bands.Split(Damage.Areas, _inks, bands);
+    }
+
+    /// <summary>
+    /// The canvas's matrix, moved and scaled by less than a pixel so that an upright rectangle's edges lie on whole pixels. Null
+    /// for one that is turned, flipped, or less than a pixel across.
+    /// </summary>
+    private SKMatrix? OnWholePixels(SKRect rect)
+    {
+        SKMatrix m = Canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0) return null;
+
+        SKRect screen = m.MapRect(rect);
+        var whole = new SKRect(MathF.Round(screen.Left), MathF.Round(screen.Top), MathF.Round(screen.Right), MathF.Round(screen.Bottom));
+        if (whole.Width <= 0 || whole.Height <= 0) return null;
+
+        float across = whole.Width / rect.Width, down = whole.Height / rect.Height;
+        return SKMatrix.CreateScaleTranslation(across, down, whole.Left - rect.Left * across, whole.Top - rect.Top * down);
+    }
+
+    /// <summary>Lays down the raster's copy for a way of drawing it, if it has one. False while the way is new.</summary>
+    private bool LayCopy(CachedRaster raster, SKImage image, SKMatrix toScreen, in Stretch stretch, SKPaint paint)
+    {
+        if (raster.Copy(image, toScreen, stretch) is not var (copy, corner)) return false;
+
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(copy, corner.X, corner.Y, Sampling, paint);
+        Canvas.Restore();
+        return true;
     }
 
     private static bool Shows(Node node) => node.IsUnhidden && node.Alpha >= InvisibleAlpha && node.Scale.X != 0 && node.Scale.Y != 0;

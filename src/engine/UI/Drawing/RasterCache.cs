@@ -13,7 +13,7 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
 
     private SKImage? _image;
     private SKShader? _shader;
-    private TurnedCopy? _turned;
+    private ScreenCopy? _copy;
 
     public int Width => size.Width;
 
@@ -23,7 +23,7 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
 
     public SKColor Tint { get; } = tint ?? SKColors.White;
 
-    public long Bytes => Math.Max(4L * Width * Height, LeastBytes) + (_turned?.Bytes ?? 0);
+    public long Bytes => Math.Max(4L * Width * Height, LeastBytes) + (_copy?.Bytes ?? 0);
 
     public long LastFrame { get; set; }
 
@@ -52,19 +52,20 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
         lock (RasterCache.Sync) return _shader ??= ImageFor(canvas).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
     }
 
-    /// <summary>The raster as a turn lays it on the processor's screen, once it has been drawn so in the frame before.</summary>
+    /// <summary>The raster as a drawing lays it on the processor's screen, once it has been drawn so in the frame before.</summary>
     /// <param name="image">The raster's image on that screen.</param>
     /// <param name="toScreen">From the raster's pixels to the screen's.</param>
-    public (SKImage Image, SKPointI Corner)? Turned(SKImage image, SKMatrix toScreen)
+    /// <param name="stretch">How it is drawn in its pixels' space.</param>
+    public (SKImage Image, SKPointI Corner)? Copy(SKImage image, SKMatrix toScreen, in Stretch stretch)
     {
-        lock (RasterCache.Sync) return (_turned ??= new TurnedCopy()).For(image, toScreen);
+        lock (RasterCache.Sync) return (_copy ??= new ScreenCopy()).For(image, toScreen, stretch);
     }
 
     /// <summary>A raster dropped before it was drawn waits to be made, so that no work on it goes on and its pixels are let go.</summary>
     public void Drop()
     {
         forget(this);
-        _turned?.Dispose();
+        _copy?.Dispose();
         _shader?.Dispose();
         (_image ?? Made())?.Dispose();
     }
@@ -133,7 +134,7 @@ internal static class RasterCache
 
     public static void EndFrame()
     {
-        TurnedCopy.EndFrame();
+        ScreenCopy.EndFrame();
         if (_grown) Trim();
         _grown = false;
         Frame++;

@@ -170,7 +170,8 @@ public class Image : Node
         if (painter.Canvas.QuickReject(area)) return;
 
         Slices slices = art.Slices;
-        SKImage raster = Raster(painter.RasterScale).ImageFor(painter.Canvas);
+        CachedRaster cached = Raster(painter.RasterScale);
+        SKImage raster = cached.ImageFor(painter.Canvas);
         Vector2 texels = new Vector2(raster.Width, raster.Height) / art.Size;
         int left = (int)(slices.Left * texels.X);
         int top = (int)(slices.Top * texels.Y);
@@ -186,7 +187,7 @@ public class Image : Node
         painter.Canvas.Translate(area.Left, area.Top);
         painter.Canvas.Scale(1 / perUnit.X, 1 / perUnit.Y);
         var target = SKRect.Create(area.Width * perUnit.X, area.Height * perUnit.Y);
-        painter.Canvas.DrawImageNinePatch(raster, middle, target, SKFilterMode.Linear, paint);
+        painter.DrawSliced(cached, middle, target, paint);
         painter.Canvas.Restore();
     }
 
