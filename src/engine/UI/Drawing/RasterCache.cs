@@ -27,6 +27,9 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
 
     public long LastFrame { get; set; }
 
+    /// <summary>Whether the cache has let go of it: it is no longer to be drawn.</summary>
+    public bool IsDropped { get; private set; }
+
     /// <summary>Whether it was drawn in the frame before this one.</summary>
     public bool IsFresh => LastFrame == RasterCache.Frame - 1;
 
@@ -64,6 +67,7 @@ internal sealed class CachedRaster(SKSizeI size, Job<SKImage> making, Action<Cac
     /// <summary>A raster dropped before it was drawn waits to be made, so that no work on it goes on and its pixels are let go.</summary>
     public void Drop()
     {
+        IsDropped = true;
         forget(this);
         _copy?.Dispose();
         _shader?.Dispose();

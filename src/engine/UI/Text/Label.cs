@@ -23,6 +23,9 @@ public sealed class Label : Node
     private TextLayout? _fitted;
     private float _shrink = 1;
 
+    /// <summary>The look of the text when it was last drawn, and its raster: found again at once while the text stays the same.</summary>
+    private (TextLook Look, CachedRaster Raster)? _drawn;
+
     /// <summary>The text, with markup for colours, sizes, pictures and line breaks. Setting it drops the key.</summary>
     public override string Text
     {
@@ -143,7 +146,7 @@ public sealed class Label : Node
             Color = Color,
             Outline = (Outline, OutlineWidth * _shrink),
             Scale = scale,
-        }.Raster(layout);
+        }.Raster(layout, ref _drawn);
     }
 
     protected internal override void Paint(Painter painter)

@@ -29,12 +29,16 @@ internal readonly record struct TextLook
     public required float Scale { get; init; }
 
     /// <summary>The raster, for the frame being drawn. A new one is made on a spare thread.</summary>
-    public CachedRaster Raster(TextLayout layout)
+    /// <param name="layout">The lines.</param>
+    /// <param name="last">The look and raster that its label was last given, which saves a search if they still serve.</param>
+    public CachedRaster Raster(TextLayout layout, ref (TextLook Look, CachedRaster Raster)? last)
     {
         lock (RasterCache.Sync)
         {
-            if (!Rasters.TryGetValue(this, out CachedRaster? raster)) Rasters[this] = raster = AddRaster(this, layout);
+            CachedRaster? raster = last is var (look, kept) && !kept.IsDropped && look == this ? kept : null;
+            if (raster is null && !Rasters.TryGetValue(this, out raster)) Rasters[this] = raster = AddRaster(this, layout);
             raster.LastFrame = RasterCache.Frame;
+            last = (this, raster);
             return raster;
         }
     }
